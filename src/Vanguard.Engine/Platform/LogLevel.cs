@@ -1,0 +1,9 @@
+namespace Vanguard.Engine.Platform;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
