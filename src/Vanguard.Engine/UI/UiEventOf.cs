@@ -1,0 +1,20 @@
+namespace Vanguard.Engine.UI;
+
+/// <summary>A list of listeners that receive a value (a slider's value, a field's text).</summary>
+public sealed class UiEvent<T>
+{
+    private readonly List<Action<T>> listeners = new();
+
+    public int ListenerCount => listeners.Count;
+
+    public void AddListener(Action<T> listener) => listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+
+    public void RemoveAllListeners() => listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        for (var i = 0; i < listeners.Count; i++) listeners[i](value);
+    }
+}
