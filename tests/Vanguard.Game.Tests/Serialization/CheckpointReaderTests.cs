@@ -61,6 +61,18 @@ public class CheckpointReaderTests
         Assert.Contains(expectedReason, reason);
     }
 
+    [Fact]
+    public void Reasons_quoting_names_from_the_file_stay_short_and_on_one_line()
+    {
+        var hostileName = "line\nbreak" + new string('x', 5000);
+        var tree = new NrbfClass(RootClass, LibraryName, new[] { new NrbfMember(hostileName, NrbfType.Int32, NrbfPrimitive.Of(1)) });
+
+        Assert.False(CheckpointReader.TryRead(NrbfWriter.Write(tree), out _, out var reason));
+
+        Assert.DoesNotContain('\n', reason);
+        Assert.InRange(reason.Length, 1, 301);
+    }
+
     [Theory]
     [InlineData("empty", "")]
     [InlineData("header only", "00 01000000 FFFFFFFF 01000000 00000000")]

@@ -46,7 +46,7 @@ public static class CheckpointReader
         }
         catch (Exception error) when (IsDecodeFailure(error))
         {
-            reason = error is InvalidDataException ? error.Message : $"the records cannot be decoded ({error.GetType().Name}: {error.Message})";
+            reason = Printable(error is InvalidDataException ? error.Message : $"the records cannot be decoded ({error.GetType().Name}: {error.Message})");
             return false;
         }
     }
@@ -139,4 +139,21 @@ public static class CheckpointReader
     private static bool IsEnemyArray(TypeName type) => type.IsSZArray && IsOwnType(type.GetElementType(), CheckpointFormat.EnemyClass);
 
     private static InvalidDataException Invalid(string reason) => new(reason);
+
+    /// <summary>Names in a reason come from the file: keep the log line short and on one line.</summary>
+    private static string Printable(string reason)
+    {
+        const int MaxLength = 300;
+        var text = new StringBuilder(Math.Min(reason.Length, MaxLength + 1));
+        foreach (var character in reason)
+        {
+            if (text.Length == MaxLength)
+            {
+                text.Append('\u2026');
+                break;
+            }
+            text.Append(char.IsControl(character) ? '?' : character);
+        }
+        return text.ToString();
+    }
 }
