@@ -41,7 +41,7 @@ public sealed class GameHost : IDisposable
 
     public JsonSettingsStore Store { get; private set; } = null!;
 
-    public World World { get; private set; } = null!;
+    public World World { get; set; } = null!;
 
     public IReadOnlyList<string> Lines => lines;
 
