@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Profile;
@@ -14,7 +15,7 @@ public sealed class TopBarScript : Behaviour
 
     public void Initialization()
     {
-        if (cashText != null) cashText.text = ProfileManager.GetCash().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (cashText != null) cashText.text = ProfileManager.GetCash().ToString(CultureInfo.InvariantCulture);
         if (nameText != null) nameText.text = ProfileManager.GetPlayerName();
     }
 }
