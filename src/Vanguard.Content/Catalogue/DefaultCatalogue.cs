@@ -1,0 +1,93 @@
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Content.Catalogue;
+
+/// <summary>
+/// The catalogue as authored in code: the same values as assets/data/catalogue.json, used when that file is
+/// missing or damaged so the game still starts with its real campaign.
+/// </summary>
+public static class DefaultCatalogue
+{
+    public const int LevelIndexCount = 6;
+    public const int EnemiesOfFirstLevels = 8;
+
+    /// <summary>A fresh catalogue with every level new and every enemy alive.</summary>
+    public static GameData Create() => new()
+    {
+        levelObjectives_StoryOne =
+        [
+            "Insurgents have seized a border checkpoint and are holding the road to the valley. Move in, clear the compound and take the gate pass from their commander. Support is thirty minutes out, so you are on your own.",
+            "A courier carrying launch codes was intercepted at an abandoned fuel depot. Recover the laptop from the depot office before the enemy wipes it. Watch for cameras on the perimeter fence.",
+            "The warlord's men have rigged the old rail bridge with explosives. Defuse every charge before the supply convoy crosses at dawn. Expect heavy resistance near the signal tower.",
+            "Intelligence places the warlord in a fortified hillside villa. Breach the compound, neutralise his guard and reach the extraction truck. This ends tonight.",
+        ],
+        levelHints_StoryOne =
+        [
+            "Clear the guard towers first; the gate pass is on the commander.",
+            "Shoot the cameras before you cross the fence line.",
+            "Charges blink red. Hold the action button to defuse.",
+            "Use the ridge path to flank the villa's machine-gun nest.",
+        ],
+        levelName_StoryOne = ["Border Checkpoint", "Fuel Depot", "Rail Bridge", "Hillside Villa"],
+        levelCash_StoryOne = [150, 250, 350, 450],
+        levelExperience_StoryOne = [100, 150, 200, 300],
+        energyCostOfLevel_StoryOne = [1, 1, 2, 2],
+
+        levelObjectives_StoryTwo =
+        [
+            "A research team has gone silent at a coastal radar station. Find out what happened and secure the control room. Radio chatter suggests a mercenary crew is already inside.",
+            "The mercenaries are moving stolen warheads through the harbour. Plant charges on the loading cranes to stop the shipment. Stay out of the floodlights.",
+            "One of the scientists is being held in a warehouse on the docks. Hack the security laptop to open the cells and get her out alive. Every guard you leave standing is a risk to the hostage.",
+            "The warheads have been moved to a mountain airstrip. Destroy the fuel trucks so the cargo plane cannot take off. You have until the engines are warm.",
+            "A mole inside the task force has leaked your route. Survive the ambush in the pass and reach the safe house. Trust no one on the radio.",
+            "The mercenary leader is boarding a helicopter at the old fortress. Cut through his last defenders and stop him before he leaves the country. Bring the codes home.",
+        ],
+        levelHints_StoryTwo =
+        [
+            "The control room key card is in the barracks.",
+            "Charges can only be planted on the crane bases.",
+            "The code for the cells is shown on the laptop screen.",
+            "Grenades are the fastest way to stop a fuel truck.",
+            "Stay behind the rocks and let them come to you.",
+            "The fortress has two gates; the east one is lightly guarded.",
+        ],
+        levelName_StoryTwo = ["Radar Station", "Harbour Cranes", "Dockside Rescue", "Mountain Airstrip", "Ambush Pass", "Old Fortress"],
+        levelCash_StoryTwo = [200, 250, 300, 400, 450, 600],
+        levelExperience_StoryTwo = [120, 160, 200, 260, 320, 400],
+        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 3, 3],
+
+        levelObjectives_StoryThree =
+        [
+            "A chemical plant outside the capital has been taken over by a rogue militia. Shut down the pumps before the gas reaches the city. Masks on, weapons free.",
+            "The militia's command post is hidden in a jungle camp. Find it, wipe out the garrison and recover their maps. The canopy hides snipers, so keep moving.",
+            "Captured maps lead to a river base where the militia stores its rockets. Mine the launch pads and bring the base down. Extraction is by boat, and it will not wait.",
+            "The militia general has dug in at a desert bunker with a dead man's switch. Defuse the switch, take him alive if you can and get out before the bunker collapses. This is the last job.",
+        ],
+        levelHints_StoryThree =
+        [
+            "The pump controls are on the upper walkway.",
+            "Snipers give away their position with a glint.",
+            "Land mines are buried along the river path.",
+            "The switch is behind the general's desk.",
+        ],
+        levelName_StoryThree = ["Chemical Plant", "Jungle Camp", "River Base", "Desert Bunker"],
+        levelCash_StoryThree = [300, 400, 500, 600],
+        levelExperience_StoryThree = [200, 260, 340, 450],
+        energyCostOfLevel_StoryThree = [1, 2, 2, 3],
+
+        gunPrice = [0, 0, 500, 800, 1200, 1600, 2200, 3000],
+        currentPositionIndex = new int[LevelIndexCount],
+        playerPositionIndex = 0,
+        newGame = Filled(LevelIndexCount, true),
+        gameSaved = new bool[LevelIndexCount],
+        LevelOneEnemies = Filled(EnemiesOfFirstLevels, true),
+        LevelTwoEnemies = Filled(EnemiesOfFirstLevels, true),
+    };
+
+    private static bool[] Filled(int length, bool value)
+    {
+        var array = new bool[length];
+        Array.Fill(array, value);
+        return array;
+    }
+}

@@ -1,0 +1,20 @@
+using Vanguard.Engine.Scenes;
+
+namespace Vanguard.Content.Scenes;
+
+/// <summary>The build list: the start-up scene first, the menus next, then one level scene per story.</summary>
+public static class GameScenes
+{
+    public const string Startup = "Startup";
+    public const string Menus = "Menus";
+    public const string StoryOneLevels = "StoryOne_Levels";
+    public const string StoryTwoLevels = "StoryTwo_Levels";
+    public const string StoryThreeLevels = "StoryThree_Levels";
+
+    public static SceneCatalog Catalog() => new SceneCatalog()
+        .Add(Startup, StartupScene.Build)
+        .Add(Menus, MenusScene.Build)
+        .Add(StoryOneLevels, LevelSceneShell.Build)
+        .Add(StoryTwoLevels, LevelSceneShell.Build)
+        .Add(StoryThreeLevels, LevelSceneShell.Build);
+}

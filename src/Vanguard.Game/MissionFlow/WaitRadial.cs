@@ -1,0 +1,4 @@
+namespace Vanguard.Game.MissionFlow;
+
+/// <summary>Raised when the countdown radial has run out.</summary>
+public delegate void WaitRadial();
