@@ -6,7 +6,7 @@ namespace Vanguard.Engine.Physics;
 
 /// <summary>
 /// Static level geometry from a triangle list in the object's local space. Triangles face the side from which
-/// their corners run counter-clockwise; rays hit only that side. It never moves with a rigid body.
+/// their corners run clockwise; rays hit only that side. It never moves with a rigid body.
 /// </summary>
 public sealed class MeshCollider : Collider
 {
