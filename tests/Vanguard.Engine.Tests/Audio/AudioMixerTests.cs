@@ -1,0 +1,339 @@
+using System.Numerics;
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Timing;
+
+namespace Vanguard.Engine.Tests.Audio;
+
+public sealed class AudioMixerTests
+{
+    [Fact]
+    public void OneShotsOverlapAndEndWithTheirClip()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source();
+        var clip = AudioFixture.Constant(4410, 0.25f);
+        source.PlayOneShot(clip);
+        source.PlayOneShot(clip);
+
+        var first = audio.Mix(4400);
+        Assert.Equal(0.5f, first[0], 4);
+        Assert.True(source.isPlaying);
+
+        var tail = audio.Mix(100);
+        Assert.Equal(0.5f, tail[2 * 9], 4);
+        Assert.Equal(0f, tail[2 * 10]);
+        Assert.False(source.isPlaying);
+        Assert.Equal(0, audio.Mixer.ActiveVoiceCount);
+    }
+
+    [Theory]
+    [InlineData(1000, 2048)]
+    [InlineData(1500, 1024)]
+    [InlineData(0, 256)]
+    [InlineData(3 * 1024, 1024)]
+    public void ScheduledPlayStartsOnItsSample(int startFrame, int bufferFrames)
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100));
+        source.PlayScheduled(startFrame / (double)AudioMixer.OutputSampleRate);
+        Assert.True(source.isPlaying);
+
+        var mixed = 0;
+        var heard = -1;
+        while (heard < 0 && mixed < startFrame + 2 * bufferFrames)
+        {
+            var first = AudioFixture.FirstAudibleFrame(audio.Mix(bufferFrames));
+            if (first >= 0) heard = mixed + first;
+            mixed += bufferFrames;
+        }
+        Assert.Equal(startFrame, heard);
+    }
+
+    [Fact]
+    public void ScheduledTimeAlreadyPastStartsAtOnce()
+    {
+        var audio = new AudioFixture();
+        audio.Mix(1000);
+        var source = audio.Source(AudioFixture.Constant(44100));
+        source.PlayScheduled(0.001);
+        Assert.Equal(0, AudioFixture.FirstAudibleFrame(audio.Mix(16)));
+    }
+
+    [Fact]
+    public void PlayDelayedCountsOnTheAudioClock()
+    {
+        var audio = new AudioFixture();
+        audio.Mix(300);
+        var source = audio.Source(AudioFixture.Constant(44100));
+        source.PlayDelayed(100f / AudioMixer.OutputSampleRate);
+        Assert.Equal(100, AudioFixture.FirstAudibleFrame(audio.Mix(512)));
+    }
+
+    [Theory]
+    [InlineData(1f, 4410)]
+    [InlineData(2f, 2205)]
+    [InlineData(0.5f, 8820)]
+    public void PitchScalesTheDuration(float pitch, int expectedFrames)
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(4410));
+        source.pitch = pitch;
+        source.Play();
+
+        audio.Mix(expectedFrames - 2);
+        Assert.True(source.isPlaying);
+        var end = audio.Mix(4);
+        Assert.False(source.isPlaying);
+        Assert.NotEqual(0f, end[0]);
+        Assert.Equal(0f, end[7]);
+    }
+
+    [Fact]
+    public void PitchResamplesWithLinearInterpolation()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(new AudioClip("ramp", [0f, 1f, 0f, 1f]));
+        source.pitch = 0.5f;
+        source.Play();
+        var output = audio.Mix(4);
+        Assert.Equal(new[] { 0f, 0.5f, 1f, 0.5f }, new[] { output[0], output[2], output[4], output[6] });
+    }
+
+    [Fact]
+    public void VolumeAndMasterVolumeScaleTheOutput()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100, 0.8f));
+        source.volume = 0.5f;
+        AudioListener.volume = 0.5f;
+        source.Play();
+        var output = audio.Mix(8);
+        Assert.Equal(0.2f, output[0], 4);
+        Assert.Equal(0.2f, output[1], 4);
+
+        source.mute = true;
+        var fading = audio.Mix(8);
+        Assert.True(fading[2] < fading[0]);
+        Assert.Equal(-1, AudioFixture.FirstAudibleFrame(audio.Mix(8)));
+        Assert.True(source.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 1f)]
+    [InlineData(10f, 0.0909091f)]
+    [InlineData(50f, 0.010101f)]
+    [InlineData(100f, 0f)]
+    [InlineData(400f, 0f)]
+    public void DistanceAttenuatesThreeDimensionalSounds(float distance, float expectedGain)
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100, 1f), new Vector3(0f, 0f, distance), spatialBlend: 1f);
+        source.minDistance = 1f;
+        source.maxDistance = 100f;
+        source.Play();
+        var output = audio.Mix(4);
+        Assert.Equal(expectedGain, output[0], 4);
+        Assert.Equal(expectedGain, output[1], 4);
+    }
+
+    [Fact]
+    public void SpatialBlendMixesFlatAndPlacedSound()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100, 1f), new Vector3(0f, 0f, 200f), spatialBlend: 0.25f);
+        source.maxDistance = 100f;
+        source.Play();
+        Assert.Equal(0.75f, audio.Mix(4)[0], 4);
+    }
+
+    [Theory]
+    [InlineData(5f, 0f, false)]
+    [InlineData(-5f, 0f, true)]
+    [InlineData(5f, 180f, true)]
+    [InlineData(-5f, 180f, false)]
+    public void ThreeDimensionalSoundsPanFromTheListener(float sourceX, float listenerYaw, bool expectLeft)
+    {
+        var audio = new AudioFixture();
+        audio.Listener.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, listenerYaw * MathF.PI / 180f);
+        var source = audio.Source(AudioFixture.Constant(44100, 0.5f), new Vector3(sourceX, 0f, 0f), spatialBlend: 1f);
+        source.minDistance = 10f;
+        source.Play();
+        var output = audio.Mix(4);
+        var (near, far) = expectLeft ? (output[0], output[1]) : (output[1], output[0]);
+        Assert.Equal(0.5f * MathF.Sqrt(2f), near, 4);
+        Assert.Equal(0f, far, 4);
+    }
+
+    [Fact]
+    public void EqualPowerPanKeepsTheLoudnessAtAnAngle()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100, 0.5f), new Vector3(3f, 0f, 3f), spatialBlend: 1f);
+        source.minDistance = 10f;
+        source.Play();
+        var output = audio.Mix(4);
+        Assert.True(output[1] > output[0]);
+        Assert.Equal(2f * 0.25f, output[0] * output[0] + output[1] * output[1], 4);
+    }
+
+    [Fact]
+    public void StereoPanBalancesFlatSounds()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100, 0.5f));
+        source.panStereo = -1f;
+        source.Play();
+        var output = audio.Mix(4);
+        Assert.True(output[0] > 0.7f);
+        Assert.Equal(0f, output[1], 4);
+    }
+
+    [Fact]
+    public void LoopedSourceKeepsPlayingAndWrapsItsTime()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(441));
+        source.loop = true;
+        source.Play();
+        var output = audio.Mix(441 * 10 + 100);
+        Assert.True(source.isPlaying);
+        Assert.Equal(0.5f, output[^2], 4);
+        Assert.Equal(100f / AudioMixer.OutputSampleRate, source.time, 5);
+
+        source.loop = false;
+        audio.Mix(441);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void PauseHoldsThePlaceAndStopEndsEverything()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100));
+        source.Play();
+        source.PlayOneShot(AudioFixture.Constant(44100));
+        audio.Mix(441);
+        source.Pause();
+        Assert.False(source.isPlaying);
+        Assert.Equal(-1, AudioFixture.FirstAudibleFrame(audio.Mix(441)));
+        Assert.Equal(0.01f, source.time, 5);
+
+        source.UnPause();
+        Assert.True(source.isPlaying);
+        Assert.Equal(1f, audio.Mix(4)[0], 4);
+
+        source.Stop();
+        Assert.False(source.isPlaying);
+        Assert.Equal(0, audio.Mixer.ActiveVoiceCount);
+    }
+
+    [Fact]
+    public void ListenerPauseHoldsSourcesButNotTheClockOrTheMenuSounds()
+    {
+        var audio = new AudioFixture();
+        var game = audio.Source(AudioFixture.Constant(44100));
+        var menu = audio.Source(AudioFixture.Constant(44100, 0.25f));
+        menu.ignoreListenerPause = true;
+        game.Play();
+        menu.Play();
+
+        AudioListener.pause = true;
+        var output = audio.Mix(441);
+        Assert.Equal(0.25f, output[0], 4);
+        Assert.Equal(0f, game.time);
+        Assert.Equal(0.01, AudioSettings.dspTime, 6);
+
+        AudioListener.pause = false;
+        Assert.Equal(0.75f, audio.Mix(4)[0], 4);
+    }
+
+    [Fact]
+    public void ChangingTheClipStopsTheMainSoundOnly()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100));
+        source.Play();
+        source.PlayOneShot(AudioFixture.Constant(44100, 0.25f));
+        source.clip = AudioFixture.Constant(44100, 0.1f, "other");
+        Assert.Equal(0.25f, audio.Mix(4)[0], 4);
+        Assert.True(source.isPlaying);
+    }
+
+    [Fact]
+    public void DisablingStopsAndEnablingPlaysOnAwake()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source(AudioFixture.Constant(44100));
+        source.playOnAwake = true;
+        source.sceneObject.SetActive(false);
+        source.Play();
+        Assert.False(source.isPlaying);
+
+        source.sceneObject.SetActive(true);
+        Assert.True(source.isPlaying);
+        source.enabled = false;
+        Assert.False(source.isPlaying);
+        Assert.Equal(0, audio.Mixer.ActiveVoiceCount);
+    }
+
+    [Fact]
+    public void VoiceLimitDropsTheOldestOneShotAndSparesLoops()
+    {
+        var audio = new AudioFixture();
+        var music = audio.Source(AudioFixture.Constant(44100, 0.1f));
+        music.loop = true;
+        music.Play();
+        var guns = audio.Source();
+        var shot = AudioFixture.Constant(44100, 0.001f);
+        for (var i = 0; i < AudioMixer.VoiceLimit + 10; i++) guns.PlayOneShot(shot);
+
+        Assert.Equal(AudioMixer.VoiceLimit, audio.Mixer.ActiveVoiceCount);
+        Assert.True(music.isPlaying);
+        Assert.Equal(0.1f + (AudioMixer.VoiceLimit - 1) * 0.001f, audio.Mix(4)[0], 4);
+    }
+
+    [Fact]
+    public void OutputIsClippedToFullScale()
+    {
+        var audio = new AudioFixture();
+        var source = audio.Source();
+        for (var i = 0; i < 4; i++) source.PlayOneShot(AudioFixture.Constant(100, 0.9f));
+        var output = audio.Mix(4);
+        Assert.Equal(1f, output[0]);
+    }
+
+    [Fact]
+    public void OddBufferIsRejected()
+    {
+        var audio = new AudioFixture();
+        Assert.Throws<ArgumentException>(() => audio.Mixer.Mix(new float[3]));
+        Assert.Equal(0, audio.Mixer.MixedFrames);
+    }
+
+    [Fact]
+    public void MixingAllocatesNothing()
+    {
+        var audio = new AudioFixture();
+        var loop = audio.Source(AudioFixture.Constant(1000), new Vector3(3f, 0f, 4f), spatialBlend: 1f);
+        loop.loop = true;
+        loop.pitch = 1.3f;
+        loop.Play();
+        var shots = audio.Source();
+        var shot = AudioFixture.Constant(500);
+        var buffer = new float[2048];
+        audio.Mixer.Mix(buffer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            if (i % 10 == 0) shots.PlayOneShot(shot);
+            loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
+            audio.Mixer.Mix(buffer);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
