@@ -109,7 +109,7 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
             emitDebt += emissionRate * dt;
             var count = (int)emitDebt;
             emitDebt -= count;
-            for (var i = 0; i < count && alive < pool.Length; i++) Spawn();
+            for (var n = 0; n < count && alive < pool.Length; n++) Spawn();
             if (!loop && playTime >= duration) playing = false;
         }
         var toWorld = simulationSpace == ParticleSimulationSpace.Local ? transform.LocalToWorld : Matrix4x4.Identity;
