@@ -1,0 +1,45 @@
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Engine.Tests.Rendering;
+
+public class MaterialTests
+{
+    [Fact]
+    public void Named_colours_are_kept_by_name_and_the_main_colour_is_Color()
+    {
+        var material = new Material("Glow", Color.white);
+        Assert.True(material.HasProperty("_Color"));
+        Assert.False(material.HasProperty("_TintColor"));
+        Assert.Equal(Color.black, material.GetColor("_TintColor"));
+
+        material.SetColor("_Color", Color.red);
+        material.SetColor("_TintColor", Color.blue);
+        Assert.Equal(Color.red, material.color);
+        Assert.True(material.HasProperty("_TintColor"));
+        Assert.Equal(Color.blue, material.GetColor("_TintColor"));
+
+        var copy = new Material(material);
+        copy.SetColor("_TintColor", Color.green);
+        Assert.Equal(Color.blue, material.GetColor("_TintColor"));
+    }
+
+    [Fact]
+    public void Procedural_textures_fill_every_pixel()
+    {
+        foreach (var texture in new[]
+                 {
+                     ProceduralTexture.Checker(64, 8, Color.white, Color.black),
+                     ProceduralTexture.Noise(64, 3, Color.white, Color.black),
+                     ProceduralTexture.Bricks(64, 8, Color.red, Color.gray),
+                     ProceduralTexture.Planks(64, 4, Color.yellow, Color.black),
+                 })
+        {
+            Assert.Equal(64 * 64 * 4, texture.pixels.Length);
+            Assert.All(Enumerable.Range(0, 64 * 64), i => Assert.Equal(255, texture.pixels[i * 4 + 3]));
+        }
+        var checker = ProceduralTexture.Checker(64, 8, Color.white, Color.black);
+        Assert.Equal(255, checker.pixels[0]);
+        Assert.Equal(0, checker.pixels[8 * 4]);
+    }
+}
