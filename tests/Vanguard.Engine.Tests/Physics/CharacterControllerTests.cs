@@ -1,0 +1,141 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
+using static Vanguard.Engine.Tests.Physics.PhysicsScene;
+
+namespace Vanguard.Engine.Tests.Physics;
+
+public class CharacterControllerTests
+{
+    private const float FallPerStep = -0.05f;
+
+    /// <summary>A 2 m tall, 0.5 m radius character standing with its feet at the given point (its pivot at mid-height).</summary>
+    private static CharacterController Character(Vector3 feet)
+    {
+        var obj = new SceneObject("Player");
+        obj.transform.Position = feet + new Vector3(0f, 1.1f, 0f);
+        return obj.AddComponent<CharacterController>();
+    }
+
+    private static float FeetY(CharacterController controller) => controller.transform.Position.Y - 1f;
+
+    private static void Walk(World world, CharacterController controller, Vector3 perStep, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            controller.Move(perStep + new Vector3(0f, FallPerStep, 0f));
+            world.Frame(Step);
+        }
+    }
+
+    [Fact]
+    public void Lands_on_the_floor_becomes_grounded_and_walks_at_floor_height()
+    {
+        var world = NewWorld();
+        Floor();
+        var player = Character(new Vector3(0f, 1f, 0f));
+        Assert.False(player.isGrounded);
+        Walk(world, player, Vector3.Zero, 40);
+        Assert.True(player.isGrounded);
+        Assert.True(FeetY(player) is > -0.01f and < 0.12f, $"feet at {FeetY(player)}");
+
+        Walk(world, player, new Vector3(0.1f, 0f, 0f), 30);
+        Assert.Equal(3f, player.transform.Position.X, 1);
+        Assert.True(FeetY(player) is > -0.01f and < 0.12f);
+        Assert.True(player.isGrounded);
+        Assert.Equal(CollisionFlags.Below, player.collisionFlags);
+    }
+
+    [Fact]
+    public void Slides_along_a_wall_it_walks_into_at_an_angle()
+    {
+        var world = NewWorld();
+        Floor();
+        Box(new Vector3(3f, 1.5f, 0f), new Vector3(1f, 3f, 20f), name: "Wall");
+        var player = Character(Vector3.Zero);
+        Walk(world, player, new Vector3(0.1f, 0f, 0.1f), 40);
+        var p = player.transform.Position;
+        Assert.True(p.X < 2.5f - 0.5f + 0.01f && p.X > 1.8f, $"x {p.X}");
+        Assert.True(p.Z > 3.5f, $"z {p.Z}");
+        Assert.True((player.collisionFlags & CollisionFlags.Sides) != 0);
+    }
+
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.6f, false)]
+    public void Climbs_a_low_step_but_not_a_high_ledge(float stepHeight, bool climbs)
+    {
+        var world = NewWorld();
+        Floor();
+        Box(new Vector3(4f, stepHeight * 0.5f, 0f), new Vector3(4f, stepHeight, 4f), name: "Step");
+        var player = Character(Vector3.Zero);
+        Walk(world, player, new Vector3(0.1f, 0f, 0f), 50);
+        var x = player.transform.Position.X;
+        if (climbs)
+        {
+            Assert.True(x > 3f, $"x {x}");
+            Assert.True(Math.Abs(FeetY(player) - stepHeight) < 0.12f, $"feet {FeetY(player)}");
+        }
+        else
+        {
+            Assert.True(x < 2f - 0.5f + 0.01f, $"x {x}");
+            Assert.True(FeetY(player) < 0.12f);
+        }
+        Assert.True(player.isGrounded);
+    }
+
+    [Theory]
+    [InlineData(60f, false)]
+    [InlineData(25f, true)]
+    public void Slope_limit_decides_whether_a_ramp_can_be_walked_up(float degrees, bool walkable)
+    {
+        var world = NewWorld();
+        Floor();
+        var ramp = Box(new Vector3(4f, 0f, 0f), new Vector3(6f, 0.4f, 6f), name: "Ramp");
+        ramp.transform.Rotation = VectorMath.Euler(0f, 0f, degrees);
+        world.Frame(Step);
+        var player = Character(Vector3.Zero);
+        Walk(world, player, new Vector3(0.05f, 0f, 0f), 120);
+        if (walkable) Assert.True(FeetY(player) > 0.8f, $"feet {FeetY(player)}");
+        else Assert.True(FeetY(player) < 0.45f, $"feet {FeetY(player)}");
+    }
+
+    [Fact]
+    public void Hits_the_ceiling_and_enters_triggers()
+    {
+        var world = NewWorld();
+        Floor();
+        Box(new Vector3(0f, 2.55f, 0f), new Vector3(4f, 0.5f, 4f), name: "Ceiling");
+        var zone = Box(new Vector3(3f, 1f, 0f), new Vector3(1f, 2f, 1f), name: "Zone");
+        zone.isTrigger = true;
+        var log = zone.sceneObject.AddComponent<TriggerRecorder>();
+        var player = Character(Vector3.Zero);
+        Walk(world, player, Vector3.Zero, 5);
+
+        var flags = player.Move(new Vector3(0f, 1f, 0f));
+        Assert.True((flags & CollisionFlags.Above) != 0);
+        Assert.True(player.transform.Position.Y + 1f < 2.3f + 0.01f);
+
+        Walk(world, player, new Vector3(0.1f, 0f, 0f), 50);
+        Assert.Contains("enter Player", log.events);
+        Assert.Contains("exit Player", log.events);
+    }
+
+    [Fact]
+    public void Pushes_out_when_started_inside_a_box_and_blocks_on_rigid_bodies()
+    {
+        var world = NewWorld();
+        Floor();
+        var player = Character(new Vector3(0f, -0.3f, 0f));
+        Walk(world, player, Vector3.Zero, 3);
+        Assert.True(FeetY(player) > -0.01f, $"feet {FeetY(player)}");
+
+        var crate = new SceneObject("Crate");
+        crate.transform.Position = new Vector3(3f, 0.5f, 0f);
+        crate.AddComponent<BoxCollider>();
+        crate.AddComponent<Rigidbody>().mass = 1000f;
+        Walk(world, player, new Vector3(0.1f, 0f, 0f), 30);
+        Assert.True(player.transform.Position.X < 2.5f, $"x {player.transform.Position.X}");
+    }
+}
