@@ -1,11 +1,29 @@
+using Vanguard.Bench.Physics;
+using Vanguard.Engine.Platform;
+
 namespace Vanguard.Bench;
 
-/// <summary>Runs the named figures (all when none is named) and prints them.</summary>
+/// <summary>Runs the named figures (all when none is named) and prints one line for each.</summary>
 public static class Program
 {
+    private static readonly Dictionary<string, Func<string>> Benches = new()
+    {
+        ["raycast"] = () => RaycastBench.Run().ToString(),
+    };
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("Vanguard Ops benches");
+        Log.WriteToConsole = false;
+        var names = args.Length == 0 ? Benches.Keys.ToArray() : args;
+        foreach (var name in names)
+        {
+            if (!Benches.TryGetValue(name, out var run))
+            {
+                Console.Error.WriteLine($"Unknown bench '{name}'. Known: {string.Join(", ", Benches.Keys)}");
+                return 2;
+            }
+            Console.WriteLine(run());
+        }
         return 0;
     }
 }

@@ -106,7 +106,6 @@ public static class RaycastBench
             (double)allocated / frames,
             engineHits,
             bareHits);
-        Console.WriteLine(result);
         return result;
     }
 
