@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vanguard.Engine.Mathematics;
 
 namespace Vanguard.Engine.UI;
@@ -14,4 +15,18 @@ public sealed class Text : Graphic
     public Color outline = Color.clear;
 
     public Text() => raycastTarget = false;
+
+    internal override bool Describe(ref UiDrawCommand command, Vector4 windowRect, float scale)
+    {
+        if (string.IsNullOrEmpty(text)) return false;
+        command.kind = UiDrawKind.Text;
+        command.rect = windowRect;
+        command.text = text;
+        command.fontSize = fontSize * scale;
+        command.alignment = alignment;
+        command.bold = bold;
+        command.wrap = wrap;
+        command.outline = outline;
+        return true;
+    }
 }
