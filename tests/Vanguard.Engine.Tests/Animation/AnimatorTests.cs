@@ -293,4 +293,21 @@ public sealed class AnimatorTests
         Assert.Equal(string.Empty, rig.State.name);
         Assert.False(rig.State.IsName("Idle"));
     }
+
+    [Fact]
+    public void SteadyStateAllocatesNothing()
+    {
+        var rig = new WeaponAnimatorFixture();
+        rig.Frames(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            rig.Animator.SetBool("Sprinting", i % 50 < 25);
+            rig.Animator.SetFloat("Speed", i % 7 * 0.1f);
+            if (i % 40 == 0) rig.Animator.SetTrigger("Reload");
+            rig.Animator.Advance(WeaponAnimatorFixture.Step);
+            _ = rig.Animator.GetCurrentAnimatorStateInfo(0).normalizedTime;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

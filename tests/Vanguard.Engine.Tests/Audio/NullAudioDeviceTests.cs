@@ -52,4 +52,17 @@ public sealed class NullAudioDeviceTests
         for (var i = 0; i < 10; i++) audio.World.Frame(1f / 60f);
         Assert.Equal(0.0, AudioSettings.dspTime);
     }
+
+    [Fact]
+    public void ClipAtAPointPlaysInTheWorldAndCleansUp()
+    {
+        var audio = new AudioFixture();
+        audio.Mixer.DeviceAttached = false;
+        var source = AudioSource.PlayClipAtPoint(AudioFixture.Constant(4410), new System.Numerics.Vector3(0f, 0f, 2f));
+        Assert.True(source.isPlaying);
+        Assert.Equal(1f, source.spatialBlend);
+        for (var i = 0; i < 8; i++) audio.World.Frame(1f / 60f);
+        Assert.False(source.isPlaying);
+        Assert.True(source.sceneObject.isDestroyed);
+    }
 }

@@ -1,0 +1,62 @@
+using System.Diagnostics.CodeAnalysis;
+using Vanguard.Engine.Audio;
+
+namespace Vanguard.Content.Audio;
+
+/// <summary>Every sound of the game, synthesized once (deterministically) the first time the library is used.</summary>
+public static class SoundLibrary
+{
+    private static readonly Dictionary<string, AudioClip> Clips = Build();
+
+    /// <summary>The names of all clips (see <see cref="SoundNames"/>).</summary>
+    public static IReadOnlyCollection<string> Names => Clips.Keys;
+
+    public static AudioClip GunshotPistol => Get(SoundNames.GunshotPistol);
+    public static AudioClip GunshotRifle => Get(SoundNames.GunshotRifle);
+    public static AudioClip GunshotShotgun => Get(SoundNames.GunshotShotgun);
+    public static AudioClip GunshotSniper => Get(SoundNames.GunshotSniper);
+    public static AudioClip GunshotSilenced => Get(SoundNames.GunshotSilenced);
+    public static AudioClip ReloadClick => Get(SoundNames.ReloadClick);
+    public static AudioClip ReloadMagazine => Get(SoundNames.ReloadMagazine);
+    public static AudioClip EmptyClick => Get(SoundNames.EmptyClick);
+    public static AudioClip WeaponReady => Get(SoundNames.WeaponReady);
+    public static AudioClip MeleeSwing => Get(SoundNames.MeleeSwing);
+    public static AudioClip BulletImpact => Get(SoundNames.BulletImpact);
+    public static AudioClip Explosion => Get(SoundNames.Explosion);
+    public static AudioClip Footstep => Get(SoundNames.Footstep);
+    public static AudioClip Alarm => Get(SoundNames.Alarm);
+    public static AudioClip Door => Get(SoundNames.Door);
+    public static AudioClip HelicopterLoop => Get(SoundNames.HelicopterLoop);
+    public static AudioClip TruckLoop => Get(SoundNames.TruckLoop);
+    public static AudioClip UiClick => Get(SoundNames.UiClick);
+    public static AudioClip UiBeepLow => Get(SoundNames.UiBeepLow);
+    public static AudioClip UiBeep => Get(SoundNames.UiBeep);
+    public static AudioClip UiBeepHigh => Get(SoundNames.UiBeepHigh);
+    public static AudioClip TypingTick => Get(SoundNames.TypingTick);
+    public static AudioClip CountdownBeep => Get(SoundNames.CountdownBeep);
+    public static AudioClip Pickup => Get(SoundNames.Pickup);
+    public static AudioClip LevelWin => Get(SoundNames.LevelWin);
+    public static AudioClip LevelLose => Get(SoundNames.LevelLose);
+    public static AudioClip MusicMenu => Get(SoundNames.MusicMenu);
+    public static AudioClip MusicMission => Get(SoundNames.MusicMission);
+
+    /// <summary>Builds the clips now, at start-up, so the first sound never waits for them.</summary>
+    public static void Preload() => _ = Clips.Count;
+
+    public static AudioClip Get(string name) =>
+        TryGet(name, out var clip) ? clip : throw new KeyNotFoundException($"There is no sound named '{name}'.");
+
+    public static bool TryGet(string name, [NotNullWhen(true)] out AudioClip? clip) => Clips.TryGetValue(name, out clip);
+
+    private static Dictionary<string, AudioClip> Build()
+    {
+        var clips = new List<AudioClip>(32);
+        WeaponSounds.AddTo(clips);
+        WorldSounds.AddTo(clips);
+        InterfaceSounds.AddTo(clips);
+        MusicLoops.AddTo(clips);
+        var byName = new Dictionary<string, AudioClip>(clips.Count, StringComparer.Ordinal);
+        foreach (var clip in clips) byName.Add(clip.name, clip);
+        return byName;
+    }
+}
