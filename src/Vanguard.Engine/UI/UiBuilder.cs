@@ -125,7 +125,7 @@ public static class UiBuilder
         var root = Element(parent, name, rect);
         var slider = root.sceneObject.AddComponent<UiSlider>();
         var height = Math.Max(8f, rect.sizeDelta.Y);
-        var track = Panel(root, "Background", UiRect.Stretch(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)) with { sizeDelta = new Vector2(0f, height * 0.35f) },
+        Panel(root, "Background", UiRect.Stretch(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f)) with { sizeDelta = new Vector2(0f, height * 0.35f) },
             FieldColor, height * 0.175f);
         var fillArea = Element(root, "Fill Area", UiRect.Fill);
         var fill = Panel(fillArea, "Fill", UiRect.Stretch(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)) with { sizeDelta = new Vector2(0f, height * 0.35f) },

@@ -190,7 +190,12 @@ public sealed class UiSystem : EngineSystem
             var component = components[i];
             if (component is Selectable selectable) selectable.groupsAllowInteraction = interactable;
             if (component is IUiLayoutHook hook && component is Behaviour { isActiveAndEnabled: true }) hook.BeforeChildrenLayout(rect);
-            if (component is not Graphic { isActiveAndEnabled: true } graphic) continue;
+        }
+
+        // Widgets set their tints above, so graphics draw with this frame's state whatever the component order.
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { isActiveAndEnabled: true } graphic) continue;
             Emit(graphic, rect, clip, alpha);
             if (graphic.raycastTarget && blocks) AddTarget(graphic, rect, clip);
         }
