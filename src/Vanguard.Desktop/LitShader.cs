@@ -74,7 +74,8 @@ internal sealed class LitShader : IDisposable
                 return;
             }
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            // Our front faces wind clockwise, which GL calls back faces: a face GL calls front is our back side.
+            if (gl_FrontFacing) n = -n;
             vec3 light = ambient * (0.75 + 0.25 * n.y);
             light += sunColor * max(dot(n, -sunDirection), 0.0);
             for (int i = 0; i < pointCount; i++)

@@ -73,7 +73,8 @@ internal sealed unsafe class MeshCache : IDisposable
         gpu.Normals = (float*)NativeMemory.Alloc((nuint)(vertexCount * 3 * sizeof(float)));
         gpu.TexCoords = (float*)NativeMemory.Alloc((nuint)(vertexCount * 2 * sizeof(float)));
         gpu.Colors = (byte*)NativeMemory.Alloc((nuint)(vertexCount * 4));
-        gpu.Indices = (ushort*)NativeMemory.Alloc((nuint)(Math.Max(1, count) * sizeof(ushort)));
+        // raylib draws indexed only while the mesh keeps its index pointer, and frees it on unload with its own allocator.
+        gpu.Indices = (ushort*)Raylib.MemAlloc((uint)(Math.Max(1, count) * sizeof(ushort)));
         var positions = mesh.vertices;
         var normals = mesh.normals;
         var uvs = mesh.uv;
@@ -104,17 +105,15 @@ internal sealed unsafe class MeshCache : IDisposable
             gpu.Indices[i] = (ushort)(remap == null ? index : remap[index]);
         }
         Raylib.UploadMesh(ref gpu, false);
-        // The GPU holds the data now; dropping the CPU copy halves the memory the level takes.
+        // The GPU holds the vertex data now; dropping the CPU copy saves most of the memory a level takes.
         NativeMemory.Free(gpu.Vertices);
         NativeMemory.Free(gpu.Normals);
         NativeMemory.Free(gpu.TexCoords);
         NativeMemory.Free(gpu.Colors);
-        NativeMemory.Free(gpu.Indices);
         gpu.Vertices = null;
         gpu.Normals = null;
         gpu.TexCoords = null;
         gpu.Colors = null;
-        gpu.Indices = null;
         return gpu;
     }
 }

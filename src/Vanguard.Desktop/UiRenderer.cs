@@ -32,6 +32,8 @@ internal sealed class UiRenderer : IDisposable
         }
         if (clipping) Raylib.EndScissorMode();
         clipping = false;
+        // Batched quads are drawn when the batch is flushed, so flush before culling comes back on.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
