@@ -28,12 +28,18 @@ public sealed class DesktopHost
     public int LastDrawCalls { get; private set; }
 
     /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
-    public int Run(World world)
+    public int Run(World world) => Run(() => world);
+
+    /// <summary>
+    /// Runs a world built by the factory. With a window, the factory runs on a worker thread while the window
+    /// opens (nothing else touches the world until it returns), which takes its time off the first frame.
+    /// </summary>
+    public int Run(Func<World> createWorld)
     {
         Directory.CreateDirectory(options.DataDirectory);
         Application.persistentDataPath = options.DataDirectory;
         Application.Services = platform;
-        return options.Headless ? RunHeadless(world) : RunWindowed(world);
+        return options.Headless ? RunHeadless(createWorld()) : RunWindowed(Task.Run(createWorld));
     }
 
     private int RunHeadless(World world)
@@ -50,7 +56,7 @@ public sealed class DesktopHost
         return 0;
     }
 
-    private int RunWindowed(World world)
+    private int RunWindowed(Task<World> building)
     {
         using var ui = new UiRenderer(FontSet.DefaultDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -59,6 +65,7 @@ public sealed class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened.");
+            building.Wait();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -68,6 +75,7 @@ public sealed class DesktopHost
         {
             using var scene = new SceneRenderer();
             var input = new InputSampler();
+            var world = building.GetAwaiter().GetResult();
             var frames = 0;
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {

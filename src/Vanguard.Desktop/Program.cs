@@ -14,6 +14,5 @@ if (options.ShowHelp)
     return 0;
 }
 if (options.SceneName != null) Log.Info($"Scene '{options.SceneName}' asked for; this build opens the renderer check yard.");
-var world = DemoScene.Build(options.Seed ?? Environment.TickCount);
 var overlay = DemoScene.Overlay();
-return new DesktopHost(options, _ => overlay).Run(world);
+return new DesktopHost(options, _ => overlay).Run(() => DemoScene.Build(options.Seed ?? Environment.TickCount));
