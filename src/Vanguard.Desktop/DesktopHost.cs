@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.UI;
+
+namespace Vanguard.Desktop;
+
+/// <summary>
+/// The desktop program around a world: the window, input, drawing, sound and screenshots, or a plain fixed-step
+/// loop with no window when headless. One call runs it: <c>new DesktopHost(options).Run(world)</c>.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const float HeadlessStep = 1f / 60f;
+    private const float MaxFrameStep = 0.1f;
+    private readonly HostOptions options;
+    private readonly Func<World, IReadOnlyList<UiDrawCommand>> uiSource;
+    private readonly DesktopPlatformServices platform = new();
+
+    public DesktopHost(HostOptions options, Func<World, IReadOnlyList<UiDrawCommand>>? uiSource = null)
+    {
+        this.options = options;
+        this.uiSource = uiSource ?? UiDrawListSource.Of;
+    }
+
+    /// <summary>Draw calls of the last drawn frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
+    public int Run(World world) => Run(() => world);
+
+    /// <summary>
+    /// Runs a world built by the factory. With a window, the factory runs on a worker thread while the window
+    /// opens (nothing else touches the world until it returns), which takes its time off the first frame.
+    /// </summary>
+    public int Run(Func<World> createWorld)
+    {
+        Directory.CreateDirectory(options.DataDirectory);
+        Application.persistentDataPath = options.DataDirectory;
+        Application.Services = platform;
+        return options.Headless ? RunHeadless(createWorld()) : RunWindowed(Task.Run(createWorld));
+    }
+
+    private int RunHeadless(World world)
+    {
+        if (options.ScreenshotPath != null) Log.Warning("Headless: there is no picture, so no screenshot is saved.");
+        var frames = 0;
+        while (!platform.QuitRequested && (options.Frames == null || frames < options.Frames))
+        {
+            world.Step(HeadlessStep);
+            world.EndFrame();
+            frames++;
+        }
+        Log.Info($"Headless run ended after {frames} frames.");
+        return 0;
+    }
+
+    private int RunWindowed(Task<World> building)
+    {
+        using var ui = new UiRenderer(FontSet.DefaultDirectory);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, "Vanguard Ops");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened.");
+            building.Wait();
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        AudioFeed? audio = null;
+        try
+        {
+            using var scene = new SceneRenderer();
+            var input = new InputSampler();
+            var world = building.GetAwaiter().GetResult();
+            var frames = 0;
+            while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
+            {
+                ApplyFullScreenRequests();
+                input.Sample(world.Input);
+                world.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep));
+                var width = Raylib.GetRenderWidth();
+                var height = Raylib.GetRenderHeight();
+                Raylib.BeginDrawing();
+                scene.Draw(world.Rendering, width, height);
+                ui.Draw(uiSource(world), width, height);
+                frames++;
+                var last = options.Frames != null && frames >= options.Frames;
+                SaveScreenshots(last);
+                Raylib.EndDrawing();
+                LastDrawCalls = scene.DrawCalls;
+                if (frames == 1)
+                {
+                    Log.Info($"First frame drawn after {MillisecondsSinceStart()} ms");
+                    // Opening the sound device can take a while; doing it after the first frame keeps start-up quick.
+                    audio = AudioFeed.TryStart(WorldAudio.For(world));
+                }
+                audio?.Pump();
+                world.EndFrame();
+                if (last) break;
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private void ApplyFullScreenRequests()
+    {
+        var wanted = platform.RequestedFullScreen;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) wanted = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        platform.ClearFullScreenRequest();
+        if (wanted is { } on && on != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void SaveScreenshots(bool lastFrame)
+    {
+        if (platform.PendingScreenshot is { } requested)
+        {
+            Save(requested);
+            platform.ClearScreenshot();
+        }
+        if (lastFrame && options.ScreenshotPath != null) Save(options.ScreenshotPath);
+    }
+
+    private static void Save(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var directory = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved) Log.Info($"Screenshot saved: {path}");
+        else Log.Error($"Screenshot could not be saved: {path}");
+    }
+
+    private static long MillisecondsSinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (long)(DateTime.Now - process.StartTime).TotalMilliseconds;
+    }
+}

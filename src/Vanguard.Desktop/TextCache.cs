@@ -1,0 +1,104 @@
+using Raylib_cs;
+using Vanguard.Engine.Platform;
+
+namespace Vanguard.Desktop;
+
+/// <summary>
+/// Rasterized strings as textures, least recently used dropped first. A string is shaped once and drawn from
+/// its texture every frame after; fonts load in the background and text simply waits until they are ready.
+/// </summary>
+internal sealed unsafe class TextCache : IDisposable
+{
+    private const int MaxEntries = 384;
+    private const long MaxPixels = 24L * 1024 * 1024;
+    private const int MaxNewPerFrame = 48;
+    private readonly Task<FontSet> fontsLoading;
+    private readonly Dictionary<TextKey, LinkedListNode<TextEntry>> entries = new();
+    private readonly LinkedList<TextEntry> recency = new();
+    private TextRasterizer? rasterizer;
+    private long pixels;
+    private int newThisFrame;
+
+    public TextCache(string fontDirectory) =>
+        fontsLoading = Task.Run(() =>
+        {
+            var set = FontSet.Load(fontDirectory);
+            // Shaping one line warms HarfBuzz and Skia's glyph cache before the UI needs them.
+            new TextRasterizer(set).Rasterize("Vanguard Ops 0123", 16f, false, 0f, 0);
+            return set;
+        });
+
+    public bool FontsReady => fontsLoading.IsCompletedSuccessfully;
+
+    public void BeginFrame() => newThisFrame = 0;
+
+    /// <summary>The texture of a string, or null while fonts load or the frame's budget of new strings is spent.</summary>
+    public TextEntry? Get(in TextKey key)
+    {
+        if (entries.TryGetValue(key, out var node))
+        {
+            if (node != recency.First)
+            {
+                recency.Remove(node);
+                recency.AddFirst(node);
+            }
+            return node.Value;
+        }
+        if (!FontsReady || newThisFrame >= MaxNewPerFrame) return null;
+        rasterizer ??= new TextRasterizer(fontsLoading.Result);
+        newThisFrame++;
+        TextBitmap? bitmap;
+        try
+        {
+            bitmap = rasterizer.Rasterize(key.Text, key.Size, key.Bold, key.WrapWidth, key.Alignment);
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            Log.Warning($"Text could not be drawn: {error.Message}");
+            bitmap = null;
+        }
+        if (bitmap == null) return null;
+        var entry = new TextEntry(key, Upload(bitmap), bitmap.Width, bitmap.Height, bitmap.Padding);
+        entries[key] = recency.AddFirst(entry);
+        pixels += (long)bitmap.Width * bitmap.Height;
+        Trim();
+        return entry;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in recency) Raylib.UnloadTexture(entry.Texture);
+        recency.Clear();
+        entries.Clear();
+        if (fontsLoading.IsCompletedSuccessfully) fontsLoading.Result.Dispose();
+    }
+
+    private void Trim()
+    {
+        while (recency.Count > 1 && (recency.Count > MaxEntries || pixels > MaxPixels))
+        {
+            var last = recency.Last!;
+            recency.RemoveLast();
+            entries.Remove(last.Value.Key);
+            pixels -= (long)last.Value.Width * last.Value.Height;
+            Raylib.UnloadTexture(last.Value.Texture);
+        }
+    }
+
+    private static Texture2D Upload(TextBitmap bitmap)
+    {
+        var grayAlpha = new byte[bitmap.Width * bitmap.Height * 2];
+        for (var i = 0; i < bitmap.Coverage.Length; i++)
+        {
+            grayAlpha[i * 2] = 255;
+            grayAlpha[i * 2 + 1] = bitmap.Coverage[i];
+        }
+        fixed (byte* data = grayAlpha)
+        {
+            var image = new Image { Data = data, Width = bitmap.Width, Height = bitmap.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+}
