@@ -15,14 +15,9 @@ public sealed class DesktopHost
     private const float HeadlessStep = 1f / 60f;
     private const float MaxFrameStep = 0.1f;
     private readonly HostOptions options;
-    private readonly Func<World, IReadOnlyList<UiDrawCommand>> uiSource;
     private readonly DesktopPlatformServices platform = new();
 
-    public DesktopHost(HostOptions options, Func<World, IReadOnlyList<UiDrawCommand>>? uiSource = null)
-    {
-        this.options = options;
-        this.uiSource = uiSource ?? UiDrawListSource.Of;
-    }
+    public DesktopHost(HostOptions options) => this.options = options;
 
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int LastDrawCalls { get; private set; }
@@ -86,7 +81,7 @@ public sealed class DesktopHost
                 var height = Raylib.GetRenderHeight();
                 Raylib.BeginDrawing();
                 scene.Draw(world.Rendering, width, height);
-                ui.Draw(uiSource(world), width, height);
+                ui.Draw(world.Ui.DrawList, width, height);
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;
                 SaveScreenshots(last);
@@ -97,6 +92,7 @@ public sealed class DesktopHost
                     Log.Info($"First frame drawn after {MillisecondsSinceStart()} ms");
                     // Opening the sound device can take a while; doing it after the first frame keeps start-up quick.
                     audio = AudioFeed.TryStart(WorldAudio.For(world));
+                    world.Audio.DeviceAttached = audio != null;
                 }
                 audio?.Pump();
                 world.EndFrame();

@@ -5,9 +5,5 @@ namespace Vanguard.Desktop;
 /// <summary>Connects the world's software mixer to the audio feed.</summary>
 internal static class WorldAudio
 {
-    public static StereoSource For(World world) => buffer =>
-    {
-        buffer.Clear();
-        return buffer.Length / 2;
-    };
+    public static StereoSource For(World world) => buffer => world.Audio.Mix(buffer);
 }

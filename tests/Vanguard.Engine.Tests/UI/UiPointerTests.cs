@@ -208,17 +208,17 @@ public sealed class UiPointerTests
         var (scene, button, clicks) = SceneWithButton();
         button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
         var errors = new List<string>();
-        Platform.Log.WriteToConsole = false;
-        void Listen(Platform.LogLevel level, string line) => errors.Add(line);
-        Platform.Log.LineWritten += Listen;
+        Vanguard.Engine.Platform.Log.WriteToConsole = false;
+        void Listen(Vanguard.Engine.Platform.LogLevel level, string line) => errors.Add(line);
+        Vanguard.Engine.Platform.Log.LineWritten += Listen;
         try
         {
             scene.Driver.Click(button);
         }
         finally
         {
-            Platform.Log.LineWritten -= Listen;
-            Platform.Log.WriteToConsole = true;
+            Vanguard.Engine.Platform.Log.LineWritten -= Listen;
+            Vanguard.Engine.Platform.Log.WriteToConsole = true;
         }
         Assert.Single(clicks);
         Assert.Contains(errors, e => e.Contains("boom"));
