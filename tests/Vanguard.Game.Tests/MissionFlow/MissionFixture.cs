@@ -228,6 +228,7 @@ internal sealed class MissionFixture
         sinkObject.SetActive(false);
         sinkObject.AddComponent<FirebaseAnalyticsScript>().analyticsService = service;
         sinkObject.SetActive(true);
+        SceneObject.DontDestroyOnLoad(sinkObject);
         return service;
     }
 }
