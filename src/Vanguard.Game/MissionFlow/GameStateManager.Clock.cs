@@ -1,0 +1,75 @@
+using System.Globalization;
+using Vanguard.Engine.Timing;
+
+namespace Vanguard.Game.MissionFlow;
+
+public sealed partial class GameStateManager
+{
+    private const string TimeOverText = "Time Over.";
+    private const string ZeroClockText = "00:00";
+    private const float AlarmSeconds = 10f;
+
+    private float shownMinutes = float.NaN;
+    private int shownSeconds = -1;
+
+    /// <summary>The clock: counts down on game time, sounds the alarm for the last ten seconds, ends the level at zero.</summary>
+    public void TimeDown()
+    {
+        if (!timeCheck) return;
+        if (seconds <= 0f)
+        {
+            if (minutes >= 1f)
+            {
+                seconds = 59f;
+                minutes -= 1f;
+            }
+            else
+            {
+                seconds = 0f;
+                minutes = 0f;
+            }
+        }
+        else
+        {
+            seconds -= Time.deltaTime;
+            ShowClock();
+        }
+        if (minutes <= 0f && seconds <= AlarmSeconds && !alarmCheck)
+        {
+            alarmCheck = true;
+            source?.PlayOneShot(alarm);
+        }
+        if (minutes <= 0f && seconds <= 0f)
+        {
+            source?.PlayOneShot(loseEffect);
+            TimeFailed();
+        }
+    }
+
+    /// <summary>Time-out: the failure screen with "Time Over.", no energy spent, the world running on.</summary>
+    public void TimeFailed()
+    {
+        Time.timeScale = 1f;
+        timeCheck = false;
+        SetActive(levelFailScreen, true);
+        SetActive(miniMapObject, false);
+        if (timesUpText != null)
+        {
+            timesUpText.sceneObject.SetActive(true);
+            timesUpText.text = TimeOverText;
+        }
+        if (timeText != null) timeText.text = ZeroClockText;
+    }
+
+    // The text changes once a second; building it only then keeps the frame free of garbage.
+    private void ShowClock()
+    {
+        if (timeText == null) return;
+        var whole = (int)MathF.Floor(MathF.Max(seconds, 0f));
+        if (whole == shownSeconds && minutes.Equals(shownMinutes)) return;
+        shownSeconds = whole;
+        shownMinutes = minutes;
+        var minutePart = minutes.ToString(CultureInfo.InvariantCulture);
+        timeText.text = (minutes < 10f ? "0" : string.Empty) + minutePart + ":" + (whole < 10 ? "0" : string.Empty) + whole.ToString(CultureInfo.InvariantCulture);
+    }
+}

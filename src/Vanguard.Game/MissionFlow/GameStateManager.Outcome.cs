@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Globalization;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Timing;
+using Vanguard.Game.Frontend;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Game.MissionFlow;
+
+public sealed partial class GameStateManager
+{
+    private const string CashEarnedPrefix = "Cash earned : ";
+    private const int CashPerSurvivalKill = 30;
+
+    /// <summary>The player died: the failure follows after <paramref name="time"/> seconds of game time.</summary>
+    public void LevelFailed(float time)
+    {
+        timeCheck = false;
+        isGameRunning = false;
+        Invoke(nameof(LevelFailed), time);
+    }
+
+    public void LevelFailed()
+    {
+        timeCheck = false;
+        isGameRunning = false;
+        SpendEnergy();
+        SendLevelEvent("level_fail");
+        SetActive(levelFailScreen, true);
+        SetActive(miniMapObject, false);
+        Time.timeScale = ResultTimeScale;
+        timesUpText?.sceneObject.SetActive(false);
+    }
+
+    /// <summary>The mission is done: success follows after <paramref name="time"/> seconds of game time.</summary>
+    public void LevelCompleted(float time)
+    {
+        timeCheck = false;
+        isGameRunning = false;
+        Invoke(nameof(LevelCompleted), time);
+    }
+
+    public void LevelCompleted()
+    {
+        timeCheck = false;
+        isGameRunning = false;
+        SpendEnergy();
+        OfferRating();
+        SendLevelEvent("level_complete");
+        rateScreenCounter++;
+        UnlockNextLevel();
+        var reward = DrawReward();
+        ShowEarned(reward);
+        ProfileManager.SetCash(reward);
+        ShowSuccess();
+    }
+
+    /// <summary>Survival ends after <paramref name="time"/> seconds: 30 cash per kill, no energy, no unlock.</summary>
+    public void SurvivalComplete(float time, int enemyKillCounter)
+    {
+        timeCheck = false;
+        isGameRunning = false;
+        StartCoroutine(SurvivalReward(time, enemyKillCounter));
+    }
+
+    /// <summary>Bonus cash collected during the level, paid at success.</summary>
+    public void CalculateCashForLevel(int c) => cashForCurrentLevel += c;
+
+    private IEnumerator SurvivalReward(float time, int enemyKillCounter)
+    {
+        yield return new WaitForSeconds(time);
+        timeCheck = false;
+        isGameRunning = false;
+        OfferRating();
+        rateScreenCounter++;
+        var reward = enemyKillCounter * CashPerSurvivalKill;
+        ShowEarned(reward);
+        ProfileManager.SetCash(reward);
+        ShowSuccess();
+    }
+
+    private void ShowSuccess()
+    {
+        SetActive(miniMapObject, false);
+        SetActive(levelCompletedScreen, true);
+        source?.PlayOneShot(winEffect);
+        Time.timeScale = ResultTimeScale;
+    }
+
+    private int DrawReward() => levelCash + cashForCurrentLevel + GameRandom.Range(0, 50);
+
+    private void ShowEarned(int amount)
+    {
+        if (currentEarnedCash != null) currentEarnedCash.text = CashEarnedPrefix + amount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void OfferRating()
+    {
+        if (ProfileManager.GetRateGame() != Yes && rateScreenCounter % 2 == 0) SetActive(gameRateScreen, true);
+    }
+
+    private void SpendEnergy()
+    {
+        var story = ProfileManager.GetMap();
+        if (!StoryTables.IsStory(story) || gameData == null) return;
+        var cost = StoryTables.Entry(StoryTables.EnergyCost(gameData, story), StoryTables.CurrentLevel(story), "energyCostOfLevel");
+        ProfileManager.SetEnergy(ProfileManager.GetEnergy() - cost);
+    }
+
+    /// <summary>Finishing the newest unlocked level of the story unlocks the next; replays unlock nothing.</summary>
+    private static void UnlockNextLevel()
+    {
+        var story = ProfileManager.GetMap();
+        if (!StoryTables.IsStory(story)) return;
+        var unlocked = story switch
+        {
+            1 => ProfileManager.GetLevelsOfStory_One(),
+            2 => ProfileManager.GetLevelsOfStory_Two(),
+            _ => ProfileManager.GetLevelsOfStory_Three(),
+        };
+        if (StoryTables.CurrentLevel(story) + 1 != unlocked) return;
+        if (story == 1) ProfileManager.SetLevelsOfStory_One(unlocked + 1);
+        else if (story == 2) ProfileManager.SetLevelsOfStory_Two(unlocked + 1);
+        else ProfileManager.SetLevelsOfStory_Three(unlocked + 1);
+    }
+
+    private static void SendLevelEvent(string baseName)
+    {
+        var sink = FirebaseAnalyticsScript.instance;
+        var story = ProfileManager.GetMap();
+        if (sink == null || !StoryTables.IsStory(story)) return;
+        var name = story == 1 ? baseName : baseName + "_" + story.ToString(CultureInfo.InvariantCulture);
+        var levelIndex = (StoryTables.CurrentLevel(story) + 1).ToString(CultureInfo.InvariantCulture);
+        sink.AddAnalyticsEvent(name, new Dictionary<string, object> { ["level_index"] = levelIndex });
+    }
+}

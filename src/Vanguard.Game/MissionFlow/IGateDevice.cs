@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace Vanguard.Game.MissionFlow;
+
+/// <summary>The moving part of an ordinary door or gate.</summary>
+public interface IGateDevice
+{
+    /// <summary>True from the start of an opening until the start of a closing.</summary>
+    bool IsOpen { get; }
+
+    /// <summary>Opens, swinging away from the user's side.</summary>
+    void Open(Vector3 UserPosition);
+
+    void Close();
+}

@@ -1,0 +1,4 @@
+namespace Vanguard.Game.MissionFlow;
+
+/// <summary>Raised once per level when play begins.</summary>
+public delegate void OnGameStart();

@@ -1,0 +1,90 @@
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
+
+namespace Vanguard.Game.MissionFlow;
+
+public sealed partial class PlayerUIManager
+{
+    private const string CutSceneTag = "CutSceneObj";
+    private const float EscapeSeconds = 10f;
+
+    /// <summary>The action button: hands over to the device of the current action.</summary>
+    public void ChoseAction()
+    {
+        switch (_action)
+        {
+            case Actions.gatePass: GatePass(); break;
+            case Actions.door: Door(); break;
+            case Actions.bomb: BombPlant(); break;
+            case Actions.escapetruck: Escape(); break;
+            case Actions.ladder: Ladder(); break;
+            case Actions.laptop: Laptop(); break;
+        }
+    }
+
+    public void GatePass()
+    {
+        if (numberManager == null || numberManager.activeSelf || door == null) return;
+        numberManager.SetActive(true);
+        _numberManager?.Init(door.optionsToShow, door.attempts, door);
+    }
+
+    public void Door()
+    {
+        if (gateOpen == null) return;
+        if (gateOpen.IsOpen) gateOpen.Close();
+        else gateOpen.Open(transform.Position);
+    }
+
+    public void BombPlant()
+    {
+        if (bombPlantManager == null || bombPlantManager.sceneObject.activeSelf || bombPlant == null) return;
+        bombPlantScreen?.SetActive(true);
+        bombPlantManager.InitWithDeviceMode(bombPlant);
+        if (bombPlant.playerPlantBomb != null) bombPlant.playerPlantBomb.SetActive(true);
+        else Log.Info("bombPlantManager.bomb.playerPlantBomb is Empty");
+    }
+
+    public void Laptop()
+    {
+        if (laptopHackManager == null || laptopHackManager.sceneObject.activeSelf || laptop == null) return;
+        laptopHackManager.laptop = laptop;
+        laptop.LaptopEvent();
+    }
+
+    public void Ladder() => teleport?.Ladder();
+
+    /// <summary>Boarding the escape vehicle: the escape cut-scene plays and the level is won ten seconds later.</summary>
+    public void Escape()
+    {
+        gameStateManager?.HidePlayer();
+        var cutScene = SceneObject.FindWithTag(CutSceneTag);
+        sceneObject.SetActive(false);
+        gameStateManager?.player?.SetActive(false);
+        if (cutScene == null) Log.Error("No active object tagged CutSceneObj: the escape plays no cut-scene.");
+        else
+        {
+            if (cutScene.transform.childCount > 0) cutScene.transform.GetChild(0).sceneObject.SetActive(true);
+            if (cutScene.transform.childCount > 1) cutScene.transform.GetChild(1).sceneObject.SetActive(false);
+        }
+        gameStateManager?.LevelCompleted(EscapeSeconds);
+    }
+
+    /// <summary>Finishes the current bomb device at once, unless its panel is showing.</summary>
+    public void Bomb()
+    {
+        if (bombPlantManager == null || bombPlantManager.sceneObject.activeSelf || bombPlant == null) return;
+        bombPlantManager.Init(bombPlant);
+        bombPlant.Planted();
+    }
+
+    public void BinocolusEnable()
+    {
+        if (binocolusCam == null) return;
+        var playerCamera = gameStateManager?.player?.GetComponentInChildren<IFirstPersonPlayer>(true)?.mainCameraObject;
+        var on = !binocolusCam.activeSelf;
+        binocolusCam.SetActive(on);
+        gameStateManager?.gameplayScreen?.SetActive(!on);
+        playerCamera?.SetActive(!on);
+    }
+}

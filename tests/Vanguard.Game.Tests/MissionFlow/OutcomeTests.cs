@@ -1,0 +1,271 @@
+using Vanguard.Engine.Timing;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Game.Tests.MissionFlow;
+
+public sealed class OutcomeTests
+{
+    private static MissionFixture Playing(int story = 1, int level = 2, float minutes = 0f, float seconds = 59f)
+    {
+        var mission = new MissionFixture(story, level);
+        mission.shapeLevel = (_, description, _) => { description.minutes = minutes; description.seconds = seconds; };
+        mission.Open();
+        mission.controller.OkButton();
+        return mission;
+    }
+
+    private static int CashShown(MissionFixture mission) => int.Parse(mission.earned.text["Cash earned : ".Length..]);
+
+    [Fact]
+    public void Success_spends_energy_pays_the_shown_reward_and_freezes_behind_the_success_screen()
+    {
+        var mission = Playing();
+        var cashBefore = ProfileManager.GetCash();
+        mission.controller.LevelCompleted(10f);
+        mission.Seconds(9.9f);
+        Assert.False(mission.Screen("Success").activeSelf);
+        Assert.False(GameStateManager.isGameRunning);
+
+        mission.Seconds(0.2f);
+
+        Assert.True(mission.Screen("Success").activeSelf);
+        Assert.False(mission.Screen("Minimap").activeSelf);
+        Assert.Equal(10 - 4, ProfileManager.GetEnergy());
+        var shown = CashShown(mission);
+        Assert.InRange(shown, 300, 300 + 98);
+        Assert.InRange(shown - mission.controller.levelCash, 0, 49);
+        Assert.Equal(cashBefore + shown, ProfileManager.GetCash());
+        Assert.Equal(0.0000001f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Bonus_cash_collected_in_the_level_is_paid_at_success()
+    {
+        var mission = Playing();
+        mission.controller.CalculateCashForLevel(40);
+        mission.controller.CalculateCashForLevel(60);
+        mission.controller.LevelCompleted();
+
+        Assert.InRange(CashShown(mission) - mission.controller.levelCash, 100, 149);
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(5, 5)]
+    public void Completing_level_index_2_unlocks_the_next_only_when_it_is_the_newest(int unlocked, int expected)
+    {
+        var mission = Playing(story: 1, level: 2);
+        ProfileManager.SetLevelsOfStory_One(unlocked);
+        mission.controller.LevelCompleted();
+
+        Assert.Equal(expected, ProfileManager.GetLevelsOfStory_One());
+        Assert.Equal(1, ProfileManager.GetLevelsOfStory_Two());
+    }
+
+    [Theory]
+    [InlineData(0, new[] { false, true, false, true })]
+    [InlineData(3, new[] { false, false, false, false })]
+    public void The_rating_request_comes_at_every_second_completion_until_answered(int rateGame, bool[] shown)
+    {
+        ProfileManager.SetRateGame(rateGame);
+        var seen = new List<bool>();
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var counter = GameStateManager.rateScreenCounter;
+            var mission = Playing();
+            GameStateManager.rateScreenCounter = counter;
+            ProfileManager.SetRateGame(rateGame);
+            mission.controller.LevelCompleted();
+            seen.Add(mission.Screen("Rate").activeSelf);
+        }
+        Assert.Equal(shown, seen);
+    }
+
+    [Fact]
+    public void Death_spends_the_energy_three_seconds_later_and_hides_the_time_up_line()
+    {
+        var mission = Playing(story: 2, level: 0);
+        mission.controller.LevelFailed(3f);
+        mission.Seconds(2.9f);
+        Assert.Equal(10, ProfileManager.GetEnergy());
+        Assert.False(mission.Screen("Failure").activeSelf);
+
+        mission.Seconds(0.2f);
+
+        Assert.Equal(8, ProfileManager.GetEnergy());
+        Assert.True(mission.Screen("Failure").activeSelf);
+        Assert.False(mission.timesUpText.sceneObject.activeSelf);
+        Assert.Equal(0.0000001f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Time_out_shows_Time_Over_spends_no_energy_and_keeps_the_world_running()
+    {
+        var mission = Playing(story: 2, level: 0, minutes: 0f, seconds: 0.2f);
+        mission.world.Frame(0.3f);
+
+        Assert.Equal("00:00", mission.timeText.text);
+        Assert.Equal("Time Over.", mission.timesUpText.text);
+        Assert.True(mission.Screen("Failure").activeSelf);
+        Assert.False(mission.Screen("Minimap").activeSelf);
+        Assert.False(mission.controller.timeCheck);
+        Assert.Equal(10, ProfileManager.GetEnergy());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_clock_shows_minutes_and_whole_seconds_and_rolls_over_to_58()
+    {
+        var mission = Playing(minutes: 5f, seconds: 7.6f);
+        mission.Frames(1);
+        Assert.Equal("05:07", mission.timeText.text);
+
+        var rolling = Playing(minutes: 1f, seconds: 0.01f);
+        rolling.Frames(3);
+        Assert.Equal(0f, rolling.controller.minutes);
+        Assert.Equal("00:58", rolling.timeText.text);
+    }
+
+    [Fact]
+    public void The_alarm_sounds_once_when_the_last_ten_seconds_begin()
+    {
+        var mission = Playing(minutes: 0f, seconds: 12f);
+        mission.Seconds(1.9f);
+        Assert.False(mission.controller.alarmCheck);
+        mission.Seconds(0.2f);
+        Assert.True(mission.controller.alarmCheck);
+    }
+
+    [Fact]
+    public void An_untimed_level_never_runs_out()
+    {
+        var mission = new MissionFixture();
+        mission.shapeLevel = (_, level, _) => { level.useTime = false; level.seconds = 0.1f; };
+        mission.Open();
+        mission.controller.OkButton();
+        mission.Seconds(2f);
+
+        Assert.False(mission.Screen("Failure").activeSelf);
+        Assert.Equal(0.1f, mission.controller.seconds);
+    }
+
+    [Fact]
+    public void Pause_freezes_the_clock_and_resume_runs_it_again()
+    {
+        var mission = Playing(minutes: 1f, seconds: 30f);
+        mission.Frames(10);
+        mission.controller.PauseGame();
+        var frozen = mission.controller.seconds;
+        mission.Frames(120);
+
+        Assert.Equal(frozen, mission.controller.seconds);
+        Assert.True(mission.Screen("Pause").activeSelf);
+        Assert.False(GameStateManager.isGameRunning);
+
+        mission.controller.ResumeGame();
+        mission.Frames(10);
+        Assert.True(mission.controller.seconds < frozen);
+        Assert.False(mission.Screen("Pause").activeSelf);
+        Assert.True(GameStateManager.isGameRunning);
+    }
+
+    [Fact]
+    public void Skipping_the_level_from_the_failure_screen_completes_it()
+    {
+        var mission = Playing(story: 1, level: 0);
+        var cash = ProfileManager.GetCash();
+        mission.controller.LevelFailed();
+        var afterDeath = ProfileManager.GetEnergy();
+
+        mission.controller.SkipTheLevel();
+
+        Assert.Equal(afterDeath - 2, ProfileManager.GetEnergy());
+        Assert.Equal(2, ProfileManager.GetLevelsOfStory_One());
+        Assert.Equal(cash + CashShown(mission), ProfileManager.GetCash());
+        Assert.True(mission.Screen("Success").activeSelf);
+        Assert.Equal("Level Completed !", mission.dialog.infoText!.text);
+
+        mission.dialog.HideDialoges();
+        Assert.False(mission.Screen("Failure").activeSelf);
+        Assert.False(mission.Screen("SkipOffer").activeSelf);
+        Assert.True(mission.Screen("Success").activeSelf);
+    }
+
+    [Fact]
+    public void The_double_reward_pays_once_more_and_shows_twice_the_draw()
+    {
+        var mission = Playing();
+        mission.controller.LevelCompleted();
+        var cash = ProfileManager.GetCash();
+
+        mission.controller.DoubleTheReward();
+
+        var paid = ProfileManager.GetCash() - cash;
+        Assert.Equal(2 * paid, CashShown(mission));
+        Assert.False(mission.Screen("DoubleButton").activeSelf);
+        mission.dialog.HideDialoges();
+        Assert.False(mission.Screen("DoubleOffer").activeSelf);
+    }
+
+    [Fact]
+    public void Survival_pays_30_per_kill_and_spends_nothing()
+    {
+        var mission = Playing();
+        var cash = ProfileManager.GetCash();
+        mission.controller.SurvivalComplete(2f, 7);
+        mission.Seconds(2.1f);
+
+        Assert.Equal(cash + 210, ProfileManager.GetCash());
+        Assert.Equal("Cash earned : 210", mission.earned.text);
+        Assert.Equal(10, ProfileManager.GetEnergy());
+        Assert.True(mission.Screen("Success").activeSelf);
+    }
+
+    [Theory]
+    [InlineData(nameof(GameStateManager.RetryButton), 3)]
+    [InlineData(nameof(GameStateManager.MainMenuButton), 0)]
+    [InlineData(nameof(GameStateManager.LevelsButton), 3)]
+    [InlineData(nameof(GameStateManager.NextButton), 3)]
+    public void Navigation_writes_Next_and_loads_the_menus_behind_the_overlay(string button, int next)
+    {
+        var mission = Playing();
+        mission.controller.PauseGame();
+        ProfileManager.SetNext(9);
+
+        typeof(GameStateManager).GetMethod(button)!.Invoke(mission.controller, null);
+
+        Assert.Equal(next, ProfileManager.GetNext());
+        Assert.True(mission.Screen("Loading").activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        mission.Frames(5);
+        Assert.Equal("Menus", mission.world.Scenes.ActiveScene.name);
+    }
+
+    [Fact]
+    public void Level_events_reach_the_analytics_sink_with_the_one_based_level_index()
+    {
+        var mission = new MissionFixture(story: 2, level: 1);
+        var sink = mission.AddAnalyticsSink();
+        mission.Open();
+        mission.controller.OkButton();
+        mission.controller.LevelFailed();
+        mission.controller.LevelCompleted();
+
+        Assert.Equal(["level_start_2", "level_fail_2", "level_complete_2"], sink.Events.Select(e => e.name));
+        Assert.All(sink.Events, e => Assert.Equal("2", e.parameters["level_index"]));
+    }
+
+    [Fact]
+    public void Story_one_level_5_reports_level_start_with_index_6()
+    {
+        var mission = new MissionFixture(story: 1, level: 0);
+        ProfileManager.SetCurrentLevelOfStoryOne(5);
+        var sink = mission.AddAnalyticsSink();
+        mission.Open();
+
+        var start = Assert.Single(sink.Events);
+        Assert.Equal("level_start", start.name);
+        Assert.Equal("6", start.parameters["level_index"]);
+    }
+}
