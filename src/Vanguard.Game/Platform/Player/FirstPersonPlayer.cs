@@ -36,7 +36,7 @@ public sealed class FirstPersonPlayer : Behaviour
     public SceneObject? hitmarkerUiObj;
     public float hitMarkerDuration = 0.3f;
     /// <summary>Alpha lost per second by the red flash.</summary>
-    public float painFadeSpeed = 1.2f;
+    public float painFadeSpeed = 0.8f;
     public float maxPainAlpha = 0.7f;
     /// <summary>The red the screen keeps after death.</summary>
     public float deathPainAlpha = 0.45f;
