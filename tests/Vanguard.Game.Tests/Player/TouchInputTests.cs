@@ -130,4 +130,17 @@ public sealed class TouchInputTests : IDisposable
         scene.Frames(10);
         Assert.False(scene.Motor.grounded);
     }
+
+    [Fact]
+    public void With_the_player_in_play_holding_the_action_key_holds_the_gauge_buttons()
+    {
+        using var scene = new PlayerScene();
+        scene.Hold(Key.E);
+        scene.Frames(1);
+        Assert.True(TouchInput.GetButton(TouchButtons.Bomb));
+        Assert.True(TouchInput.GetButton(TouchButtons.Hack));
+        scene.Hold(Key.E, false);
+        scene.Frames(1);
+        Assert.False(TouchInput.GetButton(TouchButtons.Bomb));
+    }
 }

@@ -31,6 +31,13 @@ internal sealed class InputSampler
     /// <summary>Look speed of a gamepad stick at full tilt, in axis units per second.</summary>
     public float padLookRate = 60f;
 
+    /// <summary>On the desktop the action key also fills the hold-to-progress gauges.</summary>
+    public InputSampler()
+    {
+        TouchInput.BindKey(TouchButtons.Bomb, Key.E);
+        TouchInput.BindKey(TouchButtons.Hack, Key.E);
+    }
+
     public void Sample(EngineInput keys, float unscaledDelta, ref InputFrame f)
     {
         f.move = Move(keys);
