@@ -1,0 +1,82 @@
+using System.Numerics;
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Content.Prefabs.Player;
+
+/// <summary>The player object: capsule, controls, movement, look, camera with arms and rifle, flashlight, body and kit display.</summary>
+public static class PlayerTemplate
+{
+    public const string Name = "Player";
+    public const float CapsuleRadius = 0.35f;
+    public const float CapsuleHeight = 1.8f;
+    public const float FieldOfView = 65f;
+    public const float NearClip = 0.05f;
+
+    /// <summary>The view distance used when the profile holds none.</summary>
+    public const int DefaultFar = 250;
+
+    /// <summary>
+    /// The player template. <paramref name="addBodyReference"/> runs on the finished player object before it
+    /// wakes, so the mission flow can add the player's body registry to it.
+    /// </summary>
+    public static ObjectTemplate Create(Action<SceneObject>? addBodyReference = null) => new(Name, root => Build(root, addBodyReference));
+
+    private static void Build(SceneObject root, Action<SceneObject>? addBodyReference)
+    {
+        root.tag = PlayerTags.Player;
+        root.layer = PlayerTags.PlayerLayer;
+        var controller = root.AddComponent<CharacterController>();
+        controller.radius = CapsuleRadius;
+        controller.height = CapsuleHeight;
+        controller.center = new Vector3(0f, CapsuleHeight * 0.5f, 0f);
+        root.AddComponent<InputState>();
+        var motor = root.AddComponent<PlayerMotor>();
+
+        var cameraObj = new SceneObject("PlayerCamera", root.transform) { tag = PlayerTags.MainCamera, layer = PlayerTags.PlayerLayer };
+        cameraObj.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
+        var camera = cameraObj.AddComponent<Camera>();
+        camera.fieldOfView = FieldOfView;
+        camera.nearClipPlane = NearClip;
+        var far = ProfileManager.GetFAR();
+        camera.farClipPlane = far > 0 ? far : DefaultFar;
+        cameraObj.AddComponent<AudioListener>();
+
+        var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = PlayerTags.PlayerLayer };
+        PlayerViewModel.Build(holder.transform);
+        var flashlight = Flashlight(cameraObj.transform);
+        PlayerBodyModel.Build(root.transform, PlayerTags.PlayerLayer);
+
+        var look = root.AddComponent<LookController>();
+        look.playerCamera = camera;
+        look.normalFov = FieldOfView;
+        var rig = root.AddComponent<CameraRig>();
+        rig.cameraTransform = cameraObj.transform;
+        rig.weaponHolder = holder.transform;
+        var player = root.AddComponent<FirstPersonPlayer>();
+        player.cameraTransform = cameraObj.transform;
+        player.flashlight = flashlight;
+        PlayerHudCanvas.Build(root.transform, player);
+        addBodyReference?.Invoke(root);
+    }
+
+    private static Light Flashlight(Transform camera)
+    {
+        var obj = new SceneObject("Flashlight", camera) { layer = PlayerTags.PlayerLayer };
+        obj.transform.LocalPosition = new Vector3(0.2f, -0.1f, 0.2f);
+        var light = obj.AddComponent<Light>();
+        light.type = LightType.Spot;
+        light.color = new Color(1f, 0.96f, 0.85f);
+        light.intensity = 2f;
+        light.range = 30f;
+        light.spotAngle = 45f;
+        light.enabled = false;
+        return light;
+    }
+}

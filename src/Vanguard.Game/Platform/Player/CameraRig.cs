@@ -1,0 +1,102 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Timing;
+
+namespace Vanguard.Game.Platform.Player;
+
+/// <summary>
+/// Places the player's camera each frame, late: at the posture's eye height, with head bob while walking, a
+/// dip on landing, the look controller's pitch and recoil, and a slump to the ground on death.
+/// </summary>
+public sealed class CameraRig : Behaviour
+{
+    public Transform? cameraTransform;
+    /// <summary>Where the weapons hang (the weapon inventory's object sits here).</summary>
+    public Transform? weaponHolder;
+    /// <summary>Metres per second the eye height changes when the posture changes.</summary>
+    public float heightSpeed = 3f;
+    /// <summary>Vertical bob in metres at walking speed.</summary>
+    public float bobAmount = 0.04f;
+    /// <summary>Metres walked per full bob cycle (two steps).</summary>
+    public float strideLength = 1.6f;
+    /// <summary>How far the view dips per metre fallen, capped by <see cref="maxLandingDip"/>.</summary>
+    public float landingDipPerMetre = 0.05f;
+    public float maxLandingDip = 0.3f;
+    public float deadCamHeight = 0.35f;
+    public bool thirdPersonActive;
+    public bool rotating;
+
+    private PlayerMotor? motor;
+    private LookController? look;
+    private FirstPersonPlayer? player;
+    private float height;
+    private float bobPhase;
+    private float bobWeight;
+    private float dip;
+    private float dipVelocity;
+    private float roll;
+    private int seenLandings;
+
+    /// <summary>The camera's current offset from head bob and landing, metres.</summary>
+    public Vector3 bobOffset { get; private set; }
+
+    protected override void Awake()
+    {
+        motor = GetComponent<PlayerMotor>();
+        look = GetComponent<LookController>();
+        player = GetComponent<FirstPersonPlayer>();
+        height = motor?.standingCamHeight ?? 1.6f;
+        seenLandings = motor?.landingCount ?? 0;
+    }
+
+    protected override void LateUpdate()
+    {
+        var dt = Time.deltaTime;
+        if (cameraTransform == null || dt <= 0f) return;
+        var dead = player != null && player.hitPoints <= 0f;
+        UpdateHeight(dead, dt);
+        UpdateBob(dt);
+        UpdateLandingDip(dt);
+        roll = Mathf.MoveTowards(roll, dead ? 25f : 0f, 60f * dt);
+        bobOffset = new Vector3(MathF.Cos(bobPhase) * bobAmount * 0.5f * bobWeight, MathF.Sin(bobPhase * 2f) * bobAmount * bobWeight + dip, 0f);
+        cameraTransform.LocalPosition = new Vector3(0f, height, 0f) + bobOffset;
+        var pitch = look?.viewPitch ?? 0f;
+        var recoilYaw = look?.recoilYaw ?? 0f;
+        cameraTransform.LocalRotation = VectorMath.Euler(pitch, recoilYaw, roll);
+    }
+
+    private void UpdateHeight(bool dead, float dt)
+    {
+        if (motor == null) return;
+        var target = dead ? deadCamHeight : motor.targetCamHeight;
+        height = Mathf.MoveTowards(height, target, heightSpeed * dt);
+        motor.midPos = height;
+        if (motor.proneRisen && height >= motor.standingCamHeight - 1e-3f) motor.proneRisen = false;
+    }
+
+    private void UpdateBob(float dt)
+    {
+        if (motor == null) return;
+        var flat = motor.velocity;
+        flat.Y = 0f;
+        var speed = flat.Length();
+        var weight = motor.moving ? Math.Clamp(speed / MathF.Max(0.1f, motor.walkSpeed), 0f, 1.5f) : 0f;
+        if (motor.crouched || motor.prone) weight *= 0.5f;
+        bobWeight = Mathf.MoveTowards(bobWeight, weight, 4f * dt);
+        if (motor.moving) bobPhase = (bobPhase + speed * dt * MathF.Tau / MathF.Max(0.1f, strideLength)) % (MathF.Tau * 2f);
+    }
+
+    private void UpdateLandingDip(float dt)
+    {
+        if (motor != null && motor.landingCount != seenLandings)
+        {
+            seenLandings = motor.landingCount;
+            dip = MathF.Max(dip - MathF.Min(motor.lastFallDistance * landingDipPerMetre, maxLandingDip), -maxLandingDip);
+        }
+        const float stiffness = 120f;
+        const float damping = 18f;
+        dipVelocity += (-stiffness * dip - damping * dipVelocity) * dt;
+        dip += dipVelocity * dt;
+    }
+}

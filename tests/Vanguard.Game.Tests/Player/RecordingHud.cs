@@ -1,0 +1,37 @@
+using Vanguard.Game.Platform.Player;
+
+namespace Vanguard.Game.Tests.Player;
+
+/// <summary>A HUD that writes down what the player asked of it.</summary>
+internal sealed class RecordingHud : IActionHud
+{
+    public List<string> Calls { get; } = new();
+
+    public int action { get; private set; } = -1;
+
+    public bool interactionButtonShown { get; private set; }
+
+    public bool pickUpShown { get; private set; }
+
+    public int chosen { get; private set; }
+
+    public void SetAction(int actionCode)
+    {
+        action = actionCode;
+        Calls.Add($"SetAction {actionCode}");
+    }
+
+    public void InteractionButton(bool value)
+    {
+        interactionButtonShown = value;
+        Calls.Add($"InteractionButton {value}");
+    }
+
+    public void ShowPickUpButton(bool value)
+    {
+        pickUpShown = value;
+        Calls.Add($"ShowPickUpButton {value}");
+    }
+
+    public void ChoseAction() => chosen++;
+}
