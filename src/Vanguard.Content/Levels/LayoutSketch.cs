@@ -1,0 +1,129 @@
+using System.Numerics;
+using Vanguard.Content.Props;
+
+namespace Vanguard.Content.Levels;
+
+/// <summary>Writes a level layout in ground coordinates (x, z), giving enemies their ids in the order they are added.</summary>
+internal sealed class LayoutSketch(string name, LevelTheme theme, float width, float depth)
+{
+    private static readonly Vector3 SavePointSize = new(4f, 3f, 3f);
+    private readonly List<Placement> spawns = new();
+    private readonly List<SavePointSpot> savePoints = new();
+    private readonly List<EnemySpawn> enemies = new();
+    private readonly List<TriggerVolume> triggers = new();
+    private readonly List<PropPlacement> props = new();
+    private EscapeVehiclePlacement? vehicle;
+    private CutScenePath? cutScene;
+    private bool skippable;
+    private bool timed;
+    private int minutes;
+    private int seconds;
+
+    public LayoutSketch Start(float x, float z, float yaw = 0f)
+    {
+        if (spawns.Count > 0) throw new InvalidOperationException("The level start is the first spawn placement.");
+        spawns.Add(new Placement(At(x, z), yaw));
+        return this;
+    }
+
+    /// <summary>A save point trigger at (x, z); the player resumes a step past it, looking the same way.</summary>
+    public LayoutSketch SavePoint(float x, float z, float yaw = 0f)
+    {
+        savePoints.Add(new SavePointSpot(new Vector3(x, SavePointSize.Y / 2f, z), SavePointSize));
+        var ahead = Vector3.Transform(Vector3.UnitZ * 3f, new Placement(Vector3.Zero, yaw).rotation);
+        spawns.Add(new Placement(At(x, z) + ahead, yaw));
+        return this;
+    }
+
+    public LayoutSketch Enemy(float x, float z, float yaw, params (float x, float z)[] waypoints)
+    {
+        var patrol = new List<Vector3> { At(x, z) };
+        foreach (var (wx, wz) in waypoints) patrol.Add(At(wx, wz));
+        enemies.Add(new EnemySpawn(enemies.Count, new Placement(At(x, z), yaw), patrol));
+        return this;
+    }
+
+    public LayoutSketch Vehicle(EscapeVehicleKind kind, float x, float z, float yaw)
+    {
+        vehicle = new EscapeVehiclePlacement(kind, new Placement(At(x, z), yaw));
+        return this;
+    }
+
+    public LayoutSketch Trigger(TriggerPurpose purpose, float x, float z, float sizeX, float sizeZ, string text)
+    {
+        triggers.Add(new TriggerVolume(purpose, new Vector3(x, 1.5f, z), new Vector3(sizeX, 3f, sizeZ), text));
+        return this;
+    }
+
+    public LayoutSketch Timed(int clockMinutes, int clockSeconds)
+    {
+        timed = true;
+        minutes = clockMinutes;
+        seconds = clockSeconds;
+        return this;
+    }
+
+    public LayoutSketch CutScene(bool canSkip, float seconds, Vector3 lookAt, params Vector3[] points)
+    {
+        cutScene = new CutScenePath(points, lookAt, seconds);
+        skippable = canSkip;
+        return this;
+    }
+
+    public LayoutSketch Building(float x, float z, float w, float d, float h, float yaw, Sides doors) =>
+        Add(new PropPlacement(PropKind.Building, At(x, z), yaw, new Vector3(w, h, d), doors));
+
+    public LayoutSketch Wall(float x, float z, float length, float yaw, float opening = 0f, float height = 3f) =>
+        Add(new PropPlacement(PropKind.Wall, At(x, z), yaw, new Vector3(length, height, Walls.Thickness), opening: opening));
+
+    public LayoutSketch Fence(float x, float z, float length, float yaw, float opening = 0f) =>
+        Add(new PropPlacement(PropKind.Fence, At(x, z), yaw, new Vector3(length, 2.4f, 0.2f), opening: opening));
+
+    public LayoutSketch Crates(float x, float z, int count = 1, float yaw = 0f) =>
+        Add(new PropPlacement(PropKind.Crates, At(x, z), yaw, new Vector3(Cover.CrateSize), count: count));
+
+    public LayoutSketch Barrel(float x, float z) => Add(new PropPlacement(PropKind.Barrel, At(x, z), 0f, new Vector3(0.6f, 0.9f, 0.6f)));
+
+    public LayoutSketch Sandbags(float x, float z, float length, float yaw = 0f) =>
+        Add(new PropPlacement(PropKind.Sandbags, At(x, z), yaw, new Vector3(length, 0.9f, 0.5f)));
+
+    public LayoutSketch Barrier(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.Barrier, At(x, z), yaw, new Vector3(2f, 0.8f, 0.6f)));
+
+    public LayoutSketch Container(float x, float z, float yaw = 0f) =>
+        Add(new PropPlacement(PropKind.Container, At(x, z), yaw, new Vector3(2.44f, 2.6f, 6.06f)));
+
+    public LayoutSketch Tower(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.WatchTower, At(x, z), yaw, new Vector3(3.2f, 6.5f, 3.2f)));
+
+    public LayoutSketch Lamp(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.StreetLamp, At(x, z), yaw, new Vector3(0.3f, Landmarks.LampHeight, 0.3f)));
+
+    public LayoutSketch Tree(float x, float z, float height = 7f) => Add(new PropPlacement(PropKind.Tree, At(x, z), 0f, new Vector3(0.5f, height, 0.5f)));
+
+    public LayoutSketch Rock(float x, float z, float sizeX, float sizeY, float sizeZ, float yaw = 0f) =>
+        Add(new PropPlacement(PropKind.Rock, At(x, z), yaw, new Vector3(sizeX, sizeY, sizeZ)));
+
+    public LevelLayout Build() => new()
+    {
+        name = name,
+        theme = theme,
+        groundSize = new Vector2(width, depth),
+        spawnPlacements = spawns.ToArray(),
+        savePoints = savePoints.ToArray(),
+        enemies = enemies.ToArray(),
+        vehicle = vehicle ?? throw new InvalidOperationException($"Level \"{name}\" has no escape vehicle."),
+        triggers = triggers.ToArray(),
+        props = props.ToArray(),
+        timed = timed,
+        clockMinutes = minutes,
+        clockSeconds = seconds,
+        cutScene = cutScene,
+        cutSceneSkippable = skippable,
+    };
+
+    private LayoutSketch Add(PropPlacement prop)
+    {
+        props.Add(prop);
+        return this;
+    }
+
+    private static Vector3 At(float x, float z) => new(x, 0f, z);
+}

@@ -1,0 +1,55 @@
+namespace Vanguard.Content.Levels;
+
+/// <summary>
+/// The layout of every level of every story, by story number (1 to 3) and level index, matching the catalogue's
+/// level tables: four levels in stories 1 and 3, six in story 2.
+/// </summary>
+public static class LevelCatalog
+{
+    private static readonly Lazy<LevelLayout[][]> stories = new(Create);
+
+    /// <summary>How many levels the story has; 0 for a story that does not exist.</summary>
+    public static int LevelCount(int story) => story is >= 1 and <= 3 ? stories.Value[story - 1].Length : 0;
+
+    /// <summary>The layout of a level; a story or level index outside the tables is refused with a clear message.</summary>
+    public static LevelLayout For(int story, int levelIndex)
+    {
+        if (story is < 1 or > 3) throw new ArgumentOutOfRangeException(nameof(story), story, "Stories are numbered 1 to 3.");
+        var levels = stories.Value[story - 1];
+        if ((uint)levelIndex >= (uint)levels.Length)
+            throw new ArgumentOutOfRangeException(nameof(levelIndex), levelIndex, $"Story {story} has levels 0 to {levels.Length - 1}.");
+        return levels[levelIndex];
+    }
+
+    private static LevelLayout[][] Create()
+    {
+        var checkpoint = StoryOneLayouts.BorderCheckpoint();
+        var radar = StoryTwoLayouts.RadarStation();
+        var harbour = StoryTwoLayouts.HarbourCranes();
+        var docks = StoryTwoLayouts.DocksideRescue();
+        var plant = StoryThreeLayouts.ChemicalPlant();
+        return
+        [
+            [
+                checkpoint,
+                LayoutVariants.Mirrored(radar, "Fuel Depot", LevelTheme.DesertCompound, acrossX: true, acrossZ: false, (5, 0)),
+                LayoutVariants.Mirrored(checkpoint, "Rail Bridge", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false, (6, 0)),
+                LayoutVariants.Mirrored(docks, "Hillside Villa", LevelTheme.DesertCompound, acrossX: true, acrossZ: false),
+            ],
+            [
+                radar,
+                harbour,
+                docks,
+                LayoutVariants.Mirrored(checkpoint, "Mountain Airstrip", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: true, (5, 30)),
+                LayoutVariants.Mirrored(plant, "Ambush Pass", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false),
+                LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
+            ],
+            [
+                plant,
+                LayoutVariants.Mirrored(plant, "Jungle Camp", LevelTheme.JungleCamp, acrossX: true, acrossZ: false),
+                LayoutVariants.Mirrored(harbour, "River Base", LevelTheme.JungleCamp, acrossX: true, acrossZ: false, (4, 30)),
+                LayoutVariants.Mirrored(docks, "Desert Bunker", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (5, 0)),
+            ],
+        ];
+    }
+}

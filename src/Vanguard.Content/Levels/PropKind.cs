@@ -1,0 +1,18 @@
+namespace Vanguard.Content.Levels;
+
+/// <summary>The kinds of props a level is furnished with.</summary>
+public enum PropKind
+{
+    Building,
+    Wall,
+    Fence,
+    Crates,
+    Barrel,
+    Sandbags,
+    Barrier,
+    Container,
+    WatchTower,
+    StreetLamp,
+    Tree,
+    Rock,
+}

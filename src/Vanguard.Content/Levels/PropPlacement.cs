@@ -1,0 +1,12 @@
+using System.Numerics;
+using Vanguard.Content.Props;
+
+namespace Vanguard.Content.Levels;
+
+/// <summary>
+/// One prop of a level. <see cref="size"/> is the footprint and height for buildings and rocks (X wide, Y high,
+/// Z deep), the length (X) and height (Y) for walls, fences and sandbags, and the height (Y) for trees.
+/// <see cref="doors"/> are a building's door sides, <see cref="opening"/> a wall's or fence's centred gateway,
+/// <see cref="count"/> the crates in a stack.
+/// </summary>
+public sealed record PropPlacement(PropKind kind, Vector3 position, float yaw, Vector3 size, Sides doors = Sides.None, float opening = 0f, int count = 1);

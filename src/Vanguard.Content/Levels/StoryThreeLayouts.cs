@@ -1,0 +1,36 @@
+using Vanguard.Content.Props;
+
+namespace Vanguard.Content.Levels;
+
+/// <summary>The hand-made level of the third story: a chemical plant cut out of the jungle.</summary>
+internal static class StoryThreeLayouts
+{
+    public static LevelLayout ChemicalPlant() => new LayoutSketch("Chemical Plant", LevelTheme.JungleCamp, 90f, 110f)
+        .Start(-36f, -48f, 30f)
+        .Timed(6, 0)
+        .Tree(-40f, -30f, 10f).Tree(-28f, -40f, 9f).Tree(-40f, -10f, 11f).Tree(-25f, -25f, 8f).Tree(38f, -46f, 10f).Tree(30f, -38f, 9f)
+        .Tree(40f, -20f, 10f).Tree(-40f, 30f, 9f).Tree(-30f, 46f, 10f).Tree(40f, 40f, 11f).Tree(12f, -46f, 9f)
+        .Rock(-10f, -40f, 3f, 2f, 4f).Rock(20f, -28f, 4f, 2f, 3f, 40f)
+        .Fence(0f, -15f, 89f, 0f, opening: 8f)
+        .Tower(-12f, -10f).Tower(12f, -10f, 180f)
+        .Building(-20f, 8f, 14f, 10f, 7f, 0f, Sides.Front | Sides.Right)
+        .Building(20f, 6f, 16f, 12f, 5f, 0f, Sides.Left | Sides.Back)
+        .Building(0f, 30f, 12f, 8f, 4f, 0f, Sides.Front | Sides.Back)
+        .Barrel(-8f, 0f).Barrel(-7.3f, 0.5f).Barrel(-8.4f, 0.8f).Barrel(8f, 20f).Barrel(8.7f, 20.4f)
+        .Crates(-30f, 22f, 2).Crates(30f, 24f, 3).Crates(-2f, 14f).Sandbags(-12f, 40f, 5f).Sandbags(14f, 42f, 5f, 15f)
+        .Barrier(-4f, -20f).Barrier(4f, -20f)
+        .Lamp(-4f, -6f).Lamp(4f, 18f, 180f).Lamp(-6f, 44f)
+        .Enemy(-20f, -28f, 90f, (0f, -28f))
+        .Enemy(-6f, -8f, 90f, (6f, -8f))
+        .Enemy(-20f, 8f, 90f, (-24f, 10f))
+        .Enemy(20f, 6f, 0f, (22f, 9f))
+        .Enemy(-30f, 30f, 0f, (-12f, 30f))
+        .Enemy(20f, 34f, 90f, (34f, 34f))
+        .Enemy(0f, 48f, 90f, (20f, 48f))
+        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -17f, 8f, 2f, "Shut down the three pumps before the gas reaches the city.")
+        .Trigger(TriggerPurpose.TaskItem, -24f, 6f, 1.5f, 1.5f, "Pump control")
+        .Trigger(TriggerPurpose.TaskItem, 24f, 4f, 1.5f, 1.5f, "Pump control")
+        .Trigger(TriggerPurpose.TaskItem, 0f, 30f, 1.5f, 1.5f, "Pump control")
+        .Vehicle(EscapeVehicleKind.Helicopter, -24f, 44f, 90f)
+        .Build();
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Vanguard.Content.Props;
+
+namespace Vanguard.Content.Levels;
+
+/// <summary>The hand-made levels of the second story: the radar station, the harbour and the dockside rescue.</summary>
+internal static class StoryTwoLayouts
+{
+    /// <summary>A walled desert compound: an outer approach, a guarded gate, barracks, the radar control room and the truck at the far end.</summary>
+    public static LevelLayout RadarStation() => new LayoutSketch("Radar Station", LevelTheme.DesertCompound, 90f, 120f)
+        .Start(0f, -54f)
+        .Rock(-30f, -45f, 4f, 2.5f, 3f).Rock(30f, -40f, 5f, 3f, 4f, 30f).Rock(-36f, -28f, 3f, 2f, 3f).Rock(22f, -52f, 3f, 1.8f, 2.5f)
+        .Sandbags(-12f, -38f, 4f).Sandbags(12f, -36f, 4f, 20f).Barrier(-4f, -28f).Barrier(4f, -28f)
+        .Crates(-20f, -32f, 2).Crates(-18.6f, -32f).Barrel(18f, -26f).Barrel(18.8f, -26.4f)
+        .Wall(0f, -20f, 89f, 0f, opening: 6f, height: 3.5f)
+        .Tower(-8f, -16f).Tower(8f, -16f, 180f)
+        .Building(-25f, 0f, 14f, 8f, 4f, 0f, Sides.Front | Sides.Back)
+        .Building(20f, 10f, 12f, 10f, 6f, 0f, Sides.Front | Sides.Left)
+        .Building(-22f, 30f, 10f, 8f, 3.5f, 0f, Sides.Right)
+        .Building(22f, 38f, 10f, 8f, 4.5f, 0f, Sides.Front)
+        .Crates(-12f, 10f, 3).Crates(-10.7f, 10.2f).Crates(30f, -6f, 2).Barrel(-35f, 14f).Barrel(-35.7f, 14.5f).Barrel(34f, 24f)
+        .Sandbags(4f, 24f, 5f).Sandbags(-4f, 36f, 5f, 10f).Barrier(-30f, 44f, 90f).Barrier(30f, 52f)
+        .Lamp(-4f, -10f).Lamp(4f, 20f, 180f).Lamp(-4f, 40f).Lamp(12f, 52f)
+        .SavePoint(0f, 4f)
+        .Enemy(-10f, -30f, 90f, (10f, -30f))
+        .Enemy(-6f, -12f, 0f, (-6f, -4f))
+        .Enemy(6f, -12f, 0f, (12f, -4f))
+        .Enemy(-32f, -8f, 90f, (-18f, -8f))
+        .Enemy(8f, 2f, 0f, (8f, 18f))
+        .Enemy(-10f, 22f, 0f, (-10f, 42f))
+        .Enemy(10f, 46f, 90f, (32f, 46f))
+        .Enemy(-25f, 50f, 90f, (-8f, 50f))
+        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -22f, 6f, 2f, "Clear the compound and reach the control room.")
+        .Trigger(TriggerPurpose.TaskItem, -25f, 0f, 1f, 1f, "Control room key card")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, 44f, 8f, 2f, "The truck is waiting. Get out of here.")
+        .Vehicle(EscapeVehicleKind.Truck, 0f, 53f, 90f)
+        .Build();
+
+    /// <summary>Night docks: rows of containers, two warehouses, three crane charges to plant and a helicopter on the pier.</summary>
+    public static LevelLayout HarbourCranes() => new LayoutSketch("Harbour Cranes", LevelTheme.NightHarbour, 80f, 130f)
+        .Start(-30f, -58f)
+        .Timed(4, 0)
+        .Building(20f, -40f, 16f, 12f, 7f, 0f, Sides.Left | Sides.Right)
+        .Building(-20f, 0f, 18f, 10f, 6f, 0f, Sides.Front | Sides.Back)
+        .Container(-5f, -30f).Container(-5f, -23f).Container(-5f, -16f)
+        .Container(5f, 12f).Container(5f, 19f).Container(5f, 26f)
+        .Container(-25f, 30f).Container(-25f, 37f)
+        .Container(25f, 20f, 90f).Container(25f, 30f, 90f)
+        .Crates(-15f, -45f, 2).Crates(-13.7f, -45f).Crates(15f, -12f, 3).Barrel(30f, -20f).Barrel(30.7f, -20.5f).Barrel(-32f, 15f)
+        .Sandbags(-8f, 44f, 4f).Sandbags(8f, 40f, 4f).Barrier(-15f, 50f).Barrier(15f, 50f)
+        .Fence(0f, 46f, 79f, 0f, opening: 8f)
+        .Lamp(-10f, -50f).Lamp(10f, -30f, 180f).Lamp(-10f, -10f).Lamp(15f, 5f, 180f).Lamp(-12f, 22f).Lamp(12f, 38f, 180f).Lamp(-8f, 54f)
+        .Tower(32f, 50f, 180f)
+        .SavePoint(10f, -4f)
+        .Enemy(-20f, -40f, 90f, (0f, -40f))
+        .Enemy(10f, -22f, 0f, (10f, -2f))
+        .Enemy(-32f, -10f, 0f, (-32f, 10f))
+        .Enemy(-12f, 18f, 90f, (-2f, 18f))
+        .Enemy(15f, 30f, 0f, (15f, 42f))
+        .Enemy(-20f, 48f, 90f, (-4f, 48f))
+        .Enemy(20f, 55f, 270f, (6f, 55f))
+        .Trigger(TriggerPurpose.ObjectiveBanner, -30f, -50f, 6f, 2f, "Plant charges on the three crane bases.")
+        .Trigger(TriggerPurpose.TaskItem, -12f, -30f, 2f, 2f, "Crane charge")
+        .Trigger(TriggerPurpose.TaskItem, 30f, 5f, 2f, 2f, "Crane charge")
+        .Trigger(TriggerPurpose.TaskItem, -32f, 40f, 2f, 2f, "Crane charge")
+        .Vehicle(EscapeVehicleKind.Helicopter, 0f, 56f, 0f)
+        .Build();
+
+    /// <summary>A city block by the docks: streets between brick blocks, the holding warehouse and a fly-over opening.</summary>
+    public static LevelLayout DocksideRescue() => new LayoutSketch("Dockside Rescue", LevelTheme.CityBlock, 70f, 100f)
+        .Start(0f, -44f)
+        .CutScene(canSkip: true, seconds: 12f, lookAt: new Vector3(0f, 0f, 10f),
+            new Vector3(-28f, 18f, -44f), new Vector3(-20f, 14f, -10f), new Vector3(0f, 12f, 20f), new Vector3(20f, 10f, 40f))
+        .Building(-22f, -28f, 16f, 12f, 9f, 0f, Sides.Right)
+        .Building(22f, -28f, 16f, 12f, 6f, 0f, Sides.Left)
+        .Building(-22f, 0f, 16f, 14f, 6f, 0f, Sides.Right | Sides.Back)
+        .Building(22f, 4f, 16f, 16f, 12f, 0f, Sides.Left)
+        .Building(-22f, 30f, 16f, 12f, 5f, 0f, Sides.Right)
+        .Building(22f, 32f, 16f, 10f, 7f, 0f, Sides.Left | Sides.Front)
+        .Barrier(-4f, -36f).Barrier(4f, -32f).Crates(-8f, -15f, 2).Crates(8f, -8f).Barrel(8.8f, -8.5f)
+        .Sandbags(0f, 14f, 5f).Crates(-9f, 22f, 3).Barrel(9f, 24f).Barrel(9.6f, 24.6f)
+        .Lamp(-10f, -38f).Lamp(10f, -20f, 180f).Lamp(-10f, -2f).Lamp(10f, 16f, 180f).Lamp(-10f, 34f).Lamp(10f, 44f, 180f)
+        .Wall(0f, 40f, 69f, 0f, opening: 10f, height: 2.5f)
+        .Enemy(-6f, -26f, 0f, (-6f, -12f))
+        .Enemy(6f, -4f, 0f, (6f, 10f))
+        .Enemy(-22f, 0f, 90f, (-25f, 3f))
+        .Enemy(-6f, 28f, 90f, (4f, 30f))
+        .Enemy(22f, 32f, 0f, (24f, 34f))
+        .Enemy(-20f, 43f, 90f, (20f, 43f))
+        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -36f, 8f, 2f, "Find the warehouse where the scientist is held.")
+        .Trigger(TriggerPurpose.TaskItem, 22f, 4f, 1f, 1f, "Security laptop")
+        .Trigger(TriggerPurpose.GameOverArea, 28f, 46f, 4f, 4f, "Hostage extraction point")
+        .Vehicle(EscapeVehicleKind.Truck, -4f, 46f, 90f)
+        .Build();
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Content.Props;
+
+/// <summary>
+/// Collects a prop's geometry in the prop's local space, one mesh per material, and turns it into renderers.
+/// Boxes get texture coordinates in metres, so a long wall repeats its bricks instead of stretching them.
+/// </summary>
+public sealed class PropMesh
+{
+    private readonly List<(Material material, MeshBuilder builder)> parts = new();
+
+    public int vertexCount
+    {
+        get
+        {
+            var total = 0;
+            foreach (var part in parts) total += part.builder.vertexCount;
+            return total;
+        }
+    }
+
+    /// <summary>An axis-aligned box (before rotation) centred on a point.</summary>
+    public void Box(Material material, Vector3 center, Vector3 size, Color32 tint) => Box(material, center, size, Quaternion.Identity, tint);
+
+    /// <summary>A box centred on a point, turned by a rotation about its centre.</summary>
+    public void Box(Material material, Vector3 center, Vector3 size, Quaternion rotation, Color32 tint)
+    {
+        var builder = For(material);
+        var half = size * 0.5f;
+        Face(builder, Vector3.UnitX, Vector3.UnitY, half, center, rotation, tint);
+        Face(builder, -Vector3.UnitX, Vector3.UnitY, half, center, rotation, tint);
+        Face(builder, Vector3.UnitY, Vector3.UnitZ, half, center, rotation, tint);
+        Face(builder, -Vector3.UnitY, -Vector3.UnitZ, half, center, rotation, tint);
+        Face(builder, Vector3.UnitZ, Vector3.UnitY, half, center, rotation, tint);
+        Face(builder, -Vector3.UnitZ, Vector3.UnitY, half, center, rotation, tint);
+    }
+
+    /// <summary>A closed upright cylinder (or a frustum with two radii), optionally turned about its centre.</summary>
+    public void Cylinder(Material material, Vector3 center, float bottomRadius, float topRadius, float height, int segments, Color32 tint,
+        Quaternion? rotation = null)
+    {
+        var placement = Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(center);
+        For(material).AddCylinder(placement, bottomRadius, topRadius, height, segments, tint);
+    }
+
+    /// <summary>An upright cone standing on its base, its centre at the given point.</summary>
+    public void Cone(Material material, Vector3 center, float radius, float height, int segments, Color32 tint) =>
+        For(material).AddCylinder(Matrix4x4.CreateTranslation(center), radius, 0f, height, segments, tint);
+
+    /// <summary>A sphere squashed or stretched to the given size (rocks, fuselages).</summary>
+    public void Ellipsoid(Material material, Vector3 center, Vector3 size, Quaternion rotation, int segments, Color32 tint) =>
+        For(material).AddSphere(Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center),
+            segments, Math.Max(2, segments / 2 + 1), tint);
+
+    /// <summary>One child object with a renderer per material under the owner; static renderers may be merged later.</summary>
+    public void Emit(SceneObject owner, bool isStatic)
+    {
+        foreach (var (material, builder) in parts)
+        {
+            if (builder.vertexCount == 0) continue;
+            var holder = new SceneObject(material.name, owner.transform) { layer = owner.layer };
+            var renderer = holder.AddComponent<MeshRenderer>();
+            renderer.mesh = builder.ToMesh(owner.name + " " + material.name);
+            renderer.material = material;
+            renderer.isStatic = isStatic;
+        }
+        parts.Clear();
+    }
+
+    private MeshBuilder For(Material material)
+    {
+        foreach (var part in parts)
+            if (part.material == material) return part.builder;
+        var builder = new MeshBuilder();
+        parts.Add((material, builder));
+        return builder;
+    }
+
+    private static void Face(MeshBuilder builder, Vector3 normal, Vector3 up, Vector3 half, Vector3 center, Quaternion rotation, Color32 tint)
+    {
+        var right = Vector3.Cross(up, -normal);
+        var extentN = MathF.Abs(Vector3.Dot(normal, half));
+        var extentR = MathF.Abs(Vector3.Dot(right, half));
+        var extentU = MathF.Abs(Vector3.Dot(up, half));
+        var c = normal * extentN;
+        var r = right * extentR;
+        var u = up * extentU;
+        var n = Vector3.Transform(normal, rotation);
+        var width = extentR * 2f;
+        var height = extentU * 2f;
+        var i0 = builder.AddVertex(Place(c - r - u), n, new Vector2(0f, height), tint);
+        var i1 = builder.AddVertex(Place(c - r + u), n, new Vector2(0f, 0f), tint);
+        var i2 = builder.AddVertex(Place(c + r + u), n, new Vector2(width, 0f), tint);
+        var i3 = builder.AddVertex(Place(c + r - u), n, new Vector2(width, height), tint);
+        builder.AddTriangle(i0, i1, i2);
+        builder.AddTriangle(i0, i2, i3);
+
+        Vector3 Place(Vector3 local) => Vector3.Transform(local, rotation) + center;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Vanguard.Content.Catalogue;
+using Vanguard.Content.Levels;
+
+namespace Vanguard.Content.Tests.Levels;
+
+public sealed class LevelLayoutTests
+{
+    [Theory]
+    [MemberData(nameof(LevelCases.All), MemberType = typeof(LevelCases))]
+    public void Every_layout_is_consistent(int story, int level)
+    {
+        var layout = LevelCatalog.For(story, level);
+        var inner = layout.innerHalfSize;
+        bool Inside(Vector3 p) => MathF.Abs(p.X) < inner.X - 0.5f && MathF.Abs(p.Z) < inner.Y - 0.5f;
+
+        Assert.NotEmpty(layout.spawnPlacements);
+        Assert.All(layout.spawnPlacements, s => Assert.True(Inside(s.position), $"{layout.name}: spawn {s.position} is outside the walls"));
+        Assert.Equal(layout.spawnPlacements.Count - 1, layout.savePoints.Count);
+        Assert.All(layout.savePoints, s => Assert.True(Inside(s.position), $"{layout.name}: save point {s.position} is outside the walls"));
+        Assert.True(Inside(layout.vehicle.placement.position), $"{layout.name}: the vehicle is outside the walls");
+        Assert.NotEmpty(layout.enemies);
+        Assert.Equal(layout.enemies.Count, layout.enemies.Select(e => e.id).Distinct().Count());
+        Assert.All(layout.enemies, e =>
+        {
+            Assert.True(e.patrol.Count >= 2, $"{layout.name}: enemy {e.id} has no patrol");
+            Assert.Equal(e.placement.position, e.patrol[0]);
+            Assert.All(e.patrol, p => Assert.True(Inside(p), $"{layout.name}: enemy {e.id} patrols outside the walls at {p}"));
+        });
+        Assert.NotEmpty(layout.triggers);
+        Assert.All(layout.triggers, t => Assert.False(string.IsNullOrWhiteSpace(t.text)));
+        if (layout.timed) Assert.True(layout.clockMinutes * 60 + layout.clockSeconds > 0, $"{layout.name}: a timed level needs time on the clock");
+        if (layout.cutScene is { } cut)
+        {
+            Assert.True(cut.points.Count >= 2);
+            Assert.True(cut.seconds > 0f);
+        }
+        else Assert.False(layout.cutSceneSkippable);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_first_two_story_two_levels_fit_the_checkpoint_enemy_flags(int level)
+    {
+        var layout = LevelCatalog.For(2, level);
+        Assert.InRange(layout.enemies.Count, 6, DefaultCatalogue.EnemiesOfFirstLevels);
+        Assert.All(layout.enemies, e => Assert.InRange(e.id, 0, DefaultCatalogue.EnemiesOfFirstLevels - 1));
+        Assert.NotEmpty(layout.savePoints);
+    }
+
+    [Fact]
+    public void Story_two_opens_untimed_then_against_the_clock_then_with_a_skippable_cut_scene()
+    {
+        var first = LevelCatalog.For(2, 0);
+        var second = LevelCatalog.For(2, 1);
+        var third = LevelCatalog.For(2, 2);
+        Assert.False(first.timed);
+        Assert.False(first.hasCutScene);
+        Assert.True(second.timed);
+        Assert.Equal((4, 0), (second.clockMinutes, second.clockSeconds));
+        Assert.True(third.hasCutScene);
+        Assert.True(third.cutSceneSkippable);
+    }
+
+    [Fact]
+    public void Each_story_has_as_many_levels_as_the_catalogue_names()
+    {
+        var catalogue = DefaultCatalogue.Create();
+        Assert.Equal(catalogue.levelName_StoryOne.Length, LevelCatalog.LevelCount(1));
+        Assert.Equal(catalogue.levelName_StoryTwo.Length, LevelCatalog.LevelCount(2));
+        Assert.Equal(catalogue.levelName_StoryThree.Length, LevelCatalog.LevelCount(3));
+        Assert.Equal(0, LevelCatalog.LevelCount(4));
+        var themes = Enumerable.Range(1, 3).SelectMany(s => Enumerable.Range(0, LevelCatalog.LevelCount(s)).Select(l => LevelCatalog.For(s, l).theme));
+        Assert.Equal(Enum.GetValues<LevelTheme>().Length, themes.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    [InlineData(1, 4)]
+    [InlineData(2, -1)]
+    [InlineData(2, 6)]
+    public void A_level_outside_the_tables_is_refused(int story, int level)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => LevelCatalog.For(story, level));
+        Assert.Contains(story is < 1 or > 3 ? "Stories are numbered" : $"Story {story} has levels", error.Message);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Vanguard.Content.Props;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Content.Tests.Levels;
+
+public sealed class PropTests
+{
+    [Fact]
+    public void A_building_is_entered_through_its_door_and_nowhere_else()
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Props");
+        Building.Build(parent.transform, new Vector3(10f, 0f, 0f), 90f, new Vector3(12f, 4f, 8f), Sides.Front, BuildingStyle.Plaster);
+        Ground(parent);
+        world.Frame(1f / 60f);
+
+        // Turned 90 degrees, the front (local -Z) faces world -X: the wall stands at x = 6, the door in its middle.
+        Assert.True(WalkabilityGrid.Probe(new Vector3(6f, 0f, 0f)));
+        Assert.False(WalkabilityGrid.Probe(new Vector3(6f, 0f, 3f)));
+        Assert.False(WalkabilityGrid.Probe(new Vector3(14f, 0f, 0f)));
+        Assert.True(WalkabilityGrid.Probe(new Vector3(10f, 0f, 0f)));
+        Assert.False(Physics.Raycast(new Vector3(10f, 1f, 0f), Vector3.UnitY, 2.5f), "the roof should be above head height");
+        Assert.True(Physics.Raycast(new Vector3(10f, 1f, 0f), Vector3.UnitY, 4f));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Crates_stack_to_their_count(int count)
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Props");
+        Cover.Crates(parent.transform, Vector3.Zero, 0f, count);
+        world.Frame(1f / 60f);
+        var top = Cover.CrateSize * count;
+        Assert.True(Physics.Raycast(new Vector3(0f, top + 1f, 0f), -Vector3.UnitY, out var hit, 5f));
+        Assert.Equal(top, hit.point.Y, 2);
+    }
+
+    [Fact]
+    public void A_wall_gateway_lets_a_soldier_through_between_its_posts()
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Props");
+        Walls.Wall(parent.transform, Vector3.Zero, 0f, 20f, 3f, 4f, BuildingStyle.Concrete);
+        Walls.Fence(parent.transform, new Vector3(0f, 0f, 10f), 0f, 20f, 2.4f, 0f);
+        Ground(parent);
+        world.Frame(1f / 60f);
+        Assert.True(WalkabilityGrid.Probe(Vector3.Zero));
+        Assert.False(WalkabilityGrid.Probe(new Vector3(5f, 0f, 0f)));
+        Assert.False(WalkabilityGrid.Probe(new Vector3(0f, 0f, 10f)));
+    }
+
+    [Fact]
+    public void Props_share_materials_and_carry_texture_coordinates_in_metres()
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Props");
+        var wall = Walls.Wall(parent.transform, Vector3.Zero, 0f, 12f, 3f, 0f, BuildingStyle.Brick);
+        Building.Build(parent.transform, new Vector3(0f, 0f, 20f), 0f, new Vector3(8f, 3f, 6f), Sides.None, BuildingStyle.Brick);
+        var renderers = parent.GetComponentsInChildren<MeshRenderer>();
+        Assert.All(renderers, r => Assert.True(r.isStatic));
+        Assert.Single(renderers.Select(r => r.material).Where(m => m!.name == "Brick").Distinct());
+        var brick = wall.GetComponentInChildren<MeshRenderer>()!.mesh!;
+        Assert.Equal(12f, brick.uv.Max(uv => uv.X), 2);
+    }
+
+    [Fact]
+    public void Vehicles_keep_their_own_renderers_and_the_helicopter_has_a_rotor()
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Vehicles");
+        var truck = Vehicles.Truck(parent.transform, Vector3.Zero, 0f, withColliders: true);
+        var helicopter = Vehicles.Helicopter(parent.transform, new Vector3(20f, 0f, 0f), 0f, withColliders: false);
+        Assert.All(truck.GetComponentsInChildren<MeshRenderer>(), r => Assert.False(r.isStatic));
+        Assert.NotNull(truck.GetComponent<BoxCollider>());
+        Assert.Null(helicopter.GetComponent<BoxCollider>());
+        Assert.NotNull(helicopter.transform.Find(Vehicles.RotorName));
+        world.Frame(1f / 60f);
+    }
+
+    private static void Ground(SceneObject parent)
+    {
+        var ground = new SceneObject("Ground", parent.transform);
+        var box = ground.AddComponent<BoxCollider>();
+        box.center = new Vector3(0f, -0.5f, 0f);
+        box.size = new Vector3(100f, 1f, 100f);
+    }
+}
