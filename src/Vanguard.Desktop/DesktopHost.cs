@@ -53,13 +53,14 @@ public sealed class DesktopHost
 
     private int RunWindowed(Task<World> building)
     {
-        using var ui = new UiRenderer(FontSet.DefaultDirectory);
+        var ui = new UiRenderer(FontSet.DefaultDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Vanguard Ops");
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened.");
+            ui.Dispose();
             building.Wait();
             return 1;
         }
@@ -102,6 +103,8 @@ public sealed class DesktopHost
         finally
         {
             audio?.Dispose();
+            // Textures belong to the window's GL context: release them before the window goes.
+            ui.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
