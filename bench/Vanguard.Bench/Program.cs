@@ -1,4 +1,5 @@
 using Vanguard.Bench.Physics;
+using Vanguard.Bench.Startup;
 using Vanguard.Engine.Platform;
 
 namespace Vanguard.Bench;
@@ -9,6 +10,7 @@ public static class Program
     private static readonly Dictionary<string, Func<string>> Benches = new()
     {
         ["raycast"] = () => RaycastBench.Run().ToString(),
+        ["startup"] = () => StartupBench.Run(),
     };
 
     public static int Main(string[] args)
