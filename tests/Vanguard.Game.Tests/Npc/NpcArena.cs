@@ -23,7 +23,7 @@ internal sealed class NpcArena
         controller.height = 1.8f;
         controller.center = new Vector3(0f, 0.9f, 0f);
         Player = playerObject.AddComponent<FakePlayer>();
-        PlacePlayer(new Vector3(0f, 0.05f, -30f));
+        PlacePlayer(new Vector3(-38f, 0.05f, -38f));
     }
 
     public World World { get; }

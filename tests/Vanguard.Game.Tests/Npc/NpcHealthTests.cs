@@ -28,6 +28,7 @@ public sealed class NpcHealthTests
     [InlineData(1.2f, 0f, "Torso")]
     [InlineData(0.5f, 0f, "LeftLeg")]
     [InlineData(1.62f, 90f, "Head")]
+    [InlineData(1.82f, 0f, "Head")]
     [InlineData(1.0f, 90f, "Torso")]
     public void A_shot_at_the_body_meets_a_hit_zone_before_the_movement_capsule(float height, float fromAngle, string expected)
     {

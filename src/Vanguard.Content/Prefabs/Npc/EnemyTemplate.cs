@@ -41,7 +41,9 @@ public static class EnemyTemplate
         var controller = root.AddComponent<CharacterController>();
         controller.radius = CapsuleRadius;
         controller.height = CapsuleHeight;
-        controller.center = new Vector3(0f, CapsuleHeight * 0.5f, 0f);
+        // Lifted by the skin the controller keeps from the ground, so the boots stand on it and a capsule placed
+        // on the floor does not start its first move touching it.
+        controller.center = new Vector3(0f, CapsuleHeight * 0.5f + controller.skinWidth, 0f);
         controller.stepOffset = 0.35f;
         var agent = root.AddComponent<NavAgent>();
         var brain = root.AddComponent<NpcBrain>();
@@ -98,7 +100,7 @@ public static class EnemyTemplate
 
     private static void AddHitZones(SceneObject root, CharacterController controller)
     {
-        Zone(root, controller, "Head", new Vector3(0f, 1.62f, 0f), new Vector3(0.34f, 0.34f, 0.36f), NpcHitZone.HeadMultiplier);
+        Zone(root, controller, "Head", new Vector3(0f, 1.645f, 0f), new Vector3(0.34f, 0.41f, 0.36f), NpcHitZone.HeadMultiplier);
         Zone(root, controller, "Torso", new Vector3(0f, 1.18f, 0f), new Vector3(0.48f, 0.56f, 0.36f), NpcHitZone.TorsoMultiplier);
         Zone(root, controller, "LeftLeg", new Vector3(-0.09f, 0.46f, 0f), new Vector3(0.18f, 0.92f, 0.36f), NpcHitZone.LimbMultiplier);
         Zone(root, controller, "RightLeg", new Vector3(0.09f, 0.46f, 0f), new Vector3(0.18f, 0.92f, 0.36f), NpcHitZone.LimbMultiplier);

@@ -148,6 +148,12 @@ public sealed partial class NpcBrain : Behaviour
             GoToWaypoint();
             return;
         }
+        if (!agent.hasPath)
+        {
+            // The route may have been given after the enemy woke.
+            GoToWaypoint();
+            return;
+        }
         if (agent.hasArrived)
         {
             waiting = true;
