@@ -1,0 +1,121 @@
+using System.Numerics;
+using Vanguard.Content.Models;
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform.Hud;
+using Vanguard.Game.Platform.Navigation;
+using Vanguard.Game.Platform.Npc;
+
+namespace Vanguard.Content.Prefabs.Npc;
+
+/// <summary>
+/// The enemy soldier: model, movement capsule, navigation, brain, rifle, health, body-part hit zones, a voice for
+/// its rifle and a red minimap dot. The level sets its patrol (<see cref="NpcBrain.waypoints"/>) and nav grid
+/// after placing it.
+/// </summary>
+public static class EnemyTemplate
+{
+    public const int CharacterLayer = 13;
+    /// <summary>The movement capsule is thinner than the body, so the hit zones around it meet every shot first.</summary>
+    public const float CapsuleRadius = 0.16f;
+    public const float CapsuleHeight = 1.76f;
+
+    public static readonly Color DefaultCamouflage = new(0.36f, 0.4f, 0.25f);
+
+    /// <summary>
+    /// A template for an enemy in a camouflage colour. Asleep (brain, health, gunner and agent disabled) unless
+    /// told otherwise: the level wakes its enemies when play begins.
+    /// </summary>
+    public static ObjectTemplate Create(Color camouflage, AudioClip? gunshot = null, bool asleep = true) =>
+        new("Enemy", root => Build(root, camouflage, gunshot, asleep));
+
+    public static ObjectTemplate Create() => Create(DefaultCamouflage);
+
+    private static void Build(SceneObject root, Color camouflage, AudioClip? gunshot, bool asleep)
+    {
+        root.layer = CharacterLayer;
+        var rig = SoldierModel.Attach(root.transform, camouflage);
+        var controller = root.AddComponent<CharacterController>();
+        controller.radius = CapsuleRadius;
+        controller.height = CapsuleHeight;
+        // Lifted by the skin the controller keeps from the ground, so the boots stand on it and a capsule placed
+        // on the floor does not start its first move touching it.
+        controller.center = new Vector3(0f, CapsuleHeight * 0.5f + controller.skinWidth, 0f);
+        controller.stepOffset = 0.35f;
+        var agent = root.AddComponent<NavAgent>();
+        var brain = root.AddComponent<NpcBrain>();
+        brain.eyeHeight = SoldierModel.EyeHeight;
+        var gunner = root.AddComponent<NpcGunner>();
+        var health = root.AddComponent<NpcHealth>();
+        health.body = rig.model.transform;
+        var audio = root.AddComponent<AudioSource>();
+        audio.playOnAwake = false;
+        audio.spatialBlend = 1f;
+        audio.minDistance = 2f;
+        audio.maxDistance = 80f;
+        root.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Enemy;
+        WireRifle(gunner, rig.muzzle, audio, gunshot);
+        AddHitZones(root, controller);
+        if (!asleep) return;
+        brain.enabled = false;
+        health.enabled = false;
+        gunner.enabled = false;
+        agent.enabled = false;
+    }
+
+    private static void WireRifle(NpcGunner gunner, Transform muzzle, AudioSource audio, AudioClip? gunshot)
+    {
+        gunner.muzzle = muzzle;
+        gunner.audioSource = audio;
+        gunner.gunshotClip = gunshot;
+        var flash = muzzle.sceneObject.AddComponent<ParticleEmitter>();
+        flash.playOnAwake = false;
+        flash.loop = false;
+        flash.emissionRate = 0f;
+        flash.maxParticles = 12;
+        flash.startLifetime = 0.05f;
+        flash.startSpeed = 1.5f;
+        flash.startSize = 0.12f;
+        flash.endSize = 0.3f;
+        flash.shapeAngle = 18f;
+        flash.startColor = new Color(1f, 0.8f, 0.35f);
+        flash.endColor = new Color(1f, 0.45f, 0.1f, 0f);
+        flash.additive = true;
+        gunner.muzzleFlash = flash;
+        var light = muzzle.sceneObject.AddComponent<Light>();
+        light.color = new Color(1f, 0.75f, 0.4f);
+        light.range = 5f;
+        light.intensity = 2f;
+        gunner.flashLight = light;
+        var tracerObject = new SceneObject("Tracer", muzzle.sceneObject.transform.root);
+        var tracer = tracerObject.AddComponent<LineRenderer>();
+        tracer.width = 0.02f;
+        tracer.startColor = new Color(1f, 0.9f, 0.55f, 0.9f);
+        tracer.endColor = new Color(1f, 0.85f, 0.5f, 0.2f);
+        gunner.tracer = tracer;
+    }
+
+    private static void AddHitZones(SceneObject root, CharacterController controller)
+    {
+        Zone(root, controller, "Head", new Vector3(0f, 1.645f, 0f), new Vector3(0.34f, 0.41f, 0.36f), NpcHitZone.HeadMultiplier);
+        Zone(root, controller, "Torso", new Vector3(0f, 1.18f, 0f), new Vector3(0.48f, 0.56f, 0.36f), NpcHitZone.TorsoMultiplier);
+        Zone(root, controller, "LeftLeg", new Vector3(-0.09f, 0.46f, 0f), new Vector3(0.18f, 0.92f, 0.36f), NpcHitZone.LimbMultiplier);
+        Zone(root, controller, "RightLeg", new Vector3(0.09f, 0.46f, 0f), new Vector3(0.18f, 0.92f, 0.36f), NpcHitZone.LimbMultiplier);
+        Zone(root, controller, "LeftArm", new Vector3(-0.2f, 1.3f, 0.28f), new Vector3(0.14f, 0.16f, 0.5f), NpcHitZone.LimbMultiplier);
+        Zone(root, controller, "RightArm", new Vector3(0.22f, 1.3f, 0.22f), new Vector3(0.14f, 0.16f, 0.5f), NpcHitZone.LimbMultiplier);
+    }
+
+    private static void Zone(SceneObject root, CharacterController controller, string name, Vector3 center, Vector3 size, float multiplier)
+    {
+        var obj = new SceneObject(name, root.transform) { layer = CharacterLayer, tag = "Flesh" };
+        obj.transform.LocalPosition = center;
+        var box = obj.AddComponent<BoxCollider>();
+        box.size = size;
+        obj.AddComponent<NpcHitZone>().multiplier = multiplier;
+        // The enemy's own capsule sits inside its zones and must not be pushed out of them.
+        Physics.IgnoreCollision(controller, box);
+    }
+}

@@ -1,0 +1,96 @@
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Input;
+using Vanguard.Engine.Timing;
+using Vanguard.Engine.UI;
+
+namespace Vanguard.Game.Platform.Hud;
+
+/// <summary>
+/// The dialogue panel: shows the speaker's name and types the sentences one after another. Next (its button, or
+/// E, Enter or Space) first finishes the sentence being typed, then moves on; after the last one the panel
+/// closes and <see cref="DialogueEnded"/> is raised.
+/// </summary>
+public sealed class DialogueBox : Behaviour
+{
+    private Dialogue? current;
+    private int openedFrame = -1;
+
+    /// <summary>The part that shows and hides; keep it a child so the box itself stays findable.</summary>
+    public SceneObject? panel;
+    public Text? nameText;
+    public TypewriterText? sentenceText;
+    public Button? nextButton;
+    public float timePerChar = TypewriterText.DefaultTimePerChar;
+
+    public bool isOpen { get; private set; }
+
+    /// <summary>Index of the sentence on show.</summary>
+    public int sentenceIndex { get; private set; }
+
+    public Dialogue? dialogue => current;
+
+    public event Action? DialogueEnded;
+
+    protected override void Awake()
+    {
+        nextButton?.onClick.AddListener(DisplayNextSentence);
+        if (!isOpen) panel?.SetActive(false);
+    }
+
+    protected override void OnDestroy() => nextButton?.onClick.RemoveListener(DisplayNextSentence);
+
+    /// <summary>Opens the panel on the dialogue's first sentence, replacing one already open.</summary>
+    public void StartDialogue(Dialogue dialogue)
+    {
+        ArgumentNullException.ThrowIfNull(dialogue);
+        current = dialogue;
+        isOpen = true;
+        // The key press that started the dialogue must not also skip its first sentence.
+        openedFrame = Time.frameCount;
+        panel?.SetActive(true);
+        if (nameText != null) nameText.text = dialogue.name ?? string.Empty;
+        sentenceIndex = -1;
+        ShowSentence(0);
+    }
+
+    /// <summary>Finishes the sentence being typed, or moves on to the next (closing after the last).</summary>
+    public void DisplayNextSentence()
+    {
+        if (!isOpen) return;
+        if (sentenceText != null && sentenceText.isTyping)
+        {
+            sentenceText.SkipToEnd();
+            return;
+        }
+        ShowSentence(sentenceIndex + 1);
+    }
+
+    /// <summary>Closes the panel and raises <see cref="DialogueEnded"/>.</summary>
+    public void EndDialogue()
+    {
+        if (!isOpen) return;
+        isOpen = false;
+        sentenceText?.Stop();
+        panel?.SetActive(false);
+        DialogueEnded?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (!isOpen || Time.frameCount == openedFrame) return;
+        var input = World.Current.Input;
+        if (input.GetKeyDown(Key.E) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) DisplayNextSentence();
+    }
+
+    private void ShowSentence(int index)
+    {
+        var sentences = current?.sentences ?? Array.Empty<string>();
+        if (index >= sentences.Length)
+        {
+            EndDialogue();
+            return;
+        }
+        sentenceIndex = index;
+        sentenceText?.StartTyping(sentences[index] ?? string.Empty, timePerChar);
+    }
+}

@@ -1,0 +1,61 @@
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+
+namespace Vanguard.Game.Platform.Hud;
+
+/// <summary>Puts its object on the minimap as a coloured dot while it is active and shown.</summary>
+public sealed class MinimapMarker : Behaviour
+{
+    private static readonly List<MinimapMarker> active = new(128);
+    private static World? activeWorld;
+
+    public MinimapMarkerKind kind = MinimapMarkerKind.Objective;
+    /// <summary>Whether the dot is on the map; items that appear only once play begins start hidden.</summary>
+    public bool isShown = true;
+
+    public Color color => ColorOf(kind);
+
+    /// <summary>Takes the item off the map.</summary>
+    public void HideItem() => isShown = false;
+
+    /// <summary>Puts the item (back) on the map.</summary>
+    public void ShowItem() => isShown = true;
+
+    public static Color ColorOf(MinimapMarkerKind kind) => kind switch
+    {
+        MinimapMarkerKind.Enemy => new Color(0.9f, 0.12f, 0.1f),
+        MinimapMarkerKind.EscapeVehicle => new Color(0.15f, 0.85f, 0.25f),
+        _ => new Color(1f, 0.85f, 0.1f),
+    };
+
+    /// <summary>The markers of active objects in the running world.</summary>
+    internal static List<MinimapMarker> Active
+    {
+        get
+        {
+            Sync();
+            return active;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        Sync();
+        active.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Sync();
+        active.Remove(this);
+    }
+
+    // Markers left over from a world that stopped running are never drawn.
+    private static void Sync()
+    {
+        var current = World.HasCurrent ? World.Current : null;
+        if (ReferenceEquals(current, activeWorld)) return;
+        active.Clear();
+        activeWorld = current;
+    }
+}

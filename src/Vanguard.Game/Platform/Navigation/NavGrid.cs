@@ -1,0 +1,99 @@
+using System.Numerics;
+using Vanguard.Engine.Physics;
+
+namespace Vanguard.Game.Platform.Navigation;
+
+/// <summary>
+/// The walkable ground of a level as a grid of square cells, probed once from the level's static colliders:
+/// a cell is walkable where there is ground under it and nothing solid within the agent's radius above it.
+/// Path queries run A* on preallocated buffers, so planning allocates nothing.
+/// </summary>
+public sealed partial class NavGrid
+{
+    /// <summary>Everything but ignore-raycast, the player (11), the characters (13) and water (18).</summary>
+    public const int DefaultObstacleMask = ~((1 << 2) | (1 << 11) | (1 << 13) | (1 << 18));
+
+    private readonly bool[] walkable;
+    private readonly float[] heights;
+
+    private NavGrid(Vector3 origin, float cellSize, int width, int depth, float maxStep)
+    {
+        this.origin = origin;
+        this.cellSize = cellSize;
+        this.width = width;
+        this.depth = depth;
+        this.maxStep = maxStep;
+        walkable = new bool[width * depth];
+        heights = new float[width * depth];
+        gScore = new float[width * depth];
+        parent = new int[width * depth];
+        visited = new int[width * depth];
+        closed = new int[width * depth];
+        open = new NavHeap(width * depth);
+        cellPath = new int[width * depth];
+    }
+
+    /// <summary>The corner of cell (0, 0) with the lowest x and z, at the bottom of the probed box.</summary>
+    public Vector3 origin { get; }
+
+    public float cellSize { get; }
+
+    /// <summary>Cells along x.</summary>
+    public int width { get; }
+
+    /// <summary>Cells along z.</summary>
+    public int depth { get; }
+
+    /// <summary>The largest height difference between neighbouring cells an agent walks over.</summary>
+    public float maxStep { get; }
+
+    public int walkableCount { get; private set; }
+
+    /// <summary>
+    /// Probes the box's static colliders on the obstacle layers into a grid of cells of the given size, for an
+    /// upright agent of the given radius and height that steps up at most maxStep.
+    /// </summary>
+    public static NavGrid Build(Bounds bounds, float cellSize, float agentRadius = 0.35f, float agentHeight = 1.8f,
+        float maxStep = 0.4f, int obstacleMask = DefaultObstacleMask)
+    {
+        if (!(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(cellSize), "Cells must be larger than 0 m.");
+        if (!(agentRadius > 0f) || !(agentHeight > 2f * agentRadius))
+            throw new ArgumentOutOfRangeException(nameof(agentRadius), "The agent needs a radius above 0 and a height above twice its radius.");
+        var width = Math.Max(1, (int)MathF.Ceiling(bounds.size.X / cellSize));
+        var depth = Math.Max(1, (int)MathF.Ceiling(bounds.size.Z / cellSize));
+        if ((long)width * depth > 4_000_000) throw new ArgumentException("The grid would have more than 4 million cells; use larger cells.", nameof(cellSize));
+        var grid = new NavGrid(bounds.min, cellSize, width, depth, maxStep);
+        new NavGridProbe(bounds, agentRadius, agentHeight, maxStep, obstacleMask).Fill(grid);
+        return grid;
+    }
+
+    /// <summary>Whether the cell under a world position is walkable.</summary>
+    public bool IsWalkable(Vector3 position) => TryGetCell(position, out var x, out var z) && walkable[z * width + x];
+
+    /// <summary>The cell under a world position, if it is on the grid.</summary>
+    public bool TryGetCell(Vector3 position, out int x, out int z)
+    {
+        x = (int)MathF.Floor((position.X - origin.X) / cellSize);
+        z = (int)MathF.Floor((position.Z - origin.Z) / cellSize);
+        return x >= 0 && z >= 0 && x < width && z < depth;
+    }
+
+    /// <summary>The centre of a cell on its ground.</summary>
+    public Vector3 CellCenter(int x, int z) =>
+        new(origin.X + (x + 0.5f) * cellSize, heights[z * width + x], origin.Z + (z + 0.5f) * cellSize);
+
+    internal void SetCell(int x, int z, bool isWalkable, float height)
+    {
+        var index = z * width + x;
+        if (walkable[index]) walkableCount--;
+        walkable[index] = isWalkable;
+        heights[index] = height;
+        if (isWalkable) walkableCount++;
+    }
+
+    private bool Walkable(int x, int z) => x >= 0 && z >= 0 && x < width && z < depth && walkable[z * width + x];
+
+    /// <summary>Whether an agent can step from one walkable cell to a neighbouring one.</summary>
+    private bool Connected(int from, int x, int z) =>
+        Walkable(x, z) && MathF.Abs(heights[z * width + x] - heights[from]) <= maxStep;
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Timing;
+
+namespace Vanguard.Game.Platform.Npc;
+
+/// <summary>
+/// An enemy's rifle: while its brain is fighting and facing the player it fires bursts at the player's chest.
+/// Each round leaves in a cone that widens with distance; the ray decides whether it hits.
+/// </summary>
+public sealed class NpcGunner : Behaviour
+{
+    private NpcBrain? brain;
+    private int burstShots;
+    private float nextShotTime;
+    private float readyTime;
+    private float flashOffTime;
+    private float tracerOffTime;
+
+    public float minDamage = 8f;
+    public float maxDamage = 12f;
+    /// <summary>Rounds per burst.</summary>
+    public int burstLength = 3;
+    /// <summary>Seconds between rounds of a burst.</summary>
+    public float shotInterval = 0.12f;
+    /// <summary>Seconds between bursts.</summary>
+    public float burstInterval = 1.4f;
+    /// <summary>Seconds from seeing the player to the first round.</summary>
+    public float reactionTime = 0.5f;
+    /// <summary>Half-angle of the spread cone in degrees at the muzzle.</summary>
+    public float baseSpread = 1f;
+    /// <summary>Degrees the spread cone's half-angle grows per metre of distance.</summary>
+    public float spreadPerMetre = 0.12f;
+    public float maxSpread = 10f;
+    public float range = 80f;
+    /// <summary>Height above the player's position the gunner aims at (the chest).</summary>
+    public float aimHeight = 1.2f;
+    /// <summary>The gunner holds fire while turned further than this from the player, in degrees.</summary>
+    public float maxFacingError = 20f;
+    /// <summary>Metres within which other enemies hear this rifle.</summary>
+    public float shotLoudness = 60f;
+    /// <summary>Layers a round can hit: everything but ignore-raycast and the characters.</summary>
+    public int hitMask = ~((1 << 2) | (1 << 13));
+    public Transform? muzzle;
+    public ParticleEmitter? muzzleFlash;
+    public int flashParticles = 6;
+    public Light? flashLight;
+    public float flashTime = 0.05f;
+    public LineRenderer? tracer;
+    public float tracerTime = 0.04f;
+    public AudioSource? audioSource;
+    public AudioClip? gunshotClip;
+    /// <summary>Whom to shoot; the brain's target when unset.</summary>
+    public SceneObject? target;
+
+    public int shotsFired { get; private set; }
+
+    public int hits { get; private set; }
+
+    private SceneObject? Target => target ?? brain?.target;
+
+    private IPlayerDamage? TargetDamage => target != null ? target.GetComponent<IPlayerDamage>() : brain?.targetDamage;
+
+    protected override void Awake()
+    {
+        brain = GetComponent<NpcBrain>();
+        audioSource ??= GetComponent<AudioSource>();
+        if (flashLight != null) flashLight.enabled = false;
+        if (tracer != null) tracer.enabled = false;
+    }
+
+    protected override void OnDisable()
+    {
+        burstShots = 0;
+        if (flashLight != null) flashLight.enabled = false;
+        if (tracer != null) tracer.enabled = false;
+    }
+
+    protected override void Update()
+    {
+        var now = Time.time;
+        if (flashLight != null && flashLight.enabled && now >= flashOffTime) flashLight.enabled = false;
+        if (tracer != null && tracer.enabled && now >= tracerOffTime) tracer.enabled = false;
+        if (brain == null || !brain.wantsToFire || !FacingTarget())
+        {
+            burstShots = 0;
+            readyTime = now + reactionTime;
+            return;
+        }
+        if (now < readyTime || now < nextShotTime) return;
+        FireShot();
+        burstShots++;
+        if (burstShots >= burstLength)
+        {
+            burstShots = 0;
+            nextShotTime = now + burstInterval;
+        }
+        else
+        {
+            nextShotTime = now + shotInterval;
+        }
+    }
+
+    /// <summary>Fires one round at the target now, with flash, tracer and sound; returns whether it hit the player.</summary>
+    public bool FireShot()
+    {
+        var victim = Target;
+        if (victim == null || victim.isDestroyed) return false;
+        var origin = MuzzlePosition();
+        var aim = victim.transform.Position + Vector3.UnitY * aimHeight - origin;
+        var distance = aim.Length();
+        if (distance < 1e-4f) return false;
+        var direction = InCone(aim / distance, SpreadAt(distance));
+        shotsFired++;
+        var struck = Physics.Raycast(origin, direction, out var hit, range, hitMask, QueryTriggerInteraction.Ignore);
+        var end = struck ? hit.point : origin + direction * range;
+        var hitPlayer = struck && hit.collider.transform.root == victim.transform.root;
+        if (hitPlayer)
+        {
+            hits++;
+            TargetDamage?.ApplyDamage(GameRandom.Range(minDamage, maxDamage), origin);
+        }
+        ShowShot(origin, end);
+        NpcHearing.ReportShot(origin, shotLoudness, false);
+        return hitPlayer;
+    }
+
+    /// <summary>Half-angle in degrees of the cone a round leaves in at a distance.</summary>
+    public float SpreadAt(float distance) => MathF.Min(maxSpread, baseSpread + spreadPerMetre * MathF.Max(0f, distance));
+
+    private Vector3 MuzzlePosition() => muzzle != null ? muzzle.Position : transform.Position + Vector3.UnitY * 1.45f;
+
+    private bool FacingTarget()
+    {
+        var victim = Target;
+        if (victim == null) return false;
+        var to = victim.transform.Position - transform.Position;
+        to.Y = 0f;
+        var forward = transform.Forward;
+        forward.Y = 0f;
+        return to.LengthSquared() < 1e-4f || VectorMath.Angle(forward, to) <= maxFacingError;
+    }
+
+    private static Vector3 InCone(Vector3 axis, float halfAngleDegrees)
+    {
+        var angle = halfAngleDegrees * Mathf.Deg2Rad * MathF.Sqrt(GameRandom.value);
+        var around = GameRandom.value * MathF.Tau;
+        var side = MathF.Abs(axis.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(axis, Vector3.UnitY)) : Vector3.UnitX;
+        var up = Vector3.Cross(side, axis);
+        var offset = side * MathF.Cos(around) + up * MathF.Sin(around);
+        return Vector3.Normalize(axis * MathF.Cos(angle) + offset * MathF.Sin(angle));
+    }
+
+    private void ShowShot(Vector3 origin, Vector3 end)
+    {
+        var now = Time.time;
+        muzzleFlash?.Emit(flashParticles);
+        if (flashLight != null)
+        {
+            flashLight.enabled = true;
+            flashOffTime = now + flashTime;
+        }
+        if (tracer != null)
+        {
+            tracer.positionCount = 2;
+            tracer.SetPosition(0, origin);
+            tracer.SetPosition(1, end);
+            tracer.enabled = true;
+            tracerOffTime = now + tracerTime;
+        }
+        if (audioSource != null && gunshotClip != null) audioSource.PlayOneShot(gunshotClip);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Physics;
+
+namespace Vanguard.Game.Platform.Npc;
+
+/// <summary>A body part of an enemy (a collider on layer 13) that passes hits on to its owner, scaled.</summary>
+public sealed class NpcHitZone : Behaviour
+{
+    public const float HeadMultiplier = 4f;
+    public const float TorsoMultiplier = 1f;
+    public const float LimbMultiplier = 0.6f;
+
+    private Collider? zoneCollider;
+
+    /// <summary>Damage factor of this part: head 4, torso 1, limbs 0.6.</summary>
+    public float multiplier = TorsoMultiplier;
+
+    /// <summary>The enemy this part belongs to; found among the parents when unset.</summary>
+    public NpcHealth? health;
+
+    /// <summary>The owner's brain: the weapon damages a zone only while it is enabled (the enemy is awake and alive).</summary>
+    public NpcBrain? brain => health != null ? health.GetComponent<NpcBrain>() : null;
+
+    protected override void Awake()
+    {
+        health ??= GetComponentInParent<NpcHealth>();
+        zoneCollider = GetComponent<Collider>();
+    }
+
+    /// <summary>Passes a weapon's hit to the owner with this part's multiplier.</summary>
+    public void ApplyDamage(float damage, Vector3 attackDirection, Vector3 attackerPosition, SceneObject? attacker, bool fromPlayer, bool isExplosion)
+    {
+        health ??= GetComponentInParent<NpcHealth>();
+        health?.ApplyDamage(damage * multiplier, attackDirection, attackerPosition, attacker, fromPlayer, isExplosion, zoneCollider);
+    }
+
+    /// <summary>Passes a hit to the owner with this part's multiplier.</summary>
+    public void ApplyDamage(float damage, Vector3 direction, SceneObject? attacker) =>
+        ApplyDamage(damage, direction, attacker != null ? attacker.transform.Position : transform.Position - direction, attacker, false, false);
+}

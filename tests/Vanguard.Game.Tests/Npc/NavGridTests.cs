@@ -1,0 +1,76 @@
+using System.Numerics;
+using Vanguard.Engine.Physics;
+using Vanguard.Game.Platform.Navigation;
+
+namespace Vanguard.Game.Tests.Npc;
+
+public sealed class NavGridTests
+{
+    private static readonly Vector3 Start = new(0f, 0f, -8f);
+    private static readonly Vector3 Goal = new(0f, 0f, 8f);
+
+    [Fact]
+    public void The_path_goes_around_a_wall_and_an_agent_walks_it()
+    {
+        var arena = new NpcArena();
+        arena.Box(new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 0.5f));
+        arena.Box(new Vector3(4f, 0.5f, 4f), new Vector3(1.5f, 1f, 1.5f), "Crate");
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+        var corners = new Vector3[NavAgent.MaxCorners];
+
+        var count = grid.FindPath(Start, Goal, corners);
+
+        Assert.True(count >= 2, "a straight line would cross the wall");
+        Assert.Equal(Goal.X, corners[count - 1].X, 3);
+        Assert.Equal(Goal.Z, corners[count - 1].Z, 3);
+        var from = Start;
+        for (var i = 0; i < count; i++)
+        {
+            Assert.False(Physics.Linecast(from + Vector3.UnitY * 0.5f, corners[i] + Vector3.UnitY * 0.5f), $"leg {i} runs into something");
+            from = corners[i];
+        }
+
+        var enemy = arena.Enemy(Start, asleep: true);
+        var agent = NpcArena.Agent(enemy);
+        agent.enabled = true;
+        agent.grid = grid;
+        agent.SetDestination(Goal);
+        Assert.True(arena.Until(() => agent.hasArrived, 20f), $"the agent stopped at {enemy.transform.Position}");
+    }
+
+    [Fact]
+    public void Cells_under_buildings_and_crates_are_blocked_and_open_ground_is_not()
+    {
+        var arena = new NpcArena();
+        arena.Box(new Vector3(5f, 3f, 5f), new Vector3(4f, 6f, 4f), "Building");
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+
+        Assert.False(grid.IsWalkable(new Vector3(5f, 0f, 5f)));
+        Assert.False(grid.IsWalkable(new Vector3(7.1f, 0f, 5f)), "the agent's radius keeps it off the wall");
+        Assert.True(grid.IsWalkable(new Vector3(-5f, 0f, -5f)));
+        Assert.False(grid.IsWalkable(new Vector3(60f, 0f, 0f)));
+    }
+
+    [Fact]
+    public void An_enclosed_goal_gets_a_path_to_the_closest_reachable_place()
+    {
+        var arena = new NpcArena();
+        arena.Box(new Vector3(0f, 1.5f, 6f), new Vector3(6f, 3f, 0.4f));
+        arena.Box(new Vector3(0f, 1.5f, 12f), new Vector3(6f, 3f, 0.4f));
+        arena.Box(new Vector3(-3f, 1.5f, 9f), new Vector3(0.4f, 3f, 6f));
+        arena.Box(new Vector3(3f, 1.5f, 9f), new Vector3(0.4f, 3f, 6f));
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+        var corners = new Vector3[NavAgent.MaxCorners];
+
+        var count = grid.FindPath(Start, new Vector3(0f, 0f, 9f), corners);
+
+        Assert.True(count > 0);
+        var end = corners[count - 1];
+        var insidePen = MathF.Abs(end.X) < 3.2f && end.Z > 5.8f && end.Z < 12.2f;
+        Assert.False(insidePen, $"the path ends at {end}, inside the pen");
+        Assert.True(Vector3.Distance(end, new Vector3(0f, 0f, 9f)) < 4f, $"the path ends at {end}, not near the pen");
+    }
+}
