@@ -49,7 +49,7 @@ internal sealed class NpcArena
     }
 
     public NavGrid BuildGrid(float cellSize = 0.5f) =>
-        NavGrid.Build(Vanguard.Engine.Physics.Bounds.FromMinMax(new Vector3(-40f, -0.5f, -40f), new Vector3(40f, 4f, 40f)), cellSize);
+        NavGrid.Build(Vanguard.Engine.Mathematics.Bounds.FromMinMax(new Vector3(-40f, -0.5f, -40f), new Vector3(40f, 4f, 40f)), cellSize);
 
     public void Seconds(float seconds)
     {

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Mathematics;
 using System.Numerics;
 using Vanguard.Engine.Physics;
 
