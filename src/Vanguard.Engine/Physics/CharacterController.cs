@@ -80,13 +80,9 @@ public sealed class CharacterController : Collider
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
         CollisionFlags flags;
         Vector3 end;
-        if (stepOffset > 0f && horizontal.LengthSquared() > 1e-10f && sweeper.TryStepMove(origin, horizontal, motion.Y, stepOffset, out end, out flags))
-        {
-        }
-        else
-        {
+        if (stepOffset <= 0f || horizontal.LengthSquared() <= 1e-10f
+            || !sweeper.TryStepMove(origin, horizontal, motion.Y, stepOffset, out end, out flags))
             end = sweeper.SlideMove(origin, motion, out flags);
-        }
         SetPosition(end - center);
         collisionFlags = flags;
         isGrounded = (flags & CollisionFlags.Below) != 0;

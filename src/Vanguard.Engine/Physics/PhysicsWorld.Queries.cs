@@ -14,7 +14,6 @@ public sealed partial class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPost rayPostAll;
     private readonly DynamicTree.SweepCastFilterPre sweepPre;
     private readonly DynamicTree.SweepCastFilterPost sweepPostMoving;
-    private readonly DynamicTree.SweepCastFilterPost sweepPostAny;
     private readonly List<IDynamicTreeProxy> candidates = new(256);
     private int queryMask;
     private bool queryTriggers;
@@ -109,7 +108,7 @@ public sealed partial class PhysicsWorld
         var orientation = JQuaternion.Identity;
         var start = position.ToJ();
         var sweep = direction.ToJ();
-        if (!jitter.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, start, sweep, distance, sweepPre, sweepPostAny,
+        if (!jitter.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, start, sweep, distance, sweepPre, sweepPostMoving,
                 out _, out _, out _, out var n, out var lambda))
             return false;
         hitDistance = lambda;
@@ -133,7 +132,7 @@ public sealed partial class PhysicsWorld
                 if (candidates[i] is not RigidBodyShape shape || !AcceptProxy(shape) || shape.RigidBody is not { } body) continue;
                 var center = position.ToJ();
                 if (!NarrowPhase.Collision(capsule, shape, JQuaternion.Identity, body.Orientation, center, body.Position,
-                        out _, out _, out var n, out var penetration) || penetration <= 0f)
+                        out _, out _, out var n, out var penetration) || penetration < 0f)
                     continue;
                 position -= n.ToNumerics() * (penetration + margin);
                 moved = true;

@@ -33,7 +33,6 @@ public sealed partial class PhysicsWorld : EngineSystem
         rayPostAll = CollectRayHit;
         sweepPre = AcceptProxy;
         sweepPostMoving = static result => result.Lambda > 0f;
-        sweepPostAny = static _ => true;
     }
 
     /// <summary>Acceleration of bodies that use gravity, in metres per second squared.</summary>

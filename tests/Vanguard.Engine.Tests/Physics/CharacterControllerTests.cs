@@ -139,3 +139,27 @@ public class CharacterControllerTests
         Assert.True(player.transform.Position.X < 2.5f, $"x {player.transform.Position.X}");
     }
 }
+
+public class CharacterControllerStartTests
+{
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.001f)]
+    [InlineData(-0.01f)]
+    public void Walks_when_it_starts_standing_exactly_on_the_floor(float gap)
+    {
+        var world = PhysicsScene.NewWorld();
+        PhysicsScene.Floor();
+        var obj = new SceneObject("Walker");
+        obj.transform.Position = new Vector3(0f, 1f + gap, 0f);
+        var controller = obj.AddComponent<CharacterController>();
+        world.Frame(PhysicsScene.Step);
+        for (var i = 0; i < 30; i++)
+        {
+            controller.Move(new Vector3(0.1f, -0.05f, 0f));
+            world.Frame(PhysicsScene.Step);
+        }
+        Assert.True(obj.transform.Position.X > 2.5f, $"walked only to x = {obj.transform.Position.X}");
+        Assert.True(controller.isGrounded);
+    }
+}
