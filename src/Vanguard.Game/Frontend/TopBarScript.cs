@@ -49,14 +49,11 @@ public sealed class TopBarScript : Behaviour
     {
         if (cashText != null) cashText.text = ProfileManager.GetCash().ToString(CultureInfo.InvariantCulture);
         if (nameText != null) nameText.text = ProfileManager.GetPlayerName();
-        ShowEnergy(ProfileManager.GetEnergy());
+        InitEnergyBar();
     }
 
     /// <summary>Ten points fill the bar.</summary>
-    public void InitEnergyBar()
-    {
-        if (energyBarImg != null) energyBarImg.fillAmount = ProfileManager.GetEnergy() / (float)EnergyBar.FullEnergy;
-    }
+    public void InitEnergyBar() => ShowEnergy(ProfileManager.GetEnergy());
 
     /// <summary>Explains the energy state in the message dialog.</summary>
     public void GetEnergyBarInfo()
@@ -71,7 +68,7 @@ public sealed class TopBarScript : Behaviour
     private void ShowEnergy(int energy)
     {
         shownEnergy = energy;
-        InitEnergyBar();
+        if (energyBarImg != null) energyBarImg.fillAmount = energy / (float)EnergyBar.FullEnergy;
         if (energyText != null)
             energyText.text = energy >= 0 && energy < EnergyTexts.Length ? EnergyTexts[energy] : energy.ToString(CultureInfo.InvariantCulture) + "/10";
     }
