@@ -37,12 +37,12 @@ internal static class TopBarBuilder
         var energy = MenuTheme.Button(bar, "EnergyButton", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(330, 52),
             new Vector2(1f, 0.5f)), string.Empty, MenuTheme.CardColor);
         MenuTheme.Icon(energy, "BoltIcon", UiRect.At(new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(30, 30)), UiIcon.Bolt, MenuTheme.Energy);
-        UiBuilder.Panel(energy, "EnergyTrack", UiRect.At(new Vector2(0f, 0.5f), new Vector2(48, 0), new Vector2(150, 16)), MenuTheme.Backdrop)
+        UiBuilder.Panel(energy, "EnergyTrack", UiRect.At(new Vector2(0f, 0.5f), new Vector2(48, 0), new Vector2(130, 16)), MenuTheme.Backdrop)
             .raycastTarget = false;
-        var fill = UiBuilder.Panel(energy, "EnergyFill", UiRect.At(new Vector2(0f, 0.5f), new Vector2(48, 0), new Vector2(150, 16)), MenuTheme.Energy);
+        var fill = UiBuilder.Panel(energy, "EnergyFill", UiRect.At(new Vector2(0f, 0.5f), new Vector2(48, 0), new Vector2(130, 16)), MenuTheme.Energy);
         fill.fillMethod = FillMethod.Horizontal;
         fill.raycastTarget = false;
-        var count = UiBuilder.Text(energy, "EnergyCount", UiRect.At(new Vector2(0f, 0.5f), new Vector2(206, 0), new Vector2(56, 30)), string.Empty,
+        var count = UiBuilder.Text(energy, "EnergyCount", UiRect.At(new Vector2(0f, 0.5f), new Vector2(186, 0), new Vector2(62, 30)), string.Empty,
             22f, MenuTheme.Ink, TextAnchor.MiddleLeft);
         count.bold = true;
         var countdown = UiBuilder.Text(energy, "EnergyRefill", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(66, 30),
