@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vanguard.Content.Catalogue;
+using Vanguard.Content.Scenes.Menus;
+using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
@@ -9,67 +11,88 @@ using Vanguard.Game.Profile;
 namespace Vanguard.Content.Scenes;
 
 /// <summary>
-/// The menu scene: the menu canvas with the main menu and its top bar, the screens the main menu routes to, and
-/// the analytics sink.
+/// The menu scene: the main menu, the story and level selections, the screens still to come, the top bar, the
+/// dialogs and the loading overlay over them, the energy meter and the analytics sink.
 /// </summary>
 public static class MenusScene
 {
-    private const float TopBarHeight = 72f;
+    private const int OverlayOrder = 10;
 
     public static void Build(Scene scene)
     {
-        var canvas = MenuWidgets.Canvas("MenuCanvas", 0);
-        MenuWidgets.Fill(canvas, "Background", MenuWidgets.Backdrop);
+        var data = GameCatalogue.Current;
+        var click = new SceneObject("ButtonAudio").AddComponent<AudioSource>();
+        click.playOnAwake = false;
+        click.clip = MenuSounds.Click;
 
-        var mainMenuObject = MenuWidgets.Screen(canvas, "MainMenu");
-        var mainMenuScreen = BuildMainScreen(mainMenuObject);
-        var topBar = BuildTopBar(mainMenuObject);
-        // The selection screens are filled in by their own builders; for now they are empty screens.
-        var modeSelection = MenuWidgets.Screen(canvas, "ModeSelection");
-        var levelSelection = MenuWidgets.Screen(canvas, "LevelSelection");
-        var gearSelection = MenuWidgets.Screen(canvas, "GearSelection");
+        var overlays = UiBuilder.Canvas("OverlayCanvas", OverlayOrder);
+        var names = NameDialogBuilder.Build(overlays, click);
+        var privacy = PrivacyPanelBuilder.Build(overlays, click);
+        var info = InfoDialogBuilder.Build(overlays, click);
+        var loading = LoadingOverlayBuilder.Build(overlays);
+
+        var canvas = UiBuilder.Canvas("MenuCanvas").sceneObject;
+        BuildBackdrop(canvas);
+        var handler = canvas.AddComponent<CanvasHandler>();
+        handler.gameData = data;
+        var mode = ModeSelectionBuilder.Build(canvas, data, click, out var modeBack);
+        var levels = LevelSelectionBuilder.Build(canvas, data, handler, click, info, loading, out var levelsBack);
+        mode.levelSelectionPanel = levels.sceneObject;
+
+        var mainMenuObject = MenuTheme.Screen(canvas, "MainMenu");
+        var mainScreen = MainScreenBuilder.Build(mainMenuObject, out var buttons);
+        var gear = ComingSoonScreenBuilder.Build(canvas, "GearSelection", "GEAR",
+            "Weapons, attachments and loadouts will be picked here.", UiIcon.Gear, click, mainScreen);
+        var characters = ComingSoonScreenBuilder.Build(canvas, "CharacterSelection", "CHARACTERS",
+            "Choose and unlock the soldiers of your squad here.", UiIcon.Star, click, mainScreen);
+        var settings = ComingSoonScreenBuilder.Build(canvas, "SettingsScreen", "SETTINGS",
+            "Sound, graphics and control options will be set here.", UiIcon.Gear, click, mainScreen);
+        var topBar = TopBarBuilder.Build(canvas, info, click, out var nameButton);
+        levels.topBar = topBar;
+        levels.gearSelection = gear.sceneObject;
+
+        var screens = canvas.AddComponent<MenuScreens>();
+        screens.buttonAudioSource = click;
+        screens.screens = [mainScreen, mode.sceneObject, levels.sceneObject, gear.sceneObject, characters.sceneObject, settings.sceneObject];
 
         var mainMenu = mainMenuObject.AddComponent<MainMenu>();
-        mainMenu.mainMenuScreen = mainMenuScreen;
-        mainMenu.levelSelection = levelSelection;
-        mainMenu.gearSelection = gearSelection;
+        mainMenu.buttonAudioSource = click;
+        mainMenu.mainMenuScreen = mainScreen;
+        mainMenu.levelSelection = levels.sceneObject;
+        mainMenu.gearSelection = gear.sceneObject;
         mainMenu.topBar = topBar;
+        mainMenu.nameDialouge = names.sceneObject;
+        mainMenu.exitButton = buttons.Exit.sceneObject;
+        mainMenu.infoDialoge = info;
 
-        var handler = canvas.AddComponent<CanvasHandler>();
         handler.mainMenu = mainMenu;
-        handler.gearSelection = gearSelection;
-        handler.modeSelection = modeSelection;
-        handler.levelSelect = levelSelection;
-        handler.gameData = GameCatalogue.Current;
+        handler.gearSelection = gear.sceneObject;
+        handler.modeSelection = mode.sceneObject;
+        handler.levelSelect = levels.sceneObject;
 
+        buttons.Play.onClick.AddListener(() => screens.Open(mode.sceneObject));
+        buttons.Characters.onClick.AddListener(() => characters.OpenFrom(mainScreen));
+        buttons.Gear.onClick.AddListener(() => gear.OpenFrom(mainScreen));
+        buttons.Settings.onClick.AddListener(() => settings.OpenFrom(mainScreen));
+        buttons.Rate.onClick.AddListener(mainMenu.RateUs);
+        buttons.MoreGames.onClick.AddListener(mainMenu.MoreGames);
+        buttons.Privacy.onClick.AddListener(() => mainMenu.ToggleObject(privacy.sceneObject));
+        buttons.FreeCoins.onClick.AddListener(mainMenu.GetFreeCoins);
+        buttons.Exit.onClick.AddListener(mainMenu.Exit);
+        nameButton.onClick.AddListener(() => mainMenu.ToggleObject(names.sceneObject));
+        modeBack.onClick.AddListener(() => screens.Open(mainScreen));
+        levelsBack.onClick.AddListener(() => screens.Open(mode.sceneObject));
+
+        new SceneObject("EnergyBar").AddComponent<EnergyBar>();
         new SceneObject("FirebaseAnalytics").AddComponent<FirebaseAnalyticsScript>();
     }
 
-    private static SceneObject BuildMainScreen(SceneObject parent)
+    private static void BuildBackdrop(SceneObject canvas)
     {
-        var screen = MenuWidgets.Screen(parent, "MainMenuScreen");
-        MenuWidgets.Label(screen, "Title", "VANGUARD OPS", 72f, TextAnchor.MiddleCenter,
-            MenuWidgets.Centre, MenuWidgets.Centre, new Vector2(0, -200), new Vector2(900, 100), bold: true);
-        MenuWidgets.BigButton(screen, "PlayButton", "PLAY", new Vector2(0, -60));
-        MenuWidgets.BigButton(screen, "CharactersButton", "CHARACTERS", new Vector2(0, 30));
-        MenuWidgets.BigButton(screen, "GearButton", "GEAR", new Vector2(0, 120));
-        MenuWidgets.BigButton(screen, "SettingsButton", "SETTINGS", new Vector2(0, 210));
-        return screen;
-    }
-
-    private static TopBarScript BuildTopBar(SceneObject parent)
-    {
-        var bar = new SceneObject("TopBar", parent.transform);
-        MenuWidgets.Box(bar, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, TopBarHeight / 2f), new Vector2(0, TopBarHeight));
-        bar.AddComponent<Image>().color = MenuWidgets.Bar;
-        var name = MenuWidgets.Label(bar, "PlayerName", string.Empty, 30f, TextAnchor.MiddleLeft,
-            new Vector2(0, 0), new Vector2(0.5f, 1), new Vector2(12, 0), new Vector2(-24, 0), bold: true);
-        var cash = MenuWidgets.Label(bar, "Cash", string.Empty, 30f, TextAnchor.MiddleRight,
-            new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(-12, 0), new Vector2(-24, 0), bold: true);
-        cash.color = MenuWidgets.Accent;
-        var topBar = bar.AddComponent<TopBarScript>();
-        topBar.nameText = name;
-        topBar.cashText = cash;
-        return topBar;
+        UiBuilder.Panel(canvas, "Background", UiRect.Fill, MenuTheme.Backdrop);
+        UiBuilder.Panel(canvas, "BandTop", new UiRect(new Vector2(0f, 0.28f), new Vector2(1f, 0.28f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(0f, 120f)), MenuTheme.Stripe).raycastTarget = false;
+        UiBuilder.Panel(canvas, "BandBottom", new UiRect(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero,
+            new Vector2(0f, 96f)), MenuTheme.Stripe).raycastTarget = false;
     }
 }

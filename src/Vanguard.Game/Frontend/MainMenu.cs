@@ -1,21 +1,35 @@
+using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Platform;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Frontend;
 
 /// <summary>
 /// The main menu: each time it opens it consumes the one-shot "Next" routing value (3 level selection,
-/// 2 gear selection, anything else the main screen) and refreshes the top bar.
+/// 2 gear selection, anything else the main screen), refreshes the top bar and asks for a name when none is set.
+/// Its other operations are the entry points of the main screen's buttons.
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
+    public const string NoVideoMessage = "No video found! Try again later.";
+    public const string CoinsRewardMessage = "You received coins 50 cash";
     private const int OpenLevelSelection = 3;
     private const int OpenGearSelection = 2;
+    private const int VideoReward = 50;
 
+    public AudioSource? buttonAudioSource;
     public SceneObject? mainMenuScreen;
     public SceneObject? levelSelection;
+    public SceneObject? languagePanel;
+
+    /// <summary>The gear selection screen's object.</summary>
     public SceneObject? gearSelection;
     public TopBarScript? topBar;
+    public SceneObject? nameDialouge;
+    public SceneObject? exitButton;
+    public InfoDialoge? infoDialoge;
 
     protected override void OnEnable()
     {
@@ -25,5 +39,72 @@ public sealed class MainMenu : Behaviour
         levelSelection?.SetActive(next == OpenLevelSelection);
         gearSelection?.SetActive(next == OpenGearSelection);
         topBar?.Initialization();
+        if (ProfileManager.GetIsPlayerNameSet() != ProfileManager.Yes) nameDialouge?.SetActive(true);
+        exitButton?.SetActive(true);
     }
+
+    public void Exit()
+    {
+        Click();
+        Application.Quit();
+    }
+
+    public void RateUs()
+    {
+        Click();
+        Application.OpenURL(StorePages.OwnPage());
+    }
+
+    /// <summary>Opens the store page of another application of the maker.</summary>
+    public void Promotion(string s)
+    {
+        Click();
+        Application.OpenURL(StorePages.AppDetails(s));
+    }
+
+    public void MoreGames()
+    {
+        Click();
+        Application.OpenURL(StorePages.DeveloperPage());
+    }
+
+    public void FaceBook()
+    {
+        Click();
+        Application.OpenURL(StorePages.SocialPage);
+    }
+
+    public void ToggleObject(SceneObject target)
+    {
+        Click();
+        target.SetActive(!target.activeSelf);
+    }
+
+    public void OpenURL(string val)
+    {
+        Click();
+        Application.OpenURL(val);
+    }
+
+    /// <summary>There is no rewarded-video service in this build, so the honest answer is that no video is available.</summary>
+    public void GetFreeCoins()
+    {
+        Click();
+        NoMainMenuReward();
+    }
+
+    public void NoMainMenuReward() => infoDialoge?.ShowInformation(NoVideoMessage);
+
+    /// <summary>Reward entry point for a watched video.</summary>
+    public void YesMainMenuReward()
+    {
+        ProfileManager.SetCash(VideoReward);
+        infoDialoge?.ShowInformation(CoinsRewardMessage);
+        topBar?.Initialization();
+    }
+
+    /// <summary>Reward entry point for a watched video.</summary>
+    public void GoogleRewardPlayer() => YesMainMenuReward();
+
+    private void Click() => buttonAudioSource?.Play();
 }

@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Numerics;
+using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Content.Scenes.Menus;
+
+/// <summary>One level card: number, name, reward and energy cost, NEW GAME and CONTINUE, and the lock over it.</summary>
+internal static class LevelEntryBuilder
+{
+    public static readonly Vector2 Size = new(372, 206);
+
+    public static LevelData Build(UiParent grid, int index, Vector2 offset, CanvasHandler handler, LevelSelect select)
+    {
+        var number = (index + 1).ToString(CultureInfo.InvariantCulture);
+        var card = MenuTheme.Card(grid, "Level" + number, UiRect.Centered(Size, offset));
+        var topLeft = new Vector2(0f, 0f);
+        UiBuilder.Text(card, "Number", UiRect.At(topLeft, new Vector2(20, 14), new Vector2(200, 26)), "MISSION " + number, 20f, MenuTheme.Muted,
+            TextAnchor.MiddleLeft);
+        var levelName = MenuTheme.Heading(card, "Name", UiRect.At(topLeft, new Vector2(20, 42), new Vector2(332, 40)), string.Empty, 30f);
+        levelName.alignment = TextAnchor.MiddleLeft;
+
+        MenuTheme.Icon(card, "CoinIcon", UiRect.At(topLeft, new Vector2(20, 96), new Vector2(28, 28)), UiIcon.Coin, MenuTheme.Accent);
+        var reward = UiBuilder.Text(card, "Reward", UiRect.At(topLeft, new Vector2(54, 94), new Vector2(130, 32)), string.Empty, 24f,
+            MenuTheme.Ink, TextAnchor.MiddleLeft);
+        MenuTheme.Icon(card, "EnergyIcon", UiRect.At(topLeft, new Vector2(196, 96), new Vector2(28, 28)), UiIcon.Bolt, MenuTheme.Energy);
+        var cost = UiBuilder.Text(card, "EnergyCost", UiRect.At(topLeft, new Vector2(230, 94), new Vector2(120, 32)), string.Empty, 24f,
+            MenuTheme.Ink, TextAnchor.MiddleLeft);
+
+        var bottom = new Vector2(0f, 1f);
+        var fresh = MenuTheme.Button(card, "NewGameButton", UiRect.At(bottom, new Vector2(20, -18), new Vector2(160, 48)), "NEW GAME",
+            MenuTheme.Accent, 22f);
+        var resume = MenuTheme.Button(card, "ContinueButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-20, -18), new Vector2(160, 48)),
+            "CONTINUE", MenuTheme.Olive, 22f);
+
+        var locked = UiBuilder.Panel(card, "Locked", UiRect.Fill, MenuTheme.Shade, 14f).sceneObject;
+        MenuTheme.Icon(locked, "LockIcon", UiRect.Centered(new Vector2(64, 64), new Vector2(0, -18)), UiIcon.Lock, MenuTheme.Muted);
+        MenuTheme.Heading(locked, "LockedLabel", UiRect.Centered(new Vector2(300, 36), new Vector2(0, 40)), "LOCKED", 26f).color = MenuTheme.Muted;
+
+        var entry = card.sceneObject.AddComponent<LevelData>();
+        entry.canvasHandler = handler;
+        entry.LevelIndex = index;
+        entry.newGame = fresh.sceneObject;
+        entry.loadGame = resume.sceneObject;
+        entry.levelNameText = levelName;
+        entry.rewardText = reward;
+        entry.energyCostText = cost;
+        entry.lockedMark = locked;
+        fresh.onClick.AddListener(() =>
+        {
+            select.LoadLevel(index);
+            select.NewGame(index);
+        });
+        resume.onClick.AddListener(() =>
+        {
+            select.LoadLevel(index);
+            select.LoadGame(index);
+        });
+        card.sceneObject.SetActive(false);
+        return entry;
+    }
+}

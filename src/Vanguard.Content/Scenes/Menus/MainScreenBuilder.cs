@@ -1,0 +1,38 @@
+using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
+
+namespace Vanguard.Content.Scenes.Menus;
+
+/// <summary>The main screen: the title, the big PLAY button, the other screens, and the small buttons along the bottom.</summary>
+internal static class MainScreenBuilder
+{
+    public static SceneObject Build(UiParent parent, out MainScreenButtons buttons)
+    {
+        var screen = MenuTheme.Screen(parent, "MainMenuScreen");
+        MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -190)), "VANGUARD OPS", 88f).color = MenuTheme.Ink;
+        UiBuilder.Text(screen, "Subtitle", UiRect.Centered(new Vector2(900, 34), new Vector2(0, -122)), "SPECIAL FORCES CAMPAIGN", 24f,
+            MenuTheme.Accent);
+
+        var play = MenuTheme.Button(screen, "PlayButton", UiRect.Centered(new Vector2(400, 92), new Vector2(0, -10)), "PLAY", MenuTheme.Accent, 44f);
+        var characters = MenuTheme.Button(screen, "CharactersButton", UiRect.Centered(new Vector2(250, 62), new Vector2(-270, 100)), "CHARACTERS",
+            MenuTheme.Olive);
+        var gear = MenuTheme.Button(screen, "GearButton", UiRect.Centered(new Vector2(250, 62), new Vector2(0, 100)), "GEAR", MenuTheme.Olive);
+        var settings = MenuTheme.Button(screen, "SettingsButton", UiRect.Centered(new Vector2(250, 62), new Vector2(270, 100)), "SETTINGS",
+            MenuTheme.Olive);
+
+        var bottom = new Vector2(0.5f, 1f);
+        var rate = MenuTheme.Button(screen, "RateButton", UiRect.At(bottom, new Vector2(-390, -28), new Vector2(180, 48)), "RATE US",
+            MenuTheme.Olive, 20f);
+        var more = MenuTheme.Button(screen, "MoreGamesButton", UiRect.At(bottom, new Vector2(-195, -28), new Vector2(180, 48)), "MORE GAMES",
+            MenuTheme.Olive, 20f);
+        var privacy = MenuTheme.Button(screen, "PrivacyButton", UiRect.At(bottom, new Vector2(0, -28), new Vector2(180, 48)), "PRIVACY",
+            MenuTheme.Olive, 20f);
+        var coins = MenuTheme.Button(screen, "FreeCoinsButton", UiRect.At(bottom, new Vector2(195, -28), new Vector2(180, 48)), "FREE COINS",
+            MenuTheme.Olive, 20f);
+        var exit = MenuTheme.Button(screen, "ExitButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-24, -28), new Vector2(140, 48)), "EXIT",
+            MenuTheme.Danger, 20f);
+        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit);
+        return screen;
+    }
+}
