@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Globalization;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Platform.Loading;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
@@ -22,8 +22,6 @@ public sealed class LevelSelect : Behaviour
     public const string NoVideoMessage = "No video found! Try again later.";
     public const string CoinsRewardMessage = "You received 100 coins";
     private const int VideoReward = 100;
-    private const float ActivationProgress = 0.9f;
-    private static readonly string[] PercentTexts = BuildPercentTexts();
 
     public GameData? gameData;
 
@@ -188,28 +186,6 @@ public sealed class LevelSelect : Behaviour
         Loading?.SetActive(true);
         if (loadingRadial != null) loadingRadial.fillAmount = 0f;
         if (loadingText != null) loadingText.text = string.Empty;
-        while (!ao.isDone)
-        {
-            ShowProgress(ao.progress);
-            if (ao.progress == ActivationProgress)
-            {
-                ShowProgress(1f);
-                ao.allowSceneActivation = true;
-            }
-            yield return null;
-        }
-    }
-
-    private void ShowProgress(float progress)
-    {
-        if (loadingRadial != null) loadingRadial.fillAmount = progress;
-        if (loadingText != null) loadingText.text = PercentTexts[Math.Clamp((int)(progress * 100f), 0, 100)];
-    }
-
-    private static string[] BuildPercentTexts()
-    {
-        var texts = new string[101];
-        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
-        return texts;
+        yield return SceneLoadDisplay.Follow(ao, loadingRadial, loadingText, PercentLabels.Compact);
     }
 }

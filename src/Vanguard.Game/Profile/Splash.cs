@@ -1,10 +1,11 @@
-using System.Collections;
 using System.Globalization;
+using System.Collections;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Platform.Loading;
 
 namespace Vanguard.Game.Profile;
 
@@ -14,8 +15,6 @@ namespace Vanguard.Game.Profile;
 /// </summary>
 public sealed class Splash : Behaviour
 {
-    private const float ActivationProgress = 0.9f;
-    private static readonly string[] PercentTexts = BuildPercentTexts();
 
     /// <summary>Development switch: wipe the whole settings store at every start.</summary>
     public bool deleteAllWhenStart;
@@ -93,28 +92,6 @@ public sealed class Splash : Behaviour
             yield break;
         }
         loadOperation = scenes.LoadSceneAsync(buildIndex);
-        while (!loadOperation.isDone)
-        {
-            ShowProgress(loadOperation.progress);
-            if (loadOperation.progress == ActivationProgress)
-            {
-                ShowProgress(1f);
-                loadOperation.allowSceneActivation = true;
-            }
-            yield return null;
-        }
-    }
-
-    private void ShowProgress(float progress)
-    {
-        if (loadingRadial != null) loadingRadial.fillAmount = progress;
-        if (loadingText != null) loadingText.text = PercentTexts[Math.Clamp((int)(progress * 100f), 0, 100)];
-    }
-
-    private static string[] BuildPercentTexts()
-    {
-        var texts = new string[101];
-        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + " %";
-        return texts;
+        yield return SceneLoadDisplay.Follow(loadOperation, loadingRadial, loadingText, PercentLabels.Spaced);
     }
 }
