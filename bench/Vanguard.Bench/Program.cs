@@ -1,4 +1,5 @@
 using Vanguard.Bench.Physics;
+using Vanguard.Bench.Scenes;
 using Vanguard.Bench.Startup;
 using Vanguard.Engine.Platform;
 
@@ -11,6 +12,7 @@ public static class Program
     {
         ["raycast"] = () => RaycastBench.Run().ToString(),
         ["startup"] = () => StartupBench.Run(),
+        ["menu"] = () => MenuBench.Run(),
     };
 
     public static int Main(string[] args)

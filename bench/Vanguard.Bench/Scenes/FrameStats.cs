@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Bench.Scenes;
+
+/// <summary>Frame times and allocations of a world stepped headless with a fixed step.</summary>
+public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double P99Ms, double BytesPerFrame)
+{
+    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f)
+    {
+        for (var i = 0; i < warmupFrames; i++) world.Frame(step);
+        var times = new double[frames];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            world.Frame(step);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        return new FrameStats(frames, times.Average(), times[frames / 2], times[Math.Min(frames - 1, (int)Math.Ceiling(frames * 0.99) - 1)],
+            (double)allocated / frames);
+    }
+
+    public override string ToString() =>
+        $"mean {MeanMs:F3} ms, p50 {P50Ms:F3} ms, p99 {P99Ms:F3} ms, {BytesPerFrame:F1} B/frame over {Frames} frames";
+}
