@@ -41,6 +41,17 @@ public class PlayerMotorTests
         Assert.Equal(0f, scene.Position.Z, 0.05f);
     }
 
+    [Fact]
+    public void Gamepad_stick_pushed_up_walks_forward_and_right_stick_up_looks_up()
+    {
+        using var scene = new PlayerScene();
+        scene.World.Input.SetGamepadAxis(GamepadAxis.LeftY, 1f);
+        scene.World.Input.SetGamepadAxis(GamepadAxis.RightY, 1f);
+        scene.Frames(60);
+        Assert.True(scene.Position.Z > 3f, $"z = {scene.Position.Z}");
+        Assert.True(scene.Camera.Forward.Y > 0.1f, $"camera forward {scene.Camera.Forward}");
+    }
+
     [Theory]
     [InlineData(Key.C, 1.0f)]
     [InlineData(Key.Z, 0.4f)]

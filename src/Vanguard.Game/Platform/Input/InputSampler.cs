@@ -41,7 +41,7 @@ internal sealed class InputSampler
     public void Sample(EngineInput keys, float unscaledDelta, ref InputFrame f)
     {
         f.move = Move(keys);
-        f.look = TouchInput.GetLookAxes() + Stick(keys.GetGamepadAxis(GamepadAxis.RightX), -keys.GetGamepadAxis(GamepadAxis.RightY)) * padLookRate * unscaledDelta;
+        f.look = TouchInput.GetLookAxes() + Stick(keys.GetGamepadAxis(GamepadAxis.RightX), keys.GetGamepadAxis(GamepadAxis.RightY)) * padLookRate * unscaledDelta;
 
         var rt = keys.GetGamepadAxis(GamepadAxis.RightTrigger);
         var lt = keys.GetGamepadAxis(GamepadAxis.LeftTrigger);
@@ -82,7 +82,7 @@ internal sealed class InputSampler
         var x = Axis(keys.GetKey(Key.D) || keys.GetKey(Key.Right), keys.GetKey(Key.A) || keys.GetKey(Key.Left));
         var y = Axis(keys.GetKey(Key.W) || keys.GetKey(Key.Up), keys.GetKey(Key.S) || keys.GetKey(Key.Down));
         var move = new Vector2(x, y)
-                   + Stick(keys.GetGamepadAxis(GamepadAxis.LeftX), -keys.GetGamepadAxis(GamepadAxis.LeftY))
+                   + Stick(keys.GetGamepadAxis(GamepadAxis.LeftX), keys.GetGamepadAxis(GamepadAxis.LeftY))
                    + new Vector2(TouchInput.GetAxis(TouchButtons.MoveX), TouchInput.GetAxis(TouchButtons.MoveY));
         var length = move.Length();
         return length > 1f ? move / length : move;
