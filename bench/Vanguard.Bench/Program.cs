@@ -13,6 +13,7 @@ public static class Program
         ["raycast"] = () => RaycastBench.Run().ToString(),
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
+        ["mission"] = () => MissionBench.Run(),
     };
 
     public static int Main(string[] args)
