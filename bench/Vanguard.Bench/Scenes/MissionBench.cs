@@ -61,19 +61,28 @@ public static class MissionBench
         return FrameStats.Measure(world, warmupFrames: 300, frames: 600);
     }
 
-    /// <summary>Clones awake enemies onto the patrol routes of the level's own enemies.</summary>
+    /// <summary>Adds awake enemies spread over the level's walkable ground, each patrolling between walkable points.</summary>
     private static void AddEnemies(int extra)
     {
         var existing = SceneObject.FindAll<NpcBrain>();
-        if (extra <= 0 || existing.Count == 0) return;
+        if (extra <= 0 || existing.Count == 0 || existing[0].GetComponent<NavAgent>()?.grid is not { } grid) return;
+        var random = new Random(11);
         var template = EnemyTemplate.Create(EnemyTemplate.DefaultCamouflage, asleep: false);
         for (var i = 0; i < extra; i++)
         {
-            var model = existing[i % existing.Count];
-            var offset = new System.Numerics.Vector3((i / existing.Count % 5) * 0.8f, 0f, (i / existing.Count / 5) * 0.8f);
-            var enemy = SceneObject.Instantiate(template, model.transform.Position + offset, model.transform.Rotation);
-            enemy.GetComponent<NpcBrain>()!.waypoints = model.waypoints;
-            enemy.GetComponent<NavAgent>()!.grid = model.GetComponent<NavAgent>()!.grid;
+            var start = WalkablePoint(grid, random);
+            var enemy = SceneObject.Instantiate(template, start, System.Numerics.Quaternion.Identity);
+            enemy.GetComponent<NpcBrain>()!.waypoints = [start, WalkablePoint(grid, random), WalkablePoint(grid, random)];
+            enemy.GetComponent<NavAgent>()!.grid = grid;
+        }
+    }
+
+    private static System.Numerics.Vector3 WalkablePoint(NavGrid grid, Random random)
+    {
+        while (true)
+        {
+            var point = grid.CellCenter(random.Next(grid.width), random.Next(grid.depth));
+            if (grid.IsWalkable(point)) return point;
         }
     }
 

@@ -131,6 +131,8 @@ public sealed partial class PhysicsWorld
             {
                 if (candidates[i] is not RigidBodyShape shape || !AcceptProxy(shape) || shape.RigidBody is not { } body) continue;
                 var center = position.ToJ();
+                // The boolean test is far cheaper than the penetration solve and almost always says "apart".
+                if (!NarrowPhase.Overlap(capsule, shape, JQuaternion.Identity, body.Orientation, center, body.Position)) continue;
                 if (!NarrowPhase.Collision(capsule, shape, JQuaternion.Identity, body.Orientation, center, body.Position,
                         out _, out _, out var n, out var penetration) || penetration < 0f)
                     continue;
