@@ -15,6 +15,8 @@ public sealed class CutSceneCamera : Behaviour
     public Vector3 lookAt;
     public float seconds = 10f;
     public CompletionActions onFinished = new();
+    /// <summary>The camera looks down at its spot at most this steeply, so a pass overhead still shows the level.</summary>
+    public float maxPitch = 35f;
 
     private float elapsed;
     private bool finished;
@@ -26,11 +28,31 @@ public sealed class CutSceneCamera : Behaviour
         if (points.Length == 0) return;
         elapsed += Time.deltaTime;
         var t = seconds > 0f ? Math.Clamp(elapsed / seconds, 0f, 1f) : 1f;
-        transform.Position = PointAt(t);
-        transform.LookAt(lookAt);
+        var position = PointAt(t);
+        transform.Position = position;
+        transform.LookAt(position + ViewDirection(position, t));
         if (t < 1f || finished) return;
         finished = true;
         onFinished.Invoke();
+    }
+
+    /// <summary>Towards the spot, flattened to the steepest allowed pitch; along the flight when right above it.</summary>
+    public Vector3 ViewDirection(Vector3 position, float t)
+    {
+        var toSpot = lookAt - position;
+        var flat = new Vector3(toSpot.X, 0f, toSpot.Z);
+        var reach = flat.Length();
+        if (reach < 1f)
+        {
+            var ahead = PointAt(MathF.Min(1f, t + 0.02f)) - PointAt(MathF.Max(0f, t - 0.02f));
+            flat = new Vector3(ahead.X, 0f, ahead.Z);
+            reach = flat.Length();
+            if (reach < 1e-4f) return toSpot;
+            toSpot = flat / reach * 10f + Vector3.UnitY * toSpot.Y;
+            reach = 10f;
+        }
+        var lowest = -reach * MathF.Tan(maxPitch * MathF.PI / 180f);
+        return toSpot.Y < lowest ? toSpot with { Y = lowest } : toSpot;
     }
 
     /// <summary>Where the camera is at a fraction of the flight: a Catmull-Rom curve through the points.</summary>

@@ -29,7 +29,11 @@ internal static class LevelBuilder
 
     public static BuiltLevel Build(SceneObject level, LevelLayout layout, MissionContext context, LevelManager manager)
     {
-        var world = LevelGeometry.Build(level, layout);
+        // Built asleep, so the level's atmosphere is complete when it first applies itself to the render settings.
+        var content = new SceneObject("Content", level.transform);
+        content.SetActive(false);
+        var world = LevelGeometry.Build(content, layout);
+        content.SetActive(true);
         world.parkedVehicle.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.EscapeVehicle;
         var grid = Grid(layout);
 

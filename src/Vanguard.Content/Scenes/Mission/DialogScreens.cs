@@ -41,11 +41,10 @@ internal static class DialogScreens
 
     public static SceneObject BuildLoading(SceneObject canvas, GameStateManager controller)
     {
-        var screen = UiBuilder.Panel(canvas, "Loading", UiRect.Fill, new Vanguard.Engine.Mathematics.Color(0.03f, 0.04f, 0.05f, 1f)).sceneObject;
+        var backdrop = new Vanguard.Engine.Mathematics.Color(0.03f, 0.04f, 0.05f, 1f);
+        var screen = UiBuilder.Panel(canvas, "Loading", UiRect.Fill, backdrop).sceneObject;
         HudStyle.Label(screen, "Title", UiRect.Centered(new Vector2(600f, 50f), new Vector2(0f, -140f)), "LOADING", 34f, HudStyle.Muted, bold: true);
-        UiBuilder.Image(screen, "Track", UiRect.Centered(new Vector2(RingSize)), UiSprites.Ring(256, RingThickness / RingSize), HudStyle.PanelLight);
-        var radial = UiBuilder.Image(screen, "LoadingRadial", UiRect.Centered(new Vector2(RingSize)), UiSprites.Ring(256, RingThickness / RingSize), HudStyle.Accent);
-        radial.fillMethod = FillMethod.Radial360;
+        var radial = HudStyle.Ring(screen, "LoadingRadial", UiRect.Centered(new Vector2(RingSize)), RingThickness, HudStyle.PanelLight, HudStyle.Accent, backdrop);
         radial.fillAmount = 0f;
         controller.loadingRadial = radial;
         controller.loadingText = HudStyle.Label(screen, "LoadingText", UiRect.Centered(new Vector2(RingSize)), "0%", 30f, HudStyle.Ink, bold: true);

@@ -51,7 +51,7 @@ internal static class GameplayHud
         controller.timeBar = bar.sceneObject;
 
         var banner = new SceneObject("ObjectiveBanner", parent.transform);
-        UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(620f, 40f), new Vector2(0.5f, 0f)).ApplyTo(banner.AddComponent<UiElement>());
+        UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(560f, 40f), new Vector2(0.5f, 0f)).ApplyTo(banner.AddComponent<UiElement>());
         var back = banner.AddComponent<Image>();
         back.color = HudStyle.Panel;
         back.cornerRadius = 8f;
@@ -78,11 +78,11 @@ internal static class GameplayHud
     private static void Centre(SceneObject play, PlayerUIManager ui)
     {
         var crosshair = UiBuilder.Element(play, "Crosshair", UiRect.Centered(new Vector2(40f, 40f)));
-        Tick(crosshair, new Vector2(0f, -13f), new Vector2(2f, 10f));
-        Tick(crosshair, new Vector2(0f, 13f), new Vector2(2f, 10f));
-        Tick(crosshair, new Vector2(-13f, 0f), new Vector2(10f, 2f));
-        Tick(crosshair, new Vector2(13f, 0f), new Vector2(10f, 2f));
-        var dot = Tick(crosshair, Vector2.Zero, new Vector2(3f, 3f));
+        Tick(crosshair, new Vector2(0f, -14f), new Vector2(3f, 12f));
+        Tick(crosshair, new Vector2(0f, 14f), new Vector2(3f, 12f));
+        Tick(crosshair, new Vector2(-14f, 0f), new Vector2(12f, 3f));
+        Tick(crosshair, new Vector2(14f, 0f), new Vector2(12f, 3f));
+        var dot = Tick(crosshair, Vector2.Zero, new Vector2(4f, 4f));
         ui.crosshairUiObj = crosshair.sceneObject;
         ui.crosshairUiRect = crosshair;
         ui.crosshairUiImage = dot;

@@ -13,6 +13,8 @@ namespace Vanguard.Content.Scenes.Mission;
 internal static class HudStyle
 {
     public static readonly Color Panel = new(0.04f, 0.06f, 0.07f, 0.8f);
+    /// <summary>What a card looks like over the dimmed screen, for parts that must cover what lies under them.</summary>
+    public static readonly Color Opaque = new(0.045f, 0.06f, 0.068f, 1f);
     public static readonly Color PanelLight = new(0.12f, 0.15f, 0.16f, 0.85f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = new(0.95f, 0.66f, 0.15f);
@@ -70,6 +72,23 @@ internal static class HudStyle
     public static Text Caption(UiParent parent, string text, float size = 14f) =>
         Label(parent, "Caption", UiRect.Stretch(new Vector2(0f, 1f), Vector2.One) with { sizeDelta = new Vector2(40f, 20f), anchoredPosition = new Vector2(0f, 12f) },
             text, size, Muted, TextAnchor.MiddleCenter, bold: true);
+
+    /// <summary>
+    /// A countdown or progress ring: a pie that fills clockwise from the top, with a hole of the background colour
+    /// over its middle. Returns the pie, whose fill amount is the ring's value.
+    /// </summary>
+    public static Image Ring(UiParent parent, string name, UiRect rect, float thickness, Color track, Color fill, Color hole)
+    {
+        var size = rect.sizeDelta.X;
+        var holder = UiBuilder.Element(parent, name, rect);
+        UiBuilder.Panel(holder, "Track", UiRect.Fill, track, size / 2f).raycastTarget = false;
+        var pie = UiBuilder.Image(holder, "Fill", UiRect.Fill, UiSprites.Circle(256), fill);
+        pie.fillMethod = FillMethod.Radial360;
+        pie.raycastTarget = false;
+        var inner = size - 2f * thickness;
+        UiBuilder.Panel(holder, "Hole", UiRect.Centered(new Vector2(inner)), hole, inner / 2f).raycastTarget = false;
+        return pie;
+    }
 
     private static void Wire(Button button, Action onClick, AudioSource? click)
     {

@@ -41,10 +41,8 @@ internal static class ResultScreens
         controller.timesUpText = timesUp;
 
         var offer = UiBuilder.Element(card, "SkipLevel", At(160f, 150f, 460f)).sceneObject;
-        var radialObject = UiBuilder.Image(offer, "CountdownRadial", UiRect.At(new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(90f, 90f), new Vector2(0f, 0.5f)),
-            UiSprites.Ring(128, 0.14f), HudStyle.Accent);
-        radialObject.fillMethod = FillMethod.Radial360;
-        radialObject.raycastTarget = false;
+        var radialObject = HudStyle.Ring(offer, "CountdownRadial", UiRect.At(new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(90f, 90f), new Vector2(0f, 0.5f)),
+            12f, HudStyle.PanelLight, HudStyle.Accent, HudStyle.Opaque);
         var countdown = offer.AddComponent<LeveFailWaitRadial>();
         countdown.radial = radialObject;
         HudStyle.Button(offer, "SkipLevelButton", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(300f, 60f), new Vector2(1f, 0.5f)),

@@ -21,10 +21,10 @@ internal static class TouchControls
         var shooting = HudStyle.Screen(play, "ShootingControls");
         ui.shootingControls = shooting;
         ui.fireButton = Control(shooting, TouchButtons.Fire, HudStyle.BottomRight, new Vector2(-170f, -150f), 130f, HudIcons.Fire, "FIRE");
-        Control(shooting, TouchButtons.Reload, HudStyle.BottomRight, new Vector2(-70f, -235f), 70f, HudIcons.Reload, "RELOAD");
+        Control(shooting, TouchButtons.Reload, HudStyle.BottomRight, new Vector2(-70f, -200f), 70f, HudIcons.Reload, "RELOAD");
         ui.zoomButton = Control(shooting, TouchButtons.Zoom, HudStyle.BottomRight, new Vector2(-300f, -200f), 72f, HudIcons.Zoom, "AIM");
-        Control(shooting, TouchButtons.Grenade, HudStyle.BottomRight, new Vector2(-70f, -340f), 64f, HudIcons.Grenade, "GRENADE");
-        ui.gunChangeButton = Control(shooting, TouchButtons.GunChange, HudStyle.BottomRight, new Vector2(-70f, -440f), 60f, HudIcons.Swap, "SWAP");
+        Control(shooting, TouchButtons.Grenade, HudStyle.BottomRight, new Vector2(-70f, -300f), 64f, HudIcons.Grenade, "GRENADE");
+        ui.gunChangeButton = Control(shooting, TouchButtons.GunChange, HudStyle.BottomRight, new Vector2(-70f, -395f), 60f, HudIcons.Swap, "SWAP");
 
         ui.jumpButton = Control(play, TouchButtons.Jump, HudStyle.BottomRight, new Vector2(-70f, -90f), 80f, HudIcons.Jump, "JUMP");
         Control(play, TouchButtons.Crouch, HudStyle.BottomRight, new Vector2(-290f, -75f), 70f, HudIcons.Crouch, "CROUCH");
@@ -37,7 +37,7 @@ internal static class TouchControls
         ActionButton(play, ui, click);
         AutoFire(play, ui);
         HudStyle.Label(play, "AltHint", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(420f, 22f), new Vector2(0.5f, 1f)),
-            AltHint, 14f, HudStyle.Muted);
+            AltHint, 14f, HudStyle.Ink).outline = new Vanguard.Engine.Mathematics.Color(0f, 0f, 0f, 0.8f);
     }
 
     private static SceneObject Control(SceneObject parent, string buttonName, Vector2 anchor, Vector2 position, float size, Sprite icon, string caption)
