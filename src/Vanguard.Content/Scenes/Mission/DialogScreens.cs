@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
 
@@ -41,7 +42,7 @@ internal static class DialogScreens
 
     public static SceneObject BuildLoading(SceneObject canvas, GameStateManager controller)
     {
-        var backdrop = new Vanguard.Engine.Mathematics.Color(0.03f, 0.04f, 0.05f, 1f);
+        var backdrop = new Color(0.03f, 0.04f, 0.05f, 1f);
         var screen = UiBuilder.Panel(canvas, "Loading", UiRect.Fill, backdrop).sceneObject;
         HudStyle.Label(screen, "Title", UiRect.Centered(new Vector2(600f, 50f), new Vector2(0f, -140f)), "LOADING", 34f, HudStyle.Muted, bold: true);
         var radial = HudStyle.Ring(screen, "LoadingRadial", UiRect.Centered(new Vector2(RingSize)), RingThickness, HudStyle.PanelLight, HudStyle.Accent, backdrop);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Input;
@@ -37,7 +38,7 @@ internal static class TouchControls
         ActionButton(play, ui, click);
         AutoFire(play, ui);
         HudStyle.Label(play, "AltHint", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(420f, 22f), new Vector2(0.5f, 1f)),
-            AltHint, 14f, HudStyle.Ink).outline = new Vanguard.Engine.Mathematics.Color(0f, 0f, 0f, 0.8f);
+            AltHint, 14f, HudStyle.Ink).outline = new Color(0f, 0f, 0f, 0.8f);
     }
 
     private static SceneObject Control(SceneObject parent, string buttonName, Vector2 anchor, Vector2 position, float size, Sprite icon, string caption)
@@ -53,7 +54,7 @@ internal static class TouchControls
         var button = HudStyle.Round(play, "ActionButton", UiRect.At(HudStyle.BottomRight, new Vector2(-330f, -320f), new Vector2(104f), new Vector2(0.5f)),
             HudIcons.Truck, ui.ChoseAction, click, HudStyle.Accent);
         var icon = button.transform.Find("Icon")?.sceneObject.GetComponent<Image>();
-        if (icon != null) icon.color = new Vanguard.Engine.Mathematics.Color(0.08f, 0.08f, 0.08f);
+        if (icon != null) icon.color = new Color(0.08f, 0.08f, 0.08f);
         HudStyle.Caption(button, "ACTION  [E]");
         ui.intercationButton = button.sceneObject;
         ui.intercationIcon = icon;
