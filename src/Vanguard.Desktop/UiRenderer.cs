@@ -111,13 +111,15 @@ internal sealed class UiRenderer : IDisposable
         var half = new Vector2(r.Z / 2f, r.W / 2f);
         var center = new Vector2(r.X, r.Y) + half;
         var steps = Math.Max(1, (int)MathF.Ceiling(RadialSegments * fill));
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        var textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
         var previous = BoxPoint(0f, clockwise);
         for (var s = 1; s <= steps; s++)
         {
             var next = BoxPoint(MathF.Tau * fill * s / steps, clockwise);
             Rlgl.CheckRenderBatchLimit(3);
             Rlgl.Begin(DrawMode.Triangles);
+            // Beginning a new kind of draw resets the batch's texture, so the sprite is bound after it.
+            Rlgl.SetTexture(textureId);
             Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
             FanVertex(center, half, Vector2.Zero);
             FanVertex(center, half, previous);

@@ -1,3 +1,4 @@
+using Vanguard.Content.Scenes.Levels;
 using Vanguard.Engine.Scenes;
 
 namespace Vanguard.Content.Scenes;
@@ -14,7 +15,7 @@ public static class GameScenes
     public static SceneCatalog Catalog() => new SceneCatalog()
         .Add(Startup, StartupScene.Build)
         .Add(Menus, MenusScene.Build)
-        .Add(StoryOneLevels, LevelSceneShell.Build)
-        .Add(StoryTwoLevels, LevelSceneShell.Build)
-        .Add(StoryThreeLevels, LevelSceneShell.Build);
+        .Add(StoryOneLevels, scene => StoryLevelsScene.Build(scene, 1))
+        .Add(StoryTwoLevels, scene => StoryLevelsScene.Build(scene, 2))
+        .Add(StoryThreeLevels, scene => StoryLevelsScene.Build(scene, 3));
 }

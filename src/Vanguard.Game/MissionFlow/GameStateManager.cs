@@ -1,6 +1,7 @@
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.MissionFlow;
@@ -9,7 +10,7 @@ namespace Vanguard.Game.MissionFlow;
 /// The level controller: one per level scene. It runs a level from the briefing through the cut-scene, the spawn
 /// and the clock to success or failure, pays the rewards, pauses, and takes the player back to the menu.
 /// </summary>
-public sealed partial class GameStateManager : Behaviour
+public sealed partial class GameStateManager : Behaviour, ILevelOutcome
 {
     /// <summary>Behind the result screens the world keeps a breath of time so their animations still settle.</summary>
     private const float ResultTimeScale = 0.0000001f;
@@ -85,7 +86,11 @@ public sealed partial class GameStateManager : Behaviour
     public Image? loadingRadial;
     public Text? loadingText;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        LevelHooks.levelOutcome = this;
+    }
 
     protected override void OnEnable()
     {
@@ -110,7 +115,10 @@ public sealed partial class GameStateManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (LevelHooks.levelOutcome == this) LevelHooks.levelOutcome = null;
     }
+
+    void ILevelOutcome.LevelFailed(int delay) => LevelFailed((float)delay);
 
     /// <summary>Forgets the start-of-play subscribers and the run's counters, as a fresh launch of the app does.</summary>
     internal static void ResetRun()

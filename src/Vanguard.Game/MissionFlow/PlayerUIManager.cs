@@ -1,6 +1,7 @@
 using Vanguard.Engine.Animation;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.MissionFlow;
@@ -10,7 +11,7 @@ namespace Vanguard.Game.MissionFlow;
 /// <see cref="action"/> and the current device each frame); pressing it hands over to that device. It also owns
 /// the auto-fire switch, the zoom and pick-up buttons, binoculars, the kill counter and two timed message lines.
 /// </summary>
-public sealed partial class PlayerUIManager : Behaviour
+public sealed partial class PlayerUIManager : Behaviour, IActionHud
 {
     private const int Yes = 3;
     private const int No = 0;
@@ -61,6 +62,8 @@ public sealed partial class PlayerUIManager : Behaviour
     public IBombPanel? bombPlantManager;
     public ILaptopHackPanel? laptopHackManager;
     public SceneObject? intercationButton;
+    /// <summary>The picture on the action button, set to the current action's sprite.</summary>
+    public Image? intercationIcon;
     public Sprite? bombSprite;
     public Sprite? laptopSprite;
     public Sprite? doorSprite;
@@ -84,7 +87,11 @@ public sealed partial class PlayerUIManager : Behaviour
         set => _action = value;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        LevelHooks.actionHud = this;
+    }
 
     protected override void OnEnable()
     {
@@ -96,6 +103,16 @@ public sealed partial class PlayerUIManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (LevelHooks.actionHud == this) LevelHooks.actionHud = null;
+    }
+
+    public bool interactionButtonShown => intercationButton != null && intercationButton.activeSelf;
+
+    /// <summary>The look-at check's action code (numbered as <see cref="Actions"/>), with its picture on the button.</summary>
+    public void SetAction(int actionCode)
+    {
+        _action = (Actions)actionCode;
+        if (intercationIcon != null) intercationIcon.sprite = SpriteFor(_action);
     }
 
     /// <summary>The action button's picture for an action, for the look-at check to put on the button.</summary>

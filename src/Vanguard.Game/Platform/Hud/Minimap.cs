@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Game.Platform.Hud;
 
@@ -10,13 +11,19 @@ namespace Vanguard.Game.Platform.Hud;
 /// for every shown <see cref="MinimapMarker"/> within <see cref="worldRadius"/>. The dots are a pool of images
 /// made once and placed each frame; those beyond the rim are hidden, which keeps the round panel masked.
 /// </summary>
-public sealed class Minimap : Behaviour
+public sealed class Minimap : Behaviour, IMinimapFollow
 {
     private Image[] dots = Array.Empty<Image>();
     private UiElement[] dotElements = Array.Empty<UiElement>();
     private MinimapMarker?[] dotMarkers = Array.Empty<MinimapMarker?>();
 
     public Transform? followTarget;
+
+    SceneObject? IMinimapFollow.followTarget
+    {
+        get => followTarget?.sceneObject;
+        set => followTarget = value?.transform;
+    }
     /// <summary>Metres from the centre of the map to its rim.</summary>
     public float worldRadius = 60f;
     /// <summary>Radius of the round panel in reference pixels.</summary>

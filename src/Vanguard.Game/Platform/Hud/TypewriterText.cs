@@ -2,11 +2,12 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Game.Platform.Hud;
 
 /// <summary>Types a string into a text a character at a time, with an optional typing tick.</summary>
-public sealed class TypewriterText : Behaviour
+public sealed class TypewriterText : Behaviour, ITypewriter
 {
     public const float DefaultTimePerChar = 0.03f;
 
@@ -52,6 +53,8 @@ public sealed class TypewriterText : Behaviour
 
     /// <summary>Stops typing; what has been typed stays.</summary>
     public void Stop() => isTyping = false;
+
+    void ITypewriter.StopTyping() => Stop();
 
     /// <summary>Shows the whole text at once.</summary>
     public void SkipToEnd()

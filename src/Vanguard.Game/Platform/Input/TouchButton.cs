@@ -1,9 +1,10 @@
 using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
 
 namespace Vanguard.Game.Platform.Input;
 
 /// <summary>Makes a UI widget an on-screen control: its pointer down and up hold and release a named touch button.</summary>
-public sealed class TouchButton : Behaviour
+public sealed class TouchButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public string buttonName = string.Empty;
 
@@ -14,6 +15,10 @@ public sealed class TouchButton : Behaviour
 
     /// <summary>The pointer was lifted or left the widget.</summary>
     public void PointerUp() => TouchInput.SetButton(Id, false);
+
+    public void OnPointerDown(PointerEventData eventData) => PointerDown();
+
+    public void OnPointerUp(PointerEventData eventData) => PointerUp();
 
     private int Id => id >= 0 ? id : id = TouchInput.GetButtonId(buttonName);
 

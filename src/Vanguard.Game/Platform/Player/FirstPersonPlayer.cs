@@ -6,7 +6,9 @@ using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.Npc;
 
 namespace Vanguard.Game.Platform.Player;
 
@@ -15,7 +17,7 @@ namespace Vanguard.Game.Platform.Player;
 /// that hands "PickUpItem" to a usable object in front, hit markers, and the per-frame look-at check that
 /// drives the HUD's action and pick-up buttons.
 /// </summary>
-public sealed class FirstPersonPlayer : Behaviour
+public sealed class FirstPersonPlayer : Behaviour, IPlayerDamage, IFirstPersonPlayer
 {
     /// <summary>Seconds after death before the result screen.</summary>
     public const int DeathResultDelay = 3;
@@ -59,6 +61,8 @@ public sealed class FirstPersonPlayer : Behaviour
     private float painAlpha;
 
     public bool isDead => dead;
+
+    public SceneObject? mainCameraObject => cameraTransform?.sceneObject;
 
     /// <summary>Where the last damage came from.</summary>
     public Vector3 lastDamageFrom { get; private set; }

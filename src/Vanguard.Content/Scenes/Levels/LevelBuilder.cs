@@ -1,0 +1,131 @@
+using System.Numerics;
+using Vanguard.Content.Levels;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Hud;
+using Vanguard.Game.Platform.Navigation;
+
+namespace Vanguard.Content.Scenes.Levels;
+
+/// <summary>
+/// Builds one level under its level object from its layout and fills in the level description: world and
+/// escape vehicle, walkable grid, spawn placements, save points, enemies, trigger volumes and the opening cut-scene.
+/// </summary>
+internal static class LevelBuilder
+{
+    /// <summary>
+    /// Spawn placements stand this far above the ground: a character capsule created exactly touching the floor
+    /// would not move (the engine's collide-and-slide starts it in contact).
+    /// </summary>
+    public const float SpawnLift = 0.08f;
+
+    private const float GridCell = 0.8f;
+    private const float GridTop = 4f;
+
+    private static Mesh? beaconMesh;
+
+    public static BuiltLevel Build(SceneObject level, LevelLayout layout, MissionContext context, LevelManager manager)
+    {
+        // Built asleep, so the level's atmosphere is complete when it first applies itself to the render settings.
+        var content = new SceneObject("Content", level.transform);
+        content.SetActive(false);
+        var world = LevelGeometry.Build(content, layout);
+        content.SetActive(true);
+        world.parkedVehicle.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.EscapeVehicle;
+        var grid = Grid(layout);
+
+        // Everything that wakes with the level waits under an inactive holder until it is wired.
+        var actors = new SceneObject("Actors", level.transform);
+        actors.SetActive(false);
+        Spawns(actors, layout, manager);
+        SavePoints(actors, layout, context, manager);
+        var enemies = LevelEnemies.Spawn(actors, layout, context, grid);
+        var triggers = LevelTriggers.Build(actors, layout, context, manager);
+        if (layout.cutScene != null) CutScene(level, layout.cutScene, context, manager);
+        actors.SetActive(true);
+        return new BuiltLevel(world, grid, enemies, triggers);
+    }
+
+    private static NavGrid Grid(LevelLayout layout)
+    {
+        var inner = layout.innerHalfSize;
+        var bounds = Bounds.FromMinMax(new Vector3(-inner.X, -0.5f, -inner.Y), new Vector3(inner.X, GridTop, inner.Y));
+        return NavGrid.Build(bounds, GridCell);
+    }
+
+    private static void Spawns(SceneObject actors, LevelLayout layout, LevelManager manager)
+    {
+        var spawns = new Transform[layout.spawnPlacements.Count];
+        for (var i = 0; i < spawns.Length; i++)
+        {
+            var placement = layout.spawnPlacements[i];
+            var spot = new SceneObject(i == 0 ? "PlayerStart" : "Resume " + i, actors.transform);
+            spot.transform.LocalPosition = placement.position + Vector3.UnitY * SpawnLift;
+            spot.transform.LocalRotation = placement.rotation;
+            spawns[i] = spot.transform;
+        }
+        manager.plyayerSpawnPositions = spawns;
+        manager.playerInsPos = spawns[0].sceneObject;
+    }
+
+    /// <summary>Save points by index: entry 0 is the level start, which is never a checkpoint trigger.</summary>
+    private static void SavePoints(SceneObject actors, LevelLayout layout, MissionContext context, LevelManager manager)
+    {
+        var points = new SceneObject[layout.savePoints.Count + 1];
+        points[0] = new SceneObject("LevelStart", actors.transform);
+        for (var k = 1; k < points.Length; k++)
+        {
+            var spot = layout.savePoints[k - 1];
+            var point = new SceneObject("SavePoint " + k, actors.transform);
+            point.transform.LocalPosition = spot.position;
+            var volume = point.AddComponent<BoxCollider>();
+            volume.size = spot.size;
+            volume.isTrigger = true;
+            var save = point.AddComponent<SaveGame>();
+            save.gameData = context.gameData;
+            save.savePointIndex = k;
+            Beacon(point.transform, new Vector3(0f, -spot.size.Y / 2f, 0f), MathF.Min(spot.size.X, spot.size.Z) * 0.45f, new Color(0.3f, 0.75f, 1f, 0.55f));
+            point.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Objective;
+            points[k] = point;
+        }
+        manager.savePoints = points;
+    }
+
+    private static void CutScene(SceneObject level, CutScenePath path, MissionContext context, LevelManager manager)
+    {
+        var route = new SceneObject("CutScenePath", level.transform);
+        foreach (var point in path.points)
+            new SceneObject("Point", route.transform).transform.LocalPosition = point;
+        var cameraObject = new SceneObject("CutSceneCamera", level.transform) { tag = Camera.MainCameraTag };
+        cameraObject.transform.LocalPosition = path.points[0];
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.farClipPlane = 400f;
+        var flight = cameraObject.AddComponent<CutSceneCamera>();
+        flight.points = [.. path.points];
+        flight.lookAt = path.lookAt;
+        flight.seconds = path.seconds;
+        var controller = context.controller;
+        flight.onFinished.Add(new CompletionAction(controller, nameof(GameStateManager.CutSceneCompleted)));
+        flight.onFinished.Add(new CompletionAction(controller, nameof(GameStateManager.SkipCutScene)));
+        if (controller.playButton != null) flight.onFinished.Add(new CompletionAction(controller, nameof(GameStateManager.SetTrue), controller.playButton));
+        manager.storyPath = route;
+        manager.storyCamera = cameraObject;
+    }
+
+    /// <summary>A glowing disc on the ground that shows where a volume is.</summary>
+    public static void Beacon(Transform parent, Vector3 localPosition, float radius, Color color)
+    {
+        var disc = new SceneObject("Beacon", parent);
+        disc.transform.LocalPosition = localPosition + Vector3.UnitY * 0.03f;
+        var renderer = disc.AddComponent<MeshRenderer>();
+        renderer.mesh = BeaconMesh;
+        renderer.material = new Material("Beacon", color) { emissive = true, transparent = true };
+        renderer.castShadows = false;
+        disc.transform.LocalScale = new Vector3(radius * 2f, 1f, radius * 2f);
+    }
+
+    private static Mesh BeaconMesh => beaconMesh ??= MeshBuilder.Cylinder(0.5f, 0.04f, 24);
+}

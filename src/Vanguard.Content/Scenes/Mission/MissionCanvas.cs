@@ -1,0 +1,50 @@
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
+using Vanguard.Game.MissionFlow;
+
+namespace Vanguard.Content.Scenes.Mission;
+
+/// <summary>
+/// The canvas of a level scene: the in-play HUD with its controls, the briefing, the pause, checkpoint, result
+/// and rating screens, the information dialog and the loading overlay, wired to the level controller, the HUD
+/// component and the roster's kill notification.
+/// </summary>
+public static class MissionCanvas
+{
+    public const int SortingOrder = 10;
+
+    /// <summary>Builds the canvas; <paramref name="click"/> is the level's button sound (heard only while sound is on).</summary>
+    public static MissionHud Build(GameStateManager controller, EnemyManager roster, AudioSource? click, string levelName, string hint)
+    {
+        var canvas = UiBuilder.Canvas("MissionCanvas", SortingOrder).sceneObject;
+        var pain = GameplayHud.PainFade(canvas);
+        var hudObject = HudStyle.Screen(canvas, "HUD");
+        var ui = hudObject.AddComponent<PlayerUIManager>();
+        ui.gameStateManager = controller;
+        ui.canvasObj = canvas;
+        ui.painFadeObj = pain.sceneObject;
+        controller.playerUIManager = ui;
+        var ammo = GameplayHud.Build(hudObject, controller, ui, click);
+        roster.anim = KillNotice.Build(hudObject);
+
+        BriefingScreen.Build(canvas, controller, click, levelName, hint);
+        ResultScreens.BuildSuccess(canvas, controller, click);
+        ResultScreens.BuildFailure(canvas, controller, click);
+        ResultScreens.BuildRating(canvas, controller, click);
+        DialogScreens.BuildCheckpoint(canvas, controller, click);
+        PauseScreen.Build(canvas, controller, click);
+        controller.infoDialoge = DialogScreens.BuildInfoDialog(canvas, click);
+        ui.levelLoadFadeObj = DialogScreens.BuildLoading(canvas, controller);
+
+        var controls = canvas.AddComponent<MissionControls>();
+        controls.controller = controller;
+        controls.hud = hudObject;
+        controls.modalScreens =
+        [
+            controller.gameObjectiveScreen!, controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!,
+            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!,
+        ];
+        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
+    }
+}

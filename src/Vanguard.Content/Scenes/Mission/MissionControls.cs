@@ -1,0 +1,61 @@
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Input;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Player;
+
+namespace Vanguard.Content.Scenes.Mission;
+
+/// <summary>
+/// Desktop rules of the mission screens: Esc pauses and resumes, and while a screen waits for an answer (or Alt is
+/// held, to reach the on-screen buttons) the mouse is a free pointer instead of the player's look, and the player
+/// stands still until play goes on.
+/// </summary>
+public sealed class MissionControls : Behaviour
+{
+    public GameStateManager? controller;
+    /// <summary>The in-play HUD; once it is gone (the escape cut-scene) nothing steers the player.</summary>
+    public SceneObject? hud;
+    /// <summary>Screens that wait for the player: briefing, pause, checkpoint question, results, dialog, loading.</summary>
+    public SceneObject[] modalScreens = [];
+
+    private SceneObject? tracked;
+    private LookController? look;
+    private PlayerMotor? motor;
+
+    /// <summary>Whether one of the waiting screens is up.</summary>
+    public bool modalShown
+    {
+        get
+        {
+            for (var i = 0; i < modalScreens.Length; i++)
+                if (modalScreens[i] != null && modalScreens[i].activeInHierarchy) return true;
+            return false;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (controller == null || !World.Current.Input.GetKeyDown(Key.Escape)) return;
+        var pause = controller.gamePauseScreen;
+        if (pause != null && pause.activeSelf) controller.ResumeGame();
+        else if (!modalShown && controller.pauseButton != null && controller.pauseButton.activeInHierarchy) controller.PauseGame();
+    }
+
+    protected override void LateUpdate()
+    {
+        Track(controller?.player);
+        var waiting = modalShown || hud == null || !hud.activeInHierarchy;
+        var input = World.Current.Input;
+        var pointer = waiting || input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        if (look != null && look.enabled == pointer) look.enabled = !pointer;
+        if (motor != null && motor.enabled == waiting) motor.enabled = !waiting;
+    }
+
+    private void Track(SceneObject? player)
+    {
+        if (player == tracked) return;
+        tracked = player;
+        look = player?.GetComponent<LookController>();
+        motor = player?.GetComponent<PlayerMotor>();
+    }
+}

@@ -1,0 +1,166 @@
+using Vanguard.Content.Levels;
+using Vanguard.Content.Scenes.Levels;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Input;
+using Vanguard.Engine.Timing;
+using Vanguard.Engine.UI;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Content.Tests.Mission;
+
+public sealed class MissionCanvasTests
+{
+    private const int RadarStation = 0;
+    private const int DocksideRescue = 2;
+
+    [Theory]
+    [InlineData(ActionCodes.Ladder, Actions.ladder)]
+    [InlineData(ActionCodes.Door, Actions.door)]
+    [InlineData(ActionCodes.GatePass, Actions.gatePass)]
+    [InlineData(ActionCodes.Laptop, Actions.laptop)]
+    [InlineData(ActionCodes.Bomb, Actions.bomb)]
+    [InlineData(ActionCodes.EscapeTruck, Actions.escapetruck)]
+    public void The_look_at_checks_action_codes_are_the_HUDs_actions_with_their_pictures(int code, Actions action)
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        var hud = PlayerUIManager.instance!;
+        LevelHooks.actionHud!.SetAction(code);
+        Assert.Equal(action, hud.action);
+        Assert.NotNull(hud.intercationIcon!.sprite);
+        Assert.Same(hud.SpriteFor(action), hud.intercationIcon.sprite);
+    }
+
+    [Fact]
+    public void While_a_screen_waits_the_mouse_is_a_pointer_and_in_play_it_is_the_look_unless_Alt_is_held()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        var controller = GameStateManager.instance!;
+        var look = controller.player!.GetComponent<LookController>()!;
+        var motor = controller.player.GetComponent<PlayerMotor>()!;
+        Assert.False(look.enabled || motor.enabled);
+        Assert.False(scene.world.Input.cursorLocked);
+
+        new UiTestDriver(scene.world).Click(controller.playButton!);
+        scene.Frames(2);
+        Assert.True(look.enabled && motor.enabled);
+        Assert.True(scene.world.Input.cursorLocked);
+
+        scene.world.Input.SetKey(Key.LeftAlt, true);
+        scene.Frames(2);
+        Assert.False(look.enabled);
+        Assert.True(motor.enabled);
+        Assert.False(scene.world.Input.cursorLocked);
+        var jump = SceneObject.Find(TouchButtons.Jump + "Button")!;
+        var driver = new UiTestDriver(scene.world);
+        scene.world.Input.SetMousePosition(driver.CentreOf(jump));
+        scene.world.Input.SetMouseButton(MouseButton.Left, true);
+        scene.Frames(1);
+        Assert.True(TouchInput.GetButton(TouchButtons.Jump));
+        scene.world.Input.SetMouseButton(MouseButton.Left, false);
+        scene.Frames(1);
+        Assert.False(TouchInput.GetButton(TouchButtons.Jump));
+        TouchInput.Reset();
+    }
+
+    [Fact]
+    public void Escape_pauses_play_and_resumes_it_but_does_nothing_over_the_briefing()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        var controller = GameStateManager.instance!;
+        var driver = new UiTestDriver(scene.world);
+        driver.PressKey(Key.Escape);
+        Assert.False(controller.gamePauseScreen!.activeSelf);
+
+        driver.Click(controller.playButton!);
+        driver.PressKey(Key.Escape);
+        Assert.True(controller.gamePauseScreen.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(GameStateManager.isGameRunning);
+        driver.PressKey(Key.Escape);
+        Assert.False(controller.gamePauseScreen.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(GameStateManager.isGameRunning);
+    }
+
+    [Fact]
+    public void The_pause_screens_switches_store_sound_and_music_and_silence_their_sources()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        var controller = GameStateManager.instance!;
+        var driver = new UiTestDriver(scene.world);
+        driver.Click(controller.playButton!);
+        scene.world.Input.SetKey(Key.LeftAlt, true);
+        scene.Frames(2);
+        driver.Click(controller.pauseButton!);
+        Assert.True(controller.gamePauseScreen!.activeSelf);
+        driver.Click("SoundToggle");
+        Assert.Equal(0, ProfileManager.GetAmbientSound());
+        Assert.False(controller.buttonAudioSource!.sceneObject.activeSelf);
+        driver.Click("MusicToggle");
+        Assert.Equal(0, ProfileManager.GetAmbientMusic());
+        Assert.False(controller.bgMusicAudioSource!.sceneObject.activeSelf);
+        driver.Click("SoundToggle");
+        Assert.Equal(3, ProfileManager.GetAmbientSound());
+        Assert.True(controller.buttonAudioSource.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_cut_scene_offers_the_skip_button_which_brings_the_play_button_and_play_spawns_the_player()
+    {
+        using var scene = new StoryScene(2, DocksideRescue);
+        var controller = GameStateManager.instance!;
+        scene.Frames(60 * 3);
+        Assert.False(controller.skipButton!.activeSelf);
+        Assert.Null(controller.player);
+        scene.Frames(70);
+        Assert.True(controller.skipButton.activeSelf);
+        Assert.False(controller.playButton!.activeSelf);
+
+        var driver = new UiTestDriver(scene.world);
+        driver.Click(controller.skipButton);
+        Assert.False(controller.skipButton.activeSelf);
+        Assert.True(controller.playButton.activeSelf);
+        driver.Click(controller.playButton);
+        scene.Frames(2);
+        Assert.NotNull(controller.player);
+        Assert.False(controller.currentActiveLevel!.storyCamera!.activeSelf);
+    }
+
+    [Fact]
+    public void A_cut_scene_watched_to_its_end_offers_the_play_button_by_itself()
+    {
+        using var scene = new StoryScene(2, DocksideRescue);
+        var seconds = LevelCatalog.For(2, DocksideRescue).cutScene!.seconds;
+        var camera = GameStateManager.instance!.currentActiveLevel!.storyCamera!.GetComponent<CutSceneCamera>()!;
+        scene.Frames((int)(seconds * 60f) + 10);
+        Assert.True(camera.isFinished);
+        Assert.True(GameStateManager.instance.playButton!.activeSelf);
+        Assert.False(GameStateManager.instance.skipButton!.activeSelf);
+    }
+
+    [Fact]
+    public void A_kill_opens_the_notification_for_a_moment_and_pays_the_bounty()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        new UiTestDriver(scene.world).Click(GameStateManager.instance!.playButton!);
+        var roster = EnemyManager.instance!;
+        var cash = ProfileManager.GetCash();
+        roster.enemies[0].GetComponent<NpcHealth>()!.ApplyDamage(500f, System.Numerics.Vector3.UnitX, null);
+        Assert.True(roster.anim!.GetBool("IsOpen"));
+        Assert.Equal(cash + 50, ProfileManager.GetCash());
+        scene.Frames(30);
+        Assert.True(roster.anim.GetComponent<CanvasGroup>()!.alpha > 0.9f);
+        scene.Frames(90);
+        Assert.False(roster.anim.GetBool("IsOpen"));
+        scene.Frames(40);
+        Assert.Equal(0f, roster.anim.GetComponent<CanvasGroup>()!.alpha);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Vanguard.Content.Levels;
+using Vanguard.Content.Scenes;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Input;
+using Vanguard.Engine.Timing;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Profile;
+using Xunit.Abstractions;
+
+namespace Vanguard.Game.Tests.EndToEnd;
+
+public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
+{
+    private const int RadarStation = 0;
+    private const int HarbourCranes = 1;
+
+    [Fact]
+    public void Escaping_in_the_truck_wins_the_level_pays_the_reward_and_returns_to_the_level_selection()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        var energy = MissionRun.Energy;
+        var cash = MissionRun.Cash;
+        var data = MissionRun.controller.gameData!;
+        Assert.Equal(data.levelObjectives_StoryTwo[RadarStation], ((Vanguard.Game.Platform.Hud.TypewriterText)MissionRun.controller.objectiveText!).fullText);
+        run.Play();
+
+        var truck = LevelCatalog.For(2, RadarStation).vehicle.placement.position;
+        run.Teleport(truck - new Vector3(0f, 0f, 7f), 0f);
+        var hud = PlayerUIManager.instance!;
+        run.Hold(Key.W, true);
+        run.runner.RunUntil(() => hud.interactionButtonShown, 5f, "walking up to the truck offers the escape");
+        run.Hold(Key.W, false);
+        Assert.Equal(Actions.escapetruck, hud.action);
+        Assert.Same(hud.escapeTruckSprite, hud.intercationIcon!.sprite);
+        run.ui.PressKey(Key.E);
+
+        Assert.False(hud.sceneObject.activeSelf);
+        Assert.False(MissionRun.controller.player!.activeSelf);
+        Assert.True(SceneObject.FindWithTag("CutSceneObj")!.transform.GetChild(0).sceneObject.activeSelf);
+        run.runner.RunSeconds(9.5f);
+        Assert.False(MissionRun.controller.levelCompletedScreen!.activeSelf);
+        run.runner.RunUntil(() => MissionRun.controller.levelCompletedScreen!.activeInHierarchy, 1f, "success after the escape cut-scene");
+
+        Assert.Equal(energy - data.energyCostOfLevel_StoryTwo[RadarStation], MissionRun.Energy);
+        Assert.Equal(2, ProfileManager.GetLevelsOfStory_Two());
+        var earned = MissionRun.EarnedOnScreen();
+        Assert.InRange(earned, data.levelCash_StoryTwo[RadarStation], data.levelCash_StoryTwo[RadarStation] + 98);
+        Assert.Equal(cash + earned, MissionRun.Cash);
+
+        run.ui.Click(MissionRun.controller.nextButton!);
+        run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Menus, 5f, "the next button returns to the menus");
+        Assert.Equal(1f, Time.timeScale);
+        MissionRun.AssertMenuOpenedOnLevelSelection();
+    }
+
+    [Fact]
+    public void Awake_enemies_kill_a_player_in_front_of_them_and_the_level_fails_with_its_energy_spent()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        var energy = MissionRun.Energy;
+        run.Play();
+        var enemy = EnemyManager.instance!.enemies[0];
+        Assert.True(enemy.GetComponent<NpcBrain>()!.enabled);
+        var start = LevelCatalog.For(2, RadarStation).enemies[0].placement.position;
+        run.Teleport(start + new Vector3(9f, 0f, 0f), 270f);
+
+        run.runner.RunUntil(() => MissionRun.player.isDead, 60f, "the enemies shoot the player down");
+        Assert.Equal(energy, MissionRun.Energy);
+        run.runner.RunUntil(() => MissionRun.controller.levelFailScreen!.activeInHierarchy, 4f, "the failure screen follows the death");
+        Assert.Equal(energy - MissionRun.controller.gameData!.energyCostOfLevel_StoryTwo[RadarStation], MissionRun.Energy);
+        Assert.False(MissionRun.controller.timesUpText!.sceneObject.activeSelf);
+        Assert.False(MissionRun.controller.miniMapObject!.activeSelf);
+        Assert.True(Time.timeScale < 0.001f);
+    }
+
+    [Fact]
+    public void The_harbour_clock_runs_out_with_time_over_and_no_energy_spent()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(HarbourCranes);
+        var energy = MissionRun.Energy;
+        var controller = MissionRun.controller;
+        Assert.True(controller.useTimeLimit);
+        Assert.Equal(4f, controller.minutes);
+        run.Play();
+        // Only the clock may end this run: nothing the enemies do can kill this player.
+        MissionRun.player.hitPoints = float.MaxValue;
+        Assert.True(controller.timeBar!.activeInHierarchy);
+
+        run.runner.RunUntil(() => controller.levelFailScreen!.activeInHierarchy, 4f * 60f + 5f, "the clock runs out");
+        Assert.Equal("Time Over.", controller.timesUpText!.text);
+        Assert.True(controller.timesUpText.sceneObject.activeInHierarchy);
+        Assert.Equal("00:00", controller.timeText!.text);
+        Assert.Equal(energy, MissionRun.Energy);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_continued_level_resumes_at_the_save_point_without_the_enemy_killed_after_saving()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        run.Play();
+        MissionRun.player.hitPoints = float.MaxValue;
+        var layout = LevelCatalog.For(2, RadarStation);
+        var savePoint = layout.savePoints[0].position with { Y = 0f };
+        run.Teleport(savePoint - new Vector3(0f, 0f, 4f), 0f);
+        run.Hold(Key.W, true);
+        var controller = MissionRun.controller;
+        run.runner.RunUntil(() => controller.gameSaveScreen!.activeInHierarchy, 5f, "walking into the save point asks to save");
+        run.Hold(Key.W, false);
+        Assert.Equal(0f, Time.timeScale);
+        run.ui.Click("YesButton");
+        var data = controller.gameData!;
+        Assert.Equal(1, data.currentPositionIndex[RadarStation]);
+        Assert.False(data.newGame[RadarStation]);
+        Assert.True(data.gameSaved[RadarStation]);
+        Assert.Equal(1f, Time.timeScale);
+
+        var victim = EnemyManager.instance!.enemies.First(e => e.GetComponent<EnemyStatus>()!.enemyId == 3);
+        var cash = MissionRun.Cash;
+        victim.GetComponent<NpcHealth>()!.ApplyDamage(500f, Vector3.UnitX, controller.player);
+        Assert.Equal(cash + 50, MissionRun.Cash);
+        Assert.False(data.LevelOneEnemies[3]);
+
+        MissionRun.player.hitPoints = 10f;
+        MissionRun.player.ApplyDamage(50f, Vector3.Zero);
+        run.runner.RunUntil(() => controller.levelFailScreen!.activeInHierarchy, 4f, "the failure screen follows the death");
+        run.ui.Click("RetryButton");
+        run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Menus, 5f, "retry returns to the menus");
+        MissionRun.AssertMenuOpenedOnLevelSelection();
+
+        run.StartStoryTwoLevel(RadarStation);
+        run.runner.RunFrames(2);
+        var resumed = MissionRun.controller;
+        var spawn = resumed.currentActiveLevel!.plyayerSpawnPositions[1].Position;
+        Assert.True(Vector3.Distance(spawn, resumed.player!.transform.Position) < 0.5f, "the player resumes at the save point");
+        Assert.False(resumed.currentActiveLevel.savePoints[1].activeSelf);
+        Assert.DoesNotContain(EnemyManager.instance!.enemies, e => e.GetComponent<EnemyStatus>()!.enemyId == 3);
+        Assert.Equal(layout.enemies.Count - 1, EnemyManager.instance.enemies.Count);
+        Assert.Single(SceneObject.FindAll<EnemyStatus>(includeInactive: true), s => s.enemyId == 3 && !s.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_running_level_allocates_nothing_per_frame_in_steady_state()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        run.Play();
+        run.runner.RunSeconds(5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.runner.RunFrames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine($"Allocated over 120 frames of play: {allocated} bytes");
+        Assert.Equal(0, allocated);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using Vanguard.Content;
+using Vanguard.Content.Catalogue;
+using Vanguard.Content.Scenes;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Hosting;
+using Vanguard.Engine.Input;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Settings;
+using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The whole program, headless, from start-up: a temporary data folder, the real build list, the harness that
+/// steps frames at 60 per second, the UI driver that clicks as a player does, and the steps of a mission.
+/// </summary>
+internal sealed class MissionRun : IDisposable
+{
+    public const float FrameStep = 1f / 60f;
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "vanguard-e2e-" + Guid.NewGuid().ToString("N"));
+
+    public MissionRun(int seed = 11)
+    {
+        Application.Reset(new HeadlessPlatformServices(), folder);
+        Log.WriteToConsole = false;
+        GameCatalogue.Reset();
+        GameStateManager.ResetRun();
+        FirebaseAnalyticsScript.instance = null;
+        EnemyDataController.instance = null;
+        LevelHooks.levelOutcome = null;
+        LevelHooks.actionHud = null;
+        TouchInput.Reset();
+        world = GameBootstrap.CreateWorld(folder, seed);
+        runner = new HeadlessRunner(world, FrameStep);
+        ui = new UiTestDriver(world, FrameStep);
+        runner.RunUntil(() => world.Scenes.ActiveScene.name == GameScenes.Menus, 10f, "start-up opens the menus");
+    }
+
+    public World world { get; }
+
+    public HeadlessRunner runner { get; }
+
+    public UiTestDriver ui { get; }
+
+    public static GameStateManager controller => GameStateManager.instance ?? throw new InvalidOperationException("No level controller.");
+
+    public static FirstPersonPlayer player =>
+        controller.player?.GetComponent<FirstPersonPlayer>() ?? throw new InvalidOperationException("No player has been spawned.");
+
+    /// <summary>Picks a level of story 2 as the level selection does and loads its scene behind the scenes.</summary>
+    public void StartStoryTwoLevel(int level)
+    {
+        ProfileManager.SetSMap(2);
+        ProfileManager.SetCurrentLevelOfStoryTwo(level);
+        var load = world.Scenes.LoadSceneAsync(GameScenes.StoryTwoLevels);
+        runner.RunUntil(() => load.isDone, 5f, "the story 2 scene loads");
+        runner.RunUntil(() => GameStateManager.instance?.currentActiveLevel != null, 2f, "the level hands itself to the level controller");
+    }
+
+    /// <summary>Waits for the briefing's play button and clicks it.</summary>
+    public void Play()
+    {
+        var play = controller.playButton!;
+        runner.RunUntil(() => play.activeInHierarchy, 20f, "the briefing offers the play button");
+        ui.Click(play);
+        runner.RunUntil(() => GameStateManager.isGameRunning && controller.gameplayScreen!.activeInHierarchy, 1f, "play begins");
+        runner.RunUntil(() => controller.player != null, 1f, "the player is in the level");
+    }
+
+    /// <summary>Puts the player at a spot on the ground, looking along a heading (degrees about +Y).</summary>
+    public void Teleport(Vector3 ground, float yaw)
+    {
+        var body = player.transform;
+        body.SetPositionAndRotation(ground + Vector3.UnitY * 0.1f, VectorMath.Euler(0f, yaw, 0f));
+        runner.RunFrames(2);
+    }
+
+    public void Hold(Key key, bool held) => world.Input.SetKey(key, held);
+
+    public static int Energy => ProfileManager.GetEnergy();
+
+    public static int Cash => ProfileManager.GetCash();
+
+    /// <summary>The amount on the success screen's reward line.</summary>
+    public static int EarnedOnScreen()
+    {
+        var line = controller.currentEarnedCash!.text;
+        const string prefix = "Cash earned : ";
+        Assert.StartsWith(prefix, line);
+        return int.Parse(line[prefix.Length..], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The menu consumed "Next" = 3 when it opened: it shows the level selection.</summary>
+    public static void AssertMenuOpenedOnLevelSelection()
+    {
+        var menu = SceneObject.FindFirst<MainMenu>() ?? throw new InvalidOperationException("The menus have no main menu.");
+        Assert.True(menu.levelSelection!.activeSelf, "the menus open on the level selection");
+        Assert.False(menu.mainMenuScreen!.activeSelf);
+    }
+
+    public void Dispose()
+    {
+        Settings.Store = new MemorySettingsStore();
+        GameCatalogue.Reset();
+        GameStateManager.ResetRun();
+        FirebaseAnalyticsScript.instance = null;
+        EnemyDataController.instance = null;
+        TouchInput.Reset();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
