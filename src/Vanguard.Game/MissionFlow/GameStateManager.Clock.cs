@@ -49,6 +49,7 @@ public sealed partial class GameStateManager
     /// <summary>Time-out: the failure screen with "Time Over.", no energy spent, the world running on.</summary>
     public void TimeFailed()
     {
+        if (!DecideOutcome(nameof(TimeFailed))) return;
         Time.timeScale = 1f;
         timeCheck = false;
         SetActive(levelFailScreen, true);

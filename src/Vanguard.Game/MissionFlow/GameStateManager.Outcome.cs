@@ -12,9 +12,14 @@ public sealed partial class GameStateManager
     private const string CashEarnedPrefix = "Cash earned : ";
     private const int CashPerSurvivalKill = 30;
 
+    // A level ends once: a death behind the time-out screen, or during the escape, must not spend energy or
+    // show a second result.
+    private bool outcomeDecided;
+
     /// <summary>The player died: the failure follows after <paramref name="time"/> seconds of game time.</summary>
     public void LevelFailed(float time)
     {
+        if (!DecideOutcome(nameof(LevelFailed))) return;
         timeCheck = false;
         isGameRunning = false;
         Invoke(nameof(LevelFailed), time);
@@ -35,6 +40,7 @@ public sealed partial class GameStateManager
     /// <summary>The mission is done: success follows after <paramref name="time"/> seconds of game time.</summary>
     public void LevelCompleted(float time)
     {
+        if (!DecideOutcome(nameof(LevelCompleted))) return;
         timeCheck = false;
         isGameRunning = false;
         Invoke(nameof(LevelCompleted), time);
@@ -58,6 +64,7 @@ public sealed partial class GameStateManager
     /// <summary>Survival ends after <paramref name="time"/> seconds: 30 cash per kill, no energy, no unlock.</summary>
     public void SurvivalComplete(float time, int enemyKillCounter)
     {
+        if (!DecideOutcome(nameof(SurvivalComplete))) return;
         timeCheck = false;
         isGameRunning = false;
         StartCoroutine(SurvivalReward(time, enemyKillCounter));
@@ -132,5 +139,16 @@ public sealed partial class GameStateManager
         var name = story == 1 ? baseName : baseName + "_" + story.ToString(CultureInfo.InvariantCulture);
         var levelIndex = (StoryTables.CurrentLevel(story) + 1).ToString(CultureInfo.InvariantCulture);
         sink.AddAnalyticsEvent(name, new Dictionary<string, object> { ["level_index"] = levelIndex });
+    }
+
+    private bool DecideOutcome(string outcome)
+    {
+        if (outcomeDecided)
+        {
+            Log.Info($"{outcome} ignored: the level already has its outcome.");
+            return false;
+        }
+        outcomeDecided = true;
+        return true;
     }
 }

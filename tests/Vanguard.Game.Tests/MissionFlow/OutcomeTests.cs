@@ -115,6 +115,27 @@ public sealed class OutcomeTests
     }
 
     [Fact]
+    public void Once_a_level_has_an_outcome_a_later_one_is_ignored()
+    {
+        var timedOut = Playing(story: 2, level: 0, minutes: 0f, seconds: 0.2f);
+        timedOut.world.Frame(0.3f);
+        timedOut.controller.LevelFailed(3f);
+        timedOut.Seconds(4f);
+        Assert.Equal(10, ProfileManager.GetEnergy());
+        Assert.True(timedOut.timesUpText.sceneObject.activeSelf);
+
+        var escaping = Playing(story: 2, level: 0);
+        var cash = ProfileManager.GetCash();
+        escaping.controller.LevelCompleted(10f);
+        escaping.Seconds(1f);
+        escaping.controller.LevelFailed(3f);
+        escaping.Seconds(10f);
+        Assert.True(escaping.Screen("Success").activeSelf);
+        Assert.False(escaping.Screen("Failure").activeSelf);
+        Assert.True(ProfileManager.GetCash() > cash);
+    }
+
+    [Fact]
     public void The_clock_shows_minutes_and_whole_seconds_and_rolls_over_to_58()
     {
         var mission = Playing(minutes: 5f, seconds: 7.6f);
