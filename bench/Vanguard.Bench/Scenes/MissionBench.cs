@@ -43,12 +43,14 @@ public static class MissionBench
             {
                 var start = Stopwatch.GetTimestamp();
                 world.Scenes.LoadSceneImmediately(GameScenes.StoryTwoLevels);
+                // The chosen level builds when it is first shown, in the scene's first frame.
+                world.Frame(1f / 60f);
                 times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             return 0;
         });
         var warm = times.Skip(1).OrderBy(t => t).ToList();
-        return $"level scene load (StoryTwo_Levels, level 0): first {times[0]:F1} ms, then median {warm[warm.Count / 2]:F1} ms (aim < 150 ms)";
+        return $"level scene load and first frame (StoryTwo_Levels, level 0): first {times[0]:F1} ms, then median {warm[warm.Count / 2]:F1} ms (aim < 150 ms)";
     }
 
     private static FrameStats Frames(World world, int enemyCount)
