@@ -134,7 +134,7 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Menus, 5f, "retry returns to the menus");
         MissionRun.AssertMenuOpenedOnLevelSelection();
 
-        run.StartStoryTwoLevel(RadarStation);
+        run.ContinueStoryTwoLevel(RadarStation);
         run.runner.RunFrames(2);
         var resumed = MissionRun.controller;
         var spawn = resumed.currentActiveLevel!.plyayerSpawnPositions[1].Position;

@@ -56,13 +56,26 @@ internal sealed class MissionRun : IDisposable
     public static FirstPersonPlayer player =>
         controller.player?.GetComponent<FirstPersonPlayer>() ?? throw new InvalidOperationException("No player has been spawned.");
 
-    /// <summary>Picks a level of story 2 as the level selection does and loads its scene behind the scenes.</summary>
+    /// <summary>
+    /// Picks a level of story 2 in the menus as a player does: PLAY, the story 2 card, the level's new-game button.
+    /// A later level is first unlocked in the profile, as winning the ones before it would.
+    /// </summary>
     public void StartStoryTwoLevel(int level)
     {
-        ProfileManager.SetSMap(2);
-        ProfileManager.SetCurrentLevelOfStoryTwo(level);
-        var load = world.Scenes.LoadSceneAsync(GameScenes.StoryTwoLevels);
-        runner.RunUntil(() => load.isDone, 5f, "the story 2 scene loads");
+        if (ProfileManager.GetLevelsOfStory_Two() < level + 1) ProfileManager.SetLevelsOfStory_Two(level + 1);
+        ui.Click("PlayButton");
+        ui.Click("Story2Card");
+        PickLevel(level, "NewGameButton");
+    }
+
+    /// <summary>From the level selection the menus open on after a mission, continues the level from its checkpoint.</summary>
+    public void ContinueStoryTwoLevel(int level) => PickLevel(level, "ContinueButton");
+
+    private void PickLevel(int level, string button)
+    {
+        var entry = SceneObject.Find($"Level{level + 1}") ?? throw new InvalidOperationException($"No entry for level {level}.");
+        ui.Click(entry.GetComponentsInChildren<Button>().Single(b => b.name == button));
+        runner.RunUntil(() => world.Scenes.ActiveScene.name == GameScenes.StoryTwoLevels, 10f, "the story 2 scene loads");
         runner.RunUntil(() => GameStateManager.instance?.currentActiveLevel != null, 2f, "the level hands itself to the level controller");
     }
 
