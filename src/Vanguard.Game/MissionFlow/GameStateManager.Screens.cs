@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.Timing;
@@ -119,17 +117,6 @@ public sealed partial class GameStateManager
         SetActive(loading, true);
         Time.timeScale = 1f;
         ProfileManager.SetNext(next);
-        StartCoroutine(LoadMenu(World.Current.Scenes.LoadSceneAsync(canvasSceneName)));
-    }
-
-    private IEnumerator LoadMenu(AsyncLoad load)
-    {
-        while (!load.isDone)
-        {
-            var fraction = Math.Clamp(load.progress / 0.9f, 0f, 1f);
-            if (loadingRadial != null) loadingRadial.fillAmount = fraction;
-            if (loadingText != null) loadingText.text = ((int)(fraction * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
-            yield return null;
-        }
+        World.Current.Scenes.LoadScene(canvasSceneName);
     }
 }
