@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Content.Scenes.Menus;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
@@ -10,28 +11,28 @@ namespace Vanguard.Content.Scenes;
 public static class StartupScene
 {
     private const float RingSize = 168f;
-    private const float RingThickness = 16f;
+    private const float RingThickness = 0.1f;
 
     /// <summary>The host object of the ads service, created once by the start-up screen.</summary>
     public static readonly ObjectTemplate AdsManagerTemplate = new("AdsManager", static _ => { });
 
     public static void Build(Scene scene)
     {
-        var canvas = MenuWidgets.Canvas("StartupCanvas", 100);
-        var loadingScreen = MenuWidgets.Screen(canvas, "LoadingScreen");
-        MenuWidgets.Fill(loadingScreen, "Backdrop", MenuWidgets.Backdrop);
-        MenuWidgets.Label(loadingScreen, "Title", "VANGUARD OPS", 84f, TextAnchor.MiddleCenter,
-            MenuWidgets.Centre, MenuWidgets.Centre, new Vector2(0, -150), new Vector2(1000, 120), bold: true);
+        var canvas = UiBuilder.Canvas("StartupCanvas", 100);
+        var loadingScreen = UiBuilder.Element(canvas, "LoadingScreen", UiRect.Fill).sceneObject;
+        UiBuilder.Panel(loadingScreen, "Backdrop", UiRect.Fill, MenuTheme.Backdrop);
+        var title = UiBuilder.Text(loadingScreen, "Title", UiRect.Centered(new Vector2(1000, 120), new Vector2(0, -150)),
+            "VANGUARD OPS", 84f, MenuTheme.Ink);
+        title.bold = true;
 
-        var ring = new Vector2(0, 120);
-        MenuWidgets.Picture(loadingScreen, "RadialTrack", ring, new Vector2(RingSize, RingSize), MenuWidgets.Bar, RingSize / 2f);
-        var radial = MenuWidgets.Picture(loadingScreen, "LoadingRadial", ring, new Vector2(RingSize, RingSize), MenuWidgets.Accent, RingSize / 2f);
+        var ring = UiSprites.Ring(256, RingThickness);
+        var ringRect = UiRect.Centered(new Vector2(RingSize, RingSize), new Vector2(0, 120));
+        UiBuilder.Image(loadingScreen, "RadialTrack", ringRect, ring, MenuTheme.CardEdge);
+        var radial = UiBuilder.Image(loadingScreen, "LoadingRadial", ringRect, ring, MenuTheme.Accent);
         radial.fillMethod = FillMethod.Radial360;
         radial.fillAmount = 0f;
-        var hole = RingSize - 2f * RingThickness;
-        MenuWidgets.Picture(loadingScreen, "RadialHole", ring, new Vector2(hole, hole), MenuWidgets.Backdrop, hole / 2f);
-        var percent = MenuWidgets.Label(loadingScreen, "LoadingText", string.Empty, 34f, TextAnchor.MiddleCenter,
-            MenuWidgets.Centre, MenuWidgets.Centre, ring, new Vector2(hole, hole), bold: true);
+        var percent = UiBuilder.Text(loadingScreen, "LoadingText", ringRect, string.Empty, 34f, MenuTheme.Ink);
+        percent.bold = true;
         loadingScreen.SetActive(false);
 
         var splash = new SceneObject("Splash").AddComponent<Splash>();
