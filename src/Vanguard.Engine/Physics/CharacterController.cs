@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 
@@ -104,7 +105,7 @@ public sealed class CharacterController : Collider
     {
         transform.Position = position;
         if (ownBody == null) return;
-        ownBody.Position = (position + center).ToJ();
+        OwnBodyMover.Move(ownBody, shapes, (position + center).ToJ(), JQuaternion.Identity);
         poseVersion = transform.version;
     }
 }

@@ -203,6 +203,7 @@ public sealed partial class PhysicsWorld : EngineSystem
             Gravity = gravityValue.ToJ(),
         };
         world.BroadPhaseFilter = new ContactFilter(this);
+        world.DynamicTree.Filter = ContactFilter.TreePair;
         return world;
     }
 
@@ -219,18 +220,23 @@ public sealed partial class PhysicsWorld : EngineSystem
     private static void PlaceOwnBody(Collider collider)
     {
         var body = collider.ownBody!;
+        collider.GetOwnBodyPose(out var position, out var rotation);
         var scale = collider.transform.LossyScale;
         if (collider.shapes.Count == 0 || scale != collider.builtScale)
         {
             foreach (var shape in collider.shapes) body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             collider.shapes.Clear();
+            // Posed before the shapes go in, so each enters the broadphase once, where it stands.
+            body.Position = position.ToJ();
+            body.Orientation = rotation.ToJ();
             collider.BuildShapes(ShapePlacement.AtOrigin(scale), collider.shapes);
             foreach (var shape in collider.shapes) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             collider.builtScale = scale;
         }
-        collider.GetOwnBodyPose(out var position, out var rotation);
-        body.Position = position.ToJ();
-        body.Orientation = rotation.ToJ();
+        else
+        {
+            OwnBodyMover.Move(body, collider.shapes, position.ToJ(), rotation.ToJ());
+        }
         collider.poseVersion = collider.transform.version;
     }
 

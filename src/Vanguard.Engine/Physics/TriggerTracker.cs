@@ -11,11 +11,15 @@ namespace Vanguard.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker(PhysicsWorld physics)
 {
+    // Sized for a busy level up front: the two pair buffers take turns, so each would otherwise grow on its own,
+    // mid-play, the first time that many pairs touch at once.
+    private const int PairCapacity = 64;
+
     private readonly List<Collider> triggers = new();
-    private List<TriggerPair> current = new();
-    private List<TriggerPair> previous = new();
-    private HashSet<TriggerPair> currentSet = new();
-    private HashSet<TriggerPair> previousSet = new();
+    private List<TriggerPair> current = new(PairCapacity);
+    private List<TriggerPair> previous = new(PairCapacity);
+    private HashSet<TriggerPair> currentSet = new(PairCapacity);
+    private HashSet<TriggerPair> previousSet = new(PairCapacity);
 
     public void Add(Collider trigger)
     {

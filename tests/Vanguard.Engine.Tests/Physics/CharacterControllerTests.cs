@@ -122,6 +122,33 @@ public class CharacterControllerTests
         Assert.Contains("exit Player", log.events);
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(1.5f)]
+    public void A_character_that_walked_away_blocks_others_where_it_now_stands(float stepLength)
+    {
+        var world = NewWorld();
+        Floor();
+        var walker = Character(new Vector3(0f, 0f, 0f));
+        walker.sceneObject.name = "Walker";
+        for (var i = 1; i <= (int)MathF.Round(3f / stepLength); i++)
+        {
+            walker.Move(new Vector3(0f, FallPerStep, stepLength));
+            // Another character sweeps in the same frame, before the world has stepped.
+            Assert.True(Vanguard.Engine.Physics.Physics.Raycast(new Vector3(-3f, 1.1f, walker.transform.Position.Z), Vector3.UnitX, out var hit), $"step {i}");
+            Assert.Same(walker, hit.collider);
+            world.Frame(Step);
+        }
+        Assert.Equal(3f, walker.transform.Position.Z, 1);
+
+        var other = Character(new Vector3(-3f, 0f, 3f));
+        Walk(world, other, new Vector3(0.1f, 0f, 0f), 40);
+        Assert.True(other.transform.Position.X < -0.9f, $"x {other.transform.Position.X}");
+        var throughOldPlace = Character(new Vector3(-3f, 0f, 0f));
+        Walk(world, throughOldPlace, new Vector3(0.1f, 0f, 0f), 60);
+        Assert.True(throughOldPlace.transform.Position.X > 2.5f, $"x {throughOldPlace.transform.Position.X}");
+    }
+
     [Fact]
     public void Pushes_out_when_started_inside_a_box_and_blocks_on_rigid_bodies()
     {

@@ -109,6 +109,28 @@ public class QueryTests
         Assert.False(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
     }
 
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.05f)]
+    [InlineData(0.4f)]
+    public void A_collider_moved_in_small_steps_is_found_where_it_is_and_not_where_it_was(float stepLength)
+    {
+        // Small moves keep a collider's place in the broadphase; queries must still see its true shape.
+        var world = NewWorld();
+        var box = Box(new Vector3(0f, 0f, 3f), new Vector3(1f, 1f, 0.2f));
+        var colliders = new Collider[4];
+        for (var i = 1; i <= 40; i++)
+        {
+            var x = i * stepLength;
+            box.transform.Position = new Vector3(x, 0f, 3f);
+            world.Frame(Step);
+            Assert.True(PhysicsApi.Raycast(new Vector3(x, 0f, 0f), Vector3.UnitZ, out var hit), $"step {i}");
+            Assert.Equal(2.9f, hit.distance, 3);
+            Assert.Equal(1, PhysicsApi.OverlapSphere(new Vector3(x, 0f, 2.8f), 0.15f, colliders));
+            Assert.False(PhysicsApi.Raycast(new Vector3(x - 0.55f, 0f, 0f), Vector3.UnitZ, out _), $"step {i}");
+        }
+    }
+
     [Fact]
     public void Collider_center_scale_and_shape_kinds_are_respected()
     {

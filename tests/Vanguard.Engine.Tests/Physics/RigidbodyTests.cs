@@ -143,4 +143,22 @@ public class RigidbodyTests
         Assert.True(wheel.angularVelocity.Length() < 1e-3f);
         Assert.True(wheel.velocity.Z > 0f);
     }
+
+    [Fact]
+    public void A_body_lands_on_a_static_box_moved_in_small_steps_and_not_where_it_stood()
+    {
+        var world = NewWorld();
+        Floor();
+        var platform = Box(new Vector3(0f, 1.5f, 0f), new Vector3(2f, 0.2f, 2f), name: "Platform");
+        for (var i = 1; i <= 50; i++)
+        {
+            platform.transform.Position = new Vector3(i * 0.08f, 1.5f, 0f);
+            world.Frame(Step);
+        }
+        var onPlatform = Ball(new Vector3(4f, 3f, 0f), radius: 0.3f);
+        var whereItWas = Ball(new Vector3(0f, 3f, 0f), radius: 0.3f);
+        Steps(world, 150);
+        Assert.Equal(1.9f, onPlatform.position.Y, 1);
+        Assert.Equal(0.3f, whereItWas.position.Y, 1);
+    }
 }

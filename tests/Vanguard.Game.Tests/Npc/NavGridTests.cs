@@ -73,4 +73,57 @@ public sealed class NavGridTests
         Assert.False(insidePen, $"the path ends at {end}, inside the pen");
         Assert.True(Vector3.Distance(end, new Vector3(0f, 0f, 9f)) < 4f, $"the path ends at {end}, not near the pen");
     }
+
+    [Fact]
+    public void Agents_that_all_want_a_route_at_once_plan_a_few_per_frame_and_all_get_one()
+    {
+        var arena = new NpcArena();
+        arena.Box(new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 0.5f));
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+        grid.maxSearchesPerFrame = 2;
+        var agents = new List<NavAgent>();
+        for (var i = 0; i < 5; i++)
+        {
+            var agent = NpcArena.Agent(arena.Enemy(Start + new Vector3(i * 2f - 4f, 0f, 0f), asleep: true));
+            agent.enabled = true;
+            agent.grid = grid;
+            agents.Add(agent);
+        }
+        foreach (var agent in agents) agent.SetDestination(Goal);
+
+        var planned = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            arena.World.Frame(NpcArena.Step);
+            planned.Add(agents.Count(a => a.pathCornerCount > 0));
+        }
+
+        Assert.Equal(new[] { 2, 4, 5 }, planned);
+    }
+
+    [Fact]
+    public void A_destination_that_barely_moves_keeps_the_plan_and_one_that_moves_far_gets_a_new_one()
+    {
+        var arena = new NpcArena();
+        arena.Box(new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 0.5f));
+        arena.Seconds(0.05f);
+        var agent = NpcArena.Agent(arena.Enemy(Start, asleep: true));
+        agent.enabled = true;
+        agent.grid = arena.BuildGrid();
+        agent.replanInterval = 0f;
+        agent.SetDestination(Goal);
+        arena.World.Frame(NpcArena.Step);
+        var planned = agent.GetPathCorner(agent.pathCornerCount - 1);
+
+        agent.SetDestination(Goal + new Vector3(0.4f, 0f, 0f));
+        arena.World.Frame(NpcArena.Step);
+        Assert.Equal(planned, agent.GetPathCorner(agent.pathCornerCount - 1));
+
+        var far = new Vector3(-10f, 0f, 8f);
+        agent.SetDestination(far);
+        arena.World.Frame(NpcArena.Step);
+        Assert.Equal(far.X, agent.GetPathCorner(agent.pathCornerCount - 1).X, 3);
+        Assert.Equal(far.Z, agent.GetPathCorner(agent.pathCornerCount - 1).Z, 3);
+    }
 }

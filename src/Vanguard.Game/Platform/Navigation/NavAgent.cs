@@ -57,11 +57,14 @@ public sealed class NavAgent : Behaviour
 
     public Vector3 GetPathCorner(int index) => corners[index];
 
-    /// <summary>Heads for a point; a nearby repeat of the same destination keeps the current plan.</summary>
+    /// <summary>
+    /// Heads for a point. A destination that moved less than a grid cell, or less than a tenth of the way there,
+    /// keeps the current plan: the agent plans again when it reaches the end of it.
+    /// </summary>
     public void SetDestination(Vector3 target)
     {
         destination = target;
-        if (hasPath && Vector3.DistanceSquared(target, plannedFor) < 0.25f) return;
+        if (hasPath && Vector3.DistanceSquared(target, plannedFor) < KeepPlanDistanceSquared(target)) return;
         if (!hasPath) nextReplanTime = 0f;
         hasPath = true;
         replanPending = true;
@@ -94,7 +97,7 @@ public sealed class NavAgent : Behaviour
     {
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
-        if (hasPath && replanPending && Time.time >= nextReplanTime) Plan();
+        if (hasPath && replanPending && Time.time >= nextReplanTime && (grid == null || grid.TryTakeSearch(Time.frameCount))) Plan();
         var step = hasPath && !hasArrived ? Steer(dt) : Vector3.Zero;
         Move(step, dt);
         if (updateRotation && step.LengthSquared() > 1e-8f)
@@ -142,6 +145,12 @@ public sealed class NavAgent : Behaviour
         if (cornerCount > 0) return;
         corners[0] = destination;
         cornerCount = 1;
+    }
+
+    private float KeepPlanDistanceSquared(Vector3 target)
+    {
+        var keep = MathF.Max(MathF.Max(0.5f, grid?.cellSize ?? 0f), 0.1f * Flat(target - transform.Position).Length());
+        return keep * keep;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -7,6 +7,19 @@ public sealed partial class NavGrid
     private const float Diagonal = 1.41421356f;
     private const int NearestSearchRings = 4;
 
+    /// <summary>
+    /// Weighs the estimate a hair above the cost so that, among the many equally short routes of an open grid, the
+    /// search follows the one that gets closest first instead of widening over all of them. A route it finds is at
+    /// most this factor longer than the shortest.
+    /// </summary>
+    private const float TieBreak = 1.001f;
+
+    /// <summary>
+    /// Most cells one search expands. A route it cannot finish within them ends at the cell closest to the goal
+    /// found so far, and the agent plans on from there when it arrives.
+    /// </summary>
+    public const int MaxExpansions = 4096;
+
     private readonly float[] gScore;
     private readonly int[] parent;
     private readonly int[] visited;
@@ -14,6 +27,27 @@ public sealed partial class NavGrid
     private readonly NavHeap open;
     private readonly int[] cellPath;
     private int search;
+    private int budgetFrame = -1;
+    private int searchesTaken;
+
+    /// <summary>
+    /// Most searches the grid's agents start in one frame: when many want a new route at once (a shot heard by a
+    /// squad, a chase that turns), the rest keep walking their old one and plan on the following frames.
+    /// </summary>
+    public int maxSearchesPerFrame { get; set; } = 3;
+
+    /// <summary>Takes one of the frame's searches for an agent; false when they are used up.</summary>
+    public bool TryTakeSearch(int frame)
+    {
+        if (frame != budgetFrame)
+        {
+            budgetFrame = frame;
+            searchesTaken = 0;
+        }
+        if (searchesTaken >= maxSearchesPerFrame) return false;
+        searchesTaken++;
+        return true;
+    }
 
     /// <summary>
     /// Plans a walk from one point to another into the corners buffer (the first corner is the first place to
@@ -35,58 +69,62 @@ public sealed partial class NavGrid
     {
         search++;
         open.Clear();
+        var gx = goal % width;
+        var gz = goal / width;
         gScore[start] = 0f;
         parent[start] = -1;
         visited[start] = search;
-        open.Push(start, Heuristic(start, goal));
         var best = start;
-        var bestH = Heuristic(start, goal);
-        while (open.Count > 0)
+        var bestH = Heuristic(start % width, start / width, gx, gz);
+        open.Push(start, bestH * TieBreak);
+        for (var expanded = 0; open.Count > 0 && expanded < MaxExpansions; expanded++)
         {
             var cell = open.Pop();
             if (cell == goal) return goal;
             closed[cell] = search;
-            var h = Heuristic(cell, goal);
+            var cx = cell % width;
+            var cz = cell / width;
+            var h = Heuristic(cx, cz, gx, gz);
             if (h < bestH)
             {
                 bestH = h;
                 best = cell;
             }
-            Expand(cell, goal);
+            Expand(cell, cx, cz, gx, gz);
         }
         return best;
     }
 
-    private void Expand(int cell, int goal)
+    private void Expand(int cell, int cx, int cz, int gx, int gz)
     {
-        var cx = cell % width;
-        var cz = cell / width;
+        var g = gScore[cell];
+        var height = heights[cell];
         for (var dz = -1; dz <= 1; dz++)
         for (var dx = -1; dx <= 1; dx++)
         {
             if (dx == 0 && dz == 0) continue;
             var nx = cx + dx;
             var nz = cz + dz;
-            if (!Connected(cell, nx, nz)) continue;
+            if (!Connected(height, nx, nz)) continue;
             var diagonal = dx != 0 && dz != 0;
             // No cutting corners: both side cells of a diagonal step must be open too.
-            if (diagonal && (!Connected(cell, cx + dx, cz) || !Connected(cell, cx, cz + dz))) continue;
+            if (diagonal && (!Connected(height, nx, cz) || !Connected(height, cx, nz))) continue;
             var next = nz * width + nx;
             if (closed[next] == search) continue;
-            var cost = gScore[cell] + (diagonal ? Diagonal : 1f);
+            var cost = g + (diagonal ? Diagonal : 1f);
             if (visited[next] == search && cost >= gScore[next]) continue;
             visited[next] = search;
             gScore[next] = cost;
             parent[next] = cell;
-            open.Push(next, cost + Heuristic(next, goal));
+            open.Push(next, cost + Heuristic(nx, nz, gx, gz) * TieBreak);
         }
     }
 
     /// <summary>Octile distance in cells, exact on an open grid with diagonal steps.</summary>
-    private float Heuristic(int cell, int goal)
+    private static float Heuristic(int x, int z, int gx, int gz)
     {
-        var dx = Math.Abs(cell % width - goal % width);
-        var dz = Math.Abs(cell / width - goal / width);
+        var dx = Math.Abs(x - gx);
+        var dz = Math.Abs(z - gz);
         return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
     }
 

@@ -94,7 +94,7 @@ public sealed partial class NavGrid
 
     private bool Walkable(int x, int z) => x >= 0 && z >= 0 && x < width && z < depth && walkable[z * width + x];
 
-    /// <summary>Whether an agent can step from one walkable cell to a neighbouring one.</summary>
-    private bool Connected(int from, int x, int z) =>
-        Walkable(x, z) && MathF.Abs(heights[z * width + x] - heights[from]) <= maxStep;
+    /// <summary>Whether an agent can step from a walkable cell with the given ground height to a neighbouring one.</summary>
+    private bool Connected(float fromHeight, int x, int z) =>
+        Walkable(x, z) && MathF.Abs(heights[z * width + x] - fromHeight) <= maxStep;
 }
