@@ -6,9 +6,14 @@ namespace Vanguard.Bench.Scenes;
 /// <summary>Frame times and allocations of a world stepped headless with a fixed step.</summary>
 public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double P99Ms, double BytesPerFrame)
 {
+    /// <summary>
+    /// Steady state: at least warmupFrames and two seconds of wall time first, so the runtime has finished
+    /// recompiling the hot paths with full optimisation, as it has a few seconds into a real game.
+    /// </summary>
     public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f)
     {
-        for (var i = 0; i < warmupFrames; i++) world.Frame(step);
+        var warmup = Stopwatch.StartNew();
+        for (var i = 0; i < warmupFrames || warmup.Elapsed.TotalSeconds < 2.0; i++) world.Frame(step);
         var times = new double[frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
