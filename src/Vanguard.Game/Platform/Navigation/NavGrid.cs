@@ -55,7 +55,16 @@ public sealed partial class NavGrid
     /// upright agent of the given radius and height that steps up at most maxStep.
     /// </summary>
     public static NavGrid Build(Bounds bounds, float cellSize, float agentRadius = 0.35f, float agentHeight = 1.8f,
-        float maxStep = 0.4f, int obstacleMask = DefaultObstacleMask)
+        float maxStep = 0.4f, int obstacleMask = DefaultObstacleMask) =>
+        Create(bounds, cellSize, agentRadius, agentHeight, maxStep, obstacleMask, probeEveryCell: false);
+
+    /// <summary>The same grid with physics queries for every cell: the reference the box raster is held to.</summary>
+    internal static NavGrid BuildByProbing(Bounds bounds, float cellSize, float agentRadius = 0.35f, float agentHeight = 1.8f,
+        float maxStep = 0.4f, int obstacleMask = DefaultObstacleMask) =>
+        Create(bounds, cellSize, agentRadius, agentHeight, maxStep, obstacleMask, probeEveryCell: true);
+
+    private static NavGrid Create(Bounds bounds, float cellSize, float agentRadius, float agentHeight, float maxStep, int obstacleMask,
+        bool probeEveryCell)
     {
         if (!(cellSize > 0f)) throw new ArgumentOutOfRangeException(nameof(cellSize), "Cells must be larger than 0 m.");
         if (!(agentRadius > 0f) || !(agentHeight > 2f * agentRadius))
@@ -64,9 +73,18 @@ public sealed partial class NavGrid
         var depth = Math.Max(1, (int)MathF.Ceiling(bounds.size.Z / cellSize));
         if ((long)width * depth > 4_000_000) throw new ArgumentException("The grid would have more than 4 million cells; use larger cells.", nameof(cellSize));
         var grid = new NavGrid(bounds.min, cellSize, width, depth, maxStep);
-        new NavGridProbe(bounds, agentRadius, agentHeight, maxStep, obstacleMask).Fill(grid);
+        var probe = new NavGridProbe(bounds, agentRadius, agentHeight, maxStep, obstacleMask);
+        if (probeEveryCell)
+        {
+            probe.Fill(grid);
+            grid.probedCells = width * depth;
+        }
+        else new NavGridRaster(grid, probe, bounds, agentRadius, agentHeight, obstacleMask).Fill();
         return grid;
     }
+
+    /// <summary>How many cells the build answered with physics queries rather than from box extents.</summary>
+    internal int probedCells { get; set; }
 
     /// <summary>Whether the cell under a world position is walkable.</summary>
     public bool IsWalkable(Vector3 position) => TryGetCell(position, out var x, out var z) && walkable[z * width + x];

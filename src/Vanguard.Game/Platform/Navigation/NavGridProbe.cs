@@ -10,25 +10,42 @@ internal readonly struct NavGridProbe(Bounds bounds, float agentRadius, float ag
     private static readonly RaycastHit[] groundHits = new RaycastHit[16];
     private static readonly Collider[] overlaps = new Collider[16];
 
+    /// <summary>Where the downward ground ray of every cell starts.</summary>
+    public float RayTop => bounds.max.Y + 0.1f;
+
+    /// <summary>How far the ground ray reaches below <see cref="RayTop"/>.</summary>
+    public float RayReach => bounds.size.Y + 0.2f;
+
+    /// <summary>Height of the lower clearance sphere's centre above the ground: above anything the agent steps over.</summary>
+    public float LowSphereLift => maxStep + agentRadius + 0.05f;
+
+    /// <summary>Height of the upper clearance sphere's centre above the ground: the top of the agent's capsule.</summary>
+    public float HighSphereLift => agentHeight - agentRadius;
+
     public void Fill(NavGrid grid)
     {
-        var top = bounds.max.Y + 0.1f;
-        var reach = bounds.size.Y + 0.2f;
         for (var z = 0; z < grid.depth; z++)
         for (var x = 0; x < grid.width; x++)
-        {
-            var cx = grid.origin.X + (x + 0.5f) * grid.cellSize;
-            var cz = grid.origin.Z + (z + 0.5f) * grid.cellSize;
-            if (!TryGround(new Vector3(cx, top, cz), reach, out var ground))
-            {
-                grid.SetCell(x, z, false, bounds.min.Y);
-                continue;
-            }
-            var clear = !Blocked(new Vector3(cx, ground + maxStep + agentRadius + 0.05f, cz)) &&
-                        !Blocked(new Vector3(cx, ground + agentHeight - agentRadius, cz));
-            grid.SetCell(x, z, clear, ground);
-        }
+            FillCell(grid, x, z);
     }
+
+    public void FillCell(NavGrid grid, int x, int z)
+    {
+        var cx = grid.origin.X + (x + 0.5f) * grid.cellSize;
+        var cz = grid.origin.Z + (z + 0.5f) * grid.cellSize;
+        if (!TryGround(new Vector3(cx, RayTop, cz), RayReach, out var ground))
+        {
+            grid.SetCell(x, z, false, bounds.min.Y);
+            return;
+        }
+        var clear = !Blocked(new Vector3(cx, ground + LowSphereLift, cz)) &&
+                    !Blocked(new Vector3(cx, ground + HighSphereLift, cz));
+        grid.SetCell(x, z, clear, ground);
+    }
+
+    /// <summary>Characters and loose bodies move: only level geometry shapes the grid.</summary>
+    public static bool IsStatic(Collider collider) =>
+        collider is not CharacterController && collider.attachedRigidbody == null && !collider.isTrigger;
 
     private bool TryGround(Vector3 from, float reach, out float height)
     {
@@ -50,8 +67,4 @@ internal readonly struct NavGridProbe(Bounds bounds, float agentRadius, float ag
             if (IsStatic(overlaps[i])) return true;
         return false;
     }
-
-    // Characters and loose bodies move: only level geometry shapes the grid.
-    private static bool IsStatic(Collider collider) =>
-        collider is not CharacterController && collider.attachedRigidbody == null && !collider.isTrigger;
 }
