@@ -110,6 +110,8 @@ public sealed partial class NavGrid
         if (isWalkable) walkableCount++;
     }
 
+    internal float Height(int x, int z) => heights[z * width + x];
+
     private bool Walkable(int x, int z) => x >= 0 && z >= 0 && x < width && z < depth && walkable[z * width + x];
 
     /// <summary>Whether an agent can step from a walkable cell with the given ground height to a neighbouring one.</summary>

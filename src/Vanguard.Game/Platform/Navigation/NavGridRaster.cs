@@ -26,7 +26,6 @@ internal sealed class NavGridRaster
     private readonly float agentHeight;
     private readonly int obstacleMask;
     private readonly byte[] flags;
-    private readonly float[] ground;
     private readonly List<Bounds> boxes = new(256);
 
     public NavGridRaster(NavGrid grid, NavGridProbe probe, Bounds bounds, float agentRadius, float agentHeight, int obstacleMask)
@@ -38,7 +37,6 @@ internal sealed class NavGridRaster
         this.agentHeight = agentHeight;
         this.obstacleMask = obstacleMask;
         flags = new byte[grid.width * grid.depth];
-        ground = new float[grid.width * grid.depth];
     }
 
     public void Fill()
@@ -56,7 +54,7 @@ internal sealed class NavGridRaster
                 probe.FillCell(grid, x, z);
                 exactProbes++;
             }
-            else if ((state & HasGround) != 0) grid.SetCell(x, z, (state & Blocked) == 0, ground[z * grid.width + x]);
+            else if ((state & HasGround) != 0) grid.SetCell(x, z, (state & Blocked) == 0, grid.Height(x, z));
             else grid.SetCell(x, z, false, bounds.min.Y);
         }
         grid.probedCells = exactProbes;
@@ -108,10 +106,11 @@ internal sealed class NavGridRaster
             if (inside == Side.Out) continue;
             var index = z * grid.width + x;
             if (unclear || inside == Side.Edge) flags[index] |= Ambiguous;
-            else if ((flags[index] & HasGround) == 0 || box.max.Y > ground[index])
+            else if ((flags[index] & HasGround) == 0 || box.max.Y > grid.Height(x, z))
             {
+                // The height goes straight into the grid; the cell stays closed until the last pass opens it.
                 flags[index] |= HasGround;
-                ground[index] = box.max.Y;
+                grid.SetCell(x, z, false, box.max.Y);
             }
         }
     }
@@ -127,8 +126,9 @@ internal sealed class NavGridRaster
         {
             var index = z * grid.width + x;
             if ((flags[index] & (HasGround | Ambiguous | Blocked)) != HasGround) continue;
-            var low = Touch(box, new Vector3(CellX(x), ground[index] + probe.LowSphereLift, CellZ(z)));
-            var high = Touch(box, new Vector3(CellX(x), ground[index] + probe.HighSphereLift, CellZ(z)));
+            var ground = grid.Height(x, z);
+            var low = Touch(box, new Vector3(CellX(x), ground + probe.LowSphereLift, CellZ(z)));
+            var high = Touch(box, new Vector3(CellX(x), ground + probe.HighSphereLift, CellZ(z)));
             if (low == Side.In || high == Side.In) flags[index] |= Blocked;
             else if (low == Side.Edge || high == Side.Edge) flags[index] |= Ambiguous;
         }
