@@ -127,7 +127,7 @@ public sealed class LevelSelectTests : IDisposable
         select.LoadLevel(3);
 
         Assert.Equal(3, ProfileManager.GetCurrentLevelOfStoryTwo());
-        Assert.Equal(3, StoryLevels.CurrentLevel(story));
+        Assert.Equal(3, new StoryView(null, story).CurrentLevel);
         Assert.Equal(story == 1 ? 3 : 0, ProfileManager.GetCurrentLevelOfStoryOne());
         Assert.Equal(story == 3 ? 3 : 0, ProfileManager.GetCurrentLevelOfStoryThree());
     }
