@@ -16,6 +16,12 @@ public sealed partial class GameStateManager
     // show a second result.
     private bool outcomeDecided;
 
+    /// <summary>
+    /// The level has its outcome (won, failed or timed out, shown or still pending): the clock stays stopped and the
+    /// escape cannot start.
+    /// </summary>
+    public bool HasOutcome => outcomeDecided;
+
     /// <summary>The player died: the failure follows after <paramref name="time"/> seconds of game time.</summary>
     public void LevelFailed(float time)
     {
@@ -27,6 +33,7 @@ public sealed partial class GameStateManager
 
     public void LevelFailed()
     {
+        outcomeDecided = true;
         timeCheck = false;
         isGameRunning = false;
         SpendEnergy();
@@ -48,6 +55,7 @@ public sealed partial class GameStateManager
 
     public void LevelCompleted()
     {
+        outcomeDecided = true;
         timeCheck = false;
         isGameRunning = false;
         SpendEnergy();
