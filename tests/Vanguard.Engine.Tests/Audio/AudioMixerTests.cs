@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Tests.Support;
 using Vanguard.Engine.Timing;
 
 namespace Vanguard.Engine.Tests.Audio;
@@ -325,14 +326,15 @@ public sealed class AudioMixerTests
         var buffer = new float[2048];
         audio.Mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var allocated = AllocationMeter.BytesAllocatedBy(() =>
         {
-            if (i % 10 == 0) shots.PlayOneShot(shot);
-            loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
-            audio.Mixer.Mix(buffer);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 200; i++)
+            {
+                if (i % 10 == 0) shots.PlayOneShot(shot);
+                loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
+                audio.Mixer.Mix(buffer);
+            }
+        });
 
         Assert.Equal(0, allocated);
     }
