@@ -113,6 +113,50 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void A_checkpoint_is_offered_only_in_the_story_that_saved_it(int story, bool offered)
+    {
+        var data = DefaultCatalogue.Create();
+        // Level index 1 of story 2 saved at its first save point, as the level's yes answer leaves it.
+        data.newGame[1] = false;
+        data.gameSaved[1] = true;
+        data.currentPositionIndex[1] = 1;
+        new StoryView(data, 2).ClaimCheckpoint(1);
+        var select = OpenLevelSelection(data, story, () =>
+        {
+            ProfileManager.SetLevelsOfStory_One(2);
+            ProfileManager.SetLevelsOfStory_Two(2);
+            ProfileManager.SetLevelsOfStory_Three(2);
+        });
+
+        Assert.Equal(offered, select.levels[1].loadGame!.GetComponent<Button>()!.interactable);
+        Assert.True(select.levels[1].newGame!.GetComponent<Button>()!.interactable);
+        select.LoadLevel(1);
+        select.LoadGame(1);
+        Assert.Equal(offered, select.loadOperation != null);
+        Assert.False(data.newGame[1]);
+    }
+
+    [Fact]
+    public void A_new_game_in_another_story_takes_the_slot_over()
+    {
+        var data = DefaultCatalogue.Create();
+        data.newGame[0] = false;
+        new StoryView(data, 2).ClaimCheckpoint(0);
+        var select = OpenLevelSelection(data, story: 1, () => ProfileManager.SetEnergy(0));
+
+        select.LoadLevel(0);
+        select.NewGame(0);
+        select.LoadGame(0);
+
+        Assert.False(data.newGame[0]);
+        Assert.True(new StoryView(data, 1).CanContinue(0));
+        Assert.False(new StoryView(data, 2).CanContinue(0));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
