@@ -1,5 +1,6 @@
 using Vanguard.Content.Catalogue;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
@@ -131,8 +132,13 @@ public sealed class LevelSelectTests : IDisposable
             ProfileManager.SetLevelsOfStory_Three(2);
         });
 
-        Assert.Equal(offered, select.levels[1].loadGame!.GetComponent<Button>()!.interactable);
+        var resume = select.levels[1].loadGame!.GetComponent<Button>()!;
+        Assert.Equal(offered, resume.interactable);
         Assert.True(select.levels[1].newGame!.GetComponent<Button>()!.interactable);
+        var label = resume.GetComponentInChildren<Text>()!;
+        var dim = resume.disabledColor;
+        var expected = offered ? label.color : new Color(label.color.r * dim.r, label.color.g * dim.g, label.color.b * dim.b, label.color.a * dim.a);
+        Assert.Equal(expected, DrawnText(label).color);
         select.LoadLevel(1);
         select.LoadGame(1);
         Assert.Equal(offered, select.loadOperation != null);
@@ -267,6 +273,12 @@ public sealed class LevelSelectTests : IDisposable
         menu.Click("BackButton");
         Assert.True(select.sceneObject.activeSelf);
         Assert.False(select.gearSelection.activeSelf);
+    }
+
+    private UiDrawCommand DrawnText(Text label)
+    {
+        var box = host.World.Ui.WindowRectOf(label.GetComponent<UiElement>()!);
+        return host.World.Ui.DrawList.Single(c => c.kind == UiDrawKind.Text && c.rect == box);
     }
 
     private LevelSelect OpenLevelSelection(GameData data, int story, Action? prepare = null)
