@@ -16,6 +16,8 @@ public sealed class AudioMixerTests
         var clip = AudioFixture.Constant(4410, 0.25f);
         source.PlayOneShot(clip);
         source.PlayOneShot(clip);
+        Assert.Equal(2, audio.Mixer.VoicesOf(clip));
+        Assert.Equal(0, audio.Mixer.VoicesOf(AudioFixture.Constant(4410, 0.25f)));
 
         var first = audio.Mix(4400);
         Assert.Equal(0.5f, first[0], 4);
@@ -26,6 +28,7 @@ public sealed class AudioMixerTests
         Assert.Equal(0f, tail[2 * 10]);
         Assert.False(source.isPlaying);
         Assert.Equal(0, audio.Mixer.ActiveVoiceCount);
+        Assert.Equal(0, audio.Mixer.VoicesOf(clip));
     }
 
     [Theory]
