@@ -1,0 +1,148 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Vanguard.Engine.Settings;
+
+/// <summary>
+/// Reads the settings file's bytes without ever throwing. Read strictly, anything the game would not have written
+/// marks the file as damaged; read to salvage, every well-formed entry is kept and only the bad ones are dropped.
+/// </summary>
+internal static class SettingsFileReader
+{
+    /// <summary>A profile is a few kilobytes; anything past this is not read.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
+    private const int StrictDepth = 64;
+
+    public static SettingsFileContent Read(ReadOnlySpan<byte> bytes, bool salvage)
+    {
+        var content = new SettingsFileContent();
+        var text = Decode(bytes, salvage, content);
+        var reader = new Utf8JsonReader(text, new JsonReaderOptions
+        {
+            AllowTrailingCommas = salvage,
+            CommentHandling = salvage ? JsonCommentHandling.Skip : JsonCommentHandling.Disallow,
+            // The reader keeps its nesting on a bit stack, not the call stack, so salvaging may look through any depth.
+            MaxDepth = salvage ? int.MaxValue : StrictDepth,
+        });
+        try
+        {
+            ReadRoot(ref reader, content);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            content.Report($"the file is cut short or not valid JSON ({error.Message})");
+        }
+        return content;
+    }
+
+    private static ReadOnlySpan<byte> Decode(ReadOnlySpan<byte> bytes, bool salvage, SettingsFileContent content)
+    {
+        // Editors add a UTF-8 byte order mark without asking; it changes nothing about the content.
+        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) return bytes[3..];
+        var utf16 = bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) ? Encoding.Unicode
+            : bytes.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) ? Encoding.BigEndianUnicode
+            : null;
+        if (utf16 == null) return bytes;
+        content.Report("the file is in UTF-16, not UTF-8");
+        return salvage ? Encoding.UTF8.GetBytes(utf16.GetString(bytes[2..])) : bytes;
+    }
+
+    private static void ReadRoot(ref Utf8JsonReader reader, SettingsFileContent content)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+        {
+            content.Report("the file does not hold one JSON object");
+            return;
+        }
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.EndObject)
+            {
+                // Anything after the object (a second object, garbage) throws here.
+                reader.Read();
+                return;
+            }
+            var key = TryGetString(ref reader);
+            reader.Read();
+            var value = ReadEntry(ref reader);
+            if (key == null || value == null)
+            {
+                content.Dropped++;
+                content.Report($"the entry '{key ?? "(unreadable name)"}' is not a well-formed {{type, value}} pair");
+                continue;
+            }
+            if (!content.Values.TryAdd(key, value.Value))
+            {
+                content.Values[key] = value.Value;
+                content.Report($"the key '{key}' appears more than once");
+            }
+        }
+        content.Report("the file ends early");
+    }
+
+    /// <summary>Reads one entry's value, leaving the reader on its last token; null when it is not well formed.</summary>
+    private static SettingValue? ReadEntry(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+        {
+            reader.Skip();
+            return null;
+        }
+        string? type = null;
+        var candidate = new Candidate();
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            var isType = reader.ValueTextEquals("type"u8);
+            var isValue = !isType && reader.ValueTextEquals("value"u8);
+            reader.Read();
+            if (isType) type = reader.TokenType == JsonTokenType.String ? TryGetString(ref reader) : null;
+            else if (isValue) candidate = Candidate.Of(ref reader);
+            reader.Skip();
+        }
+        return type switch
+        {
+            "int" when candidate.isInt => SettingValue.Of(candidate.intValue),
+            "float" when candidate.isFloat => SettingValue.Of(candidate.floatValue),
+            "string" when candidate.text != null => SettingValue.Of(candidate.text),
+            _ => null,
+        };
+    }
+
+    /// <summary>The string at the reader, or null when it holds invalid UTF-8 or a lone surrogate escape.</summary>
+    private static string? TryGetString(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private struct Candidate
+    {
+        public bool isInt;
+        public bool isFloat;
+        public int intValue;
+        public float floatValue;
+        public string? text;
+
+        public static Candidate Of(ref Utf8JsonReader reader)
+        {
+            var candidate = new Candidate();
+            if (reader.TokenType == JsonTokenType.Number)
+            {
+                candidate.isInt = reader.TryGetInt32(out candidate.intValue);
+                candidate.isFloat = reader.TryGetSingle(out candidate.floatValue) && float.IsFinite(candidate.floatValue);
+            }
+            else if (reader.TokenType == JsonTokenType.String)
+            {
+                candidate.text = TryGetString(ref reader);
+            }
+            return candidate;
+        }
+    }
+}
