@@ -69,12 +69,14 @@ public sealed class JsonSettingsStore : MemorySettingsStore, IDisposable
             }
             problem = content.Problem;
         }
-        var repair = Repair(bytes);
-        if (!File.Exists(FilePath))
+        if (Directory.Exists(FilePath))
         {
-            Log.Error($"Settings file {FilePath} cannot be used ({problem}); {repair}.");
+            // A folder in the file's place holds no profile to repair; only a good backup is worth taking.
+            var restored = TryRestoreBackup();
+            Log.Error($"Settings file {FilePath} cannot be used ({problem}); {restored ?? "starting with an empty profile"}.");
             return (false, null);
         }
+        var repair = TryRestoreBackup() ?? Salvage(bytes);
         var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMddHHmmssfff}";
         try
         {
@@ -89,18 +91,22 @@ public sealed class JsonSettingsStore : MemorySettingsStore, IDisposable
         }
     }
 
-    /// <summary>Takes the backup when it is whole, else every readable entry of the damaged bytes; says what it did.</summary>
-    private string Repair(byte[]? damaged)
+    /// <summary>Takes the backup when it is whole and says so; null when there is no good backup.</summary>
+    private string? TryRestoreBackup()
     {
         var backupBytes = ReadCapped(BackupPath, out var backupProblem);
-        var backup = backupBytes != null && backupProblem == null ? SettingsFileReader.Read(backupBytes, salvage: false) : null;
-        if (backup is { IsWhole: true })
-        {
-            Load(backup);
-            Status.Recovery = SettingsRecovery.RestoredFromBackup;
-            Status.RecoveryDetail = $"restored {backup.Values.Count} entries from {BackupPath}";
-            return Status.RecoveryDetail;
-        }
+        if (backupBytes == null || backupProblem != null) return null;
+        var backup = SettingsFileReader.Read(backupBytes, salvage: false);
+        if (!backup.IsWhole) return null;
+        Load(backup);
+        Status.Recovery = SettingsRecovery.RestoredFromBackup;
+        Status.RecoveryDetail = $"restored {backup.Values.Count} entries from {BackupPath}";
+        return Status.RecoveryDetail;
+    }
+
+    /// <summary>Keeps every readable entry of the damaged bytes and says how many were lost.</summary>
+    private string Salvage(byte[]? damaged)
+    {
         var salvaged = damaged != null ? SettingsFileReader.Read(damaged, salvage: true) : new SettingsFileContent();
         Load(salvaged);
         Status.Recovery = SettingsRecovery.Salvaged;

@@ -5,7 +5,8 @@ namespace Vanguard.Engine.Settings;
 
 /// <summary>
 /// Reads the settings file's bytes without ever throwing. Read strictly, anything the game would not have written
-/// marks the file as damaged; read to salvage, every well-formed entry is kept and only the bad ones are dropped.
+/// marks the file as damaged. Read to salvage, every well-formed entry is kept and only the bad ones are dropped:
+/// past a break in the JSON (a cut, a stray byte, a NaN) reading picks up again at the next entry.
 /// </summary>
 internal static class SettingsFileReader
 {
@@ -18,6 +19,27 @@ internal static class SettingsFileReader
     {
         var content = new SettingsFileContent();
         var text = Decode(bytes, salvage, content);
+        var failedAt = Parse(text, content, salvage);
+        if (!salvage) return content;
+        var start = -1;
+        while (failedAt >= 0)
+        {
+            var next = SettingsEntryScanner.NextEntry(text, Math.Max(start + 1, failedAt));
+            if (next < 0) break;
+            // The rest of the file read as the members of an object that starts at the next entry.
+            var rest = new byte[text.Length - next + 1];
+            rest[0] = (byte)'{';
+            text[next..].CopyTo(rest.AsSpan(1));
+            var restFailedAt = Parse(rest, content, salvage: true);
+            failedAt = restFailedAt < 0 ? -1 : next + restFailedAt - 1;
+            start = next;
+        }
+        return content;
+    }
+
+    /// <summary>Reads one object's entries into the content; returns where the JSON broke, or -1 when it did not.</summary>
+    private static int Parse(ReadOnlySpan<byte> text, SettingsFileContent content, bool salvage)
+    {
         var reader = new Utf8JsonReader(text, new JsonReaderOptions
         {
             AllowTrailingCommas = salvage,
@@ -25,15 +47,18 @@ internal static class SettingsFileReader
             // The reader keeps its nesting on a bit stack, not the call stack, so salvaging may look through any depth.
             MaxDepth = salvage ? int.MaxValue : StrictDepth,
         });
+        var inEntry = false;
         try
         {
-            ReadRoot(ref reader, content);
+            ReadRoot(ref reader, content, ref inEntry);
+            return -1;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            if (inEntry) content.Dropped++;
             content.Report($"the file is cut short or not valid JSON ({error.Message})");
+            return (int)reader.BytesConsumed;
         }
-        return content;
     }
 
     private static ReadOnlySpan<byte> Decode(ReadOnlySpan<byte> bytes, bool salvage, SettingsFileContent content)
@@ -48,12 +73,12 @@ internal static class SettingsFileReader
         return salvage ? Encoding.UTF8.GetBytes(utf16.GetString(bytes[2..])) : bytes;
     }
 
-    private static void ReadRoot(ref Utf8JsonReader reader, SettingsFileContent content)
+    private static void ReadRoot(ref Utf8JsonReader reader, SettingsFileContent content, ref bool inEntry)
     {
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
             content.Report("the file does not hold one JSON object");
-            return;
+            throw new JsonException("expected an object");
         }
         while (reader.Read())
         {
@@ -63,9 +88,11 @@ internal static class SettingsFileReader
                 reader.Read();
                 return;
             }
+            inEntry = true;
             var key = TryGetString(ref reader);
             reader.Read();
             var value = ReadEntry(ref reader);
+            inEntry = false;
             if (key == null || value == null)
             {
                 content.Dropped++;
@@ -78,7 +105,6 @@ internal static class SettingsFileReader
                 content.Report($"the key '{key}' appears more than once");
             }
         }
-        content.Report("the file ends early");
     }
 
     /// <summary>Reads one entry's value, leaving the reader on its last token; null when it is not well formed.</summary>
