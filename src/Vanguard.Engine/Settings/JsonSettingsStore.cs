@@ -29,6 +29,12 @@ public sealed class JsonSettingsStore : MemorySettingsStore, IDisposable
 
     public string FilePath { get; }
 
+    /// <summary>
+    /// Raised on the main thread with each change set's snapshot as it is handed to the writer, before any of it
+    /// reaches the disk; the snapshot must not be changed. Tests and the kill harness watch the file's history here.
+    /// </summary>
+    public event Action<IReadOnlyList<KeyValuePair<string, SettingValue>>>? Committed;
+
     /// <summary>The previous good generation of the file.</summary>
     public string BackupPath { get; }
 
@@ -52,6 +58,7 @@ public sealed class JsonSettingsStore : MemorySettingsStore, IDisposable
     {
         var snapshot = new KeyValuePair<string, SettingValue>[values.Count];
         ((ICollection<KeyValuePair<string, SettingValue>>)values).CopyTo(snapshot, 0);
+        Committed?.Invoke(snapshot);
         writer.Submit(snapshot);
     }
 
