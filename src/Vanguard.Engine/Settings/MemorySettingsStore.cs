@@ -15,12 +15,6 @@ public class MemorySettingsStore : ISettingsStore
 
     public SettingsStatus Status { get; } = new();
 
-    /// <summary>True when changes wait for the next commit.</summary>
-    public bool HasUncommittedChanges => dirty;
-
-    /// <summary>True while a batch is open.</summary>
-    public bool InBatch => batchDepth > 0;
-
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.type == SettingType.Int ? v.intValue : defaultValue;
 

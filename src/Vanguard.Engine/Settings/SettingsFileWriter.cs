@@ -80,7 +80,7 @@ internal sealed class SettingsFileWriter
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            if (status.RecordFailure(error.Message)) Log.Error($"Settings cannot be saved in {Path.GetDirectoryName(path)}: {error.Message}");
+            if (status.RecordFailure()) Log.Error($"Settings cannot be saved in {Path.GetDirectoryName(path)}: {error.Message}");
         }
     }
 
@@ -199,7 +199,7 @@ internal sealed class SettingsFileWriter
 
     private void Fail(string reason)
     {
-        if (status.RecordFailure(reason))
+        if (status.RecordFailure())
             logLines.Enqueue((LogLevel.Error, $"Settings could not be saved to {path}: {reason}. Later failures are not logged until a save succeeds."));
     }
 

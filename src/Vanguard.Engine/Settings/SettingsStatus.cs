@@ -9,7 +9,6 @@ namespace Vanguard.Engine.Settings;
 public sealed class SettingsStatus
 {
     private volatile bool saveFailing;
-    private volatile string? saveError;
     private long filesWritten;
     private bool recoveryNoticeClaimed;
     private bool saveNoticeClaimed;
@@ -21,9 +20,6 @@ public sealed class SettingsStatus
 
     /// <summary>True while the last attempt to save failed.</summary>
     public bool SaveFailing => saveFailing;
-
-    /// <summary>Why the last failed save failed, or null.</summary>
-    public string? SaveError => saveError;
 
     /// <summary>Complete settings files written so far.</summary>
     public long FilesWritten => Interlocked.Read(ref filesWritten);
@@ -50,15 +46,13 @@ public sealed class SettingsStatus
         Interlocked.Increment(ref filesWritten);
         var wasFailing = saveFailing;
         saveFailing = false;
-        saveError = null;
         return wasFailing;
     }
 
     /// <summary>Records a failed save; returns true when this starts a run of failures (the one worth a log line).</summary>
-    internal bool RecordFailure(string error)
+    internal bool RecordFailure()
     {
         var wasFailing = saveFailing;
-        saveError = error;
         saveFailing = true;
         return !wasFailing;
     }

@@ -151,6 +151,3 @@ internal static class HostileProfiles
         yield return Value("an escaped NUL in a name", "PlayerName", "string", "\"No\\u0000mad\"") with { Lost = [], Damaged = false, Changed = ("PlayerName", SettingValue.Of("No\0mad")) };
     }
 }
-
-/// <summary>One hostile file: its bytes, the entries it breaks, whether it counts as damaged, and any entry it changes.</summary>
-internal sealed record HostileProfile(string name, byte[] bytes, string[] Lost, bool Damaged = true, (string key, SettingValue value)? Changed = null);
