@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -14,31 +15,37 @@ internal static class SettingsFileReader
     public const int MaxFileBytes = 4 << 20;
 
     private const int StrictDepth = 64;
+    private static readonly ReadOnlyMemory<byte> OpeningBrace = "{"u8.ToArray();
 
-    public static SettingsFileContent Read(ReadOnlySpan<byte> bytes, bool salvage)
+    public static SettingsFileContent Read(ReadOnlyMemory<byte> bytes, bool salvage)
     {
         var content = new SettingsFileContent();
         var text = Decode(bytes, salvage, content);
-        var failedAt = Parse(text, content, salvage);
+        var failedAt = Parse(new ReadOnlySequence<byte>(text), content, salvage);
         if (!salvage) return content;
         var start = -1;
         while (failedAt >= 0)
         {
-            var next = SettingsEntryScanner.NextEntry(text, Math.Max(start + 1, failedAt));
+            var next = SettingsEntryScanner.NextEntry(text.Span, Math.Max(start + 1, failedAt));
             if (next < 0) break;
-            // The rest of the file read as the members of an object that starts at the next entry.
-            var rest = new byte[text.Length - next + 1];
-            rest[0] = (byte)'{';
-            text[next..].CopyTo(rest.AsSpan(1));
-            var restFailedAt = Parse(rest, content, salvage: true);
+            // The rest of the file read as the members of an object that starts at the next entry; the brace is put
+            // in front without copying the rest, so a file broken in many places still reads in one pass.
+            var restFailedAt = Parse(ObjectFrom(text[next..]), content, salvage: true);
             failedAt = restFailedAt < 0 ? -1 : next + restFailedAt - 1;
             start = next;
         }
         return content;
     }
 
+    private static ReadOnlySequence<byte> ObjectFrom(ReadOnlyMemory<byte> members)
+    {
+        var brace = new Segment(OpeningBrace, 0);
+        var rest = brace.Append(members);
+        return new ReadOnlySequence<byte>(brace, 0, rest, members.Length);
+    }
+
     /// <summary>Reads one object's entries into the content; returns where the JSON broke, or -1 when it did not.</summary>
-    private static int Parse(ReadOnlySpan<byte> text, SettingsFileContent content, bool salvage)
+    private static int Parse(ReadOnlySequence<byte> text, SettingsFileContent content, bool salvage)
     {
         var reader = new Utf8JsonReader(text, new JsonReaderOptions
         {
@@ -61,16 +68,17 @@ internal static class SettingsFileReader
         }
     }
 
-    private static ReadOnlySpan<byte> Decode(ReadOnlySpan<byte> bytes, bool salvage, SettingsFileContent content)
+    private static ReadOnlyMemory<byte> Decode(ReadOnlyMemory<byte> bytes, bool salvage, SettingsFileContent content)
     {
+        var span = bytes.Span;
         // Editors add a UTF-8 byte order mark without asking; it changes nothing about the content.
-        if (bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) return bytes[3..];
-        var utf16 = bytes.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) ? Encoding.Unicode
-            : bytes.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) ? Encoding.BigEndianUnicode
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) return bytes[3..];
+        var utf16 = span.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) ? Encoding.Unicode
+            : span.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]) ? Encoding.BigEndianUnicode
             : null;
         if (utf16 == null) return bytes;
         content.Report("the file is in UTF-16, not UTF-8");
-        return salvage ? Encoding.UTF8.GetBytes(utf16.GetString(bytes[2..])) : bytes;
+        return salvage ? Encoding.UTF8.GetBytes(utf16.GetString(span[2..])) : bytes;
     }
 
     private static void ReadRoot(ref Utf8JsonReader reader, SettingsFileContent content, ref bool inEntry)
@@ -169,6 +177,22 @@ internal static class SettingsFileReader
                 candidate.text = TryGetString(ref reader);
             }
             return candidate;
+        }
+    }
+
+    private sealed class Segment : ReadOnlySequenceSegment<byte>
+    {
+        public Segment(ReadOnlyMemory<byte> memory, long runningIndex)
+        {
+            Memory = memory;
+            RunningIndex = runningIndex;
+        }
+
+        public Segment Append(ReadOnlyMemory<byte> memory)
+        {
+            var next = new Segment(memory, RunningIndex + Memory.Length);
+            Next = next;
+            return next;
         }
     }
 }

@@ -92,4 +92,20 @@ public sealed class SettingsRepairTests : IDisposable
         Assert.False(store.HasKey("Huge"));
         Assert.Single(folder.Files("settings.json.damaged-*"));
     }
+
+    [Fact]
+    public void A_file_broken_in_thousands_of_places_keeps_every_entry_between_the_breaks()
+    {
+        var text = new StringBuilder("{");
+        for (var i = 0; i < 20_000; i++)
+            text.Append($"\"Good{i}\": {{\"type\": \"int\", \"value\": {i}}}, \"Bad{i}\": {{\"type\": \"float\", \"value\": NaN}}, ");
+        File.WriteAllText(folder.FilePath, text.Append('}').ToString());
+
+        var store = folder.Open();
+        store.Flush();
+
+        Assert.Equal(20_000, store.Values.Count);
+        Assert.Equal(19_999, store.GetInt("Good19999"));
+        Assert.False(store.HasKey("Bad7"));
+    }
 }
