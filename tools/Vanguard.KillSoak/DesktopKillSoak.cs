@@ -23,8 +23,9 @@ internal sealed class DesktopKillSoak(string program, int kills, int workers, in
             var folder = Directory.CreateTempSubdirectory("vanguard-soak-desktop-").FullName;
             try
             {
-                // Kill somewhere from well before to well after the moment the first profile appears.
-                KillAfter(folder, TimeSpan.FromMilliseconds(firstWrite.TotalMilliseconds * (0.5 + random.NextDouble())));
+                // Kill somewhere from well before to well after the moment the first profile appears (later when
+                // several copies start at once).
+                KillAfter(folder, TimeSpan.FromMilliseconds(firstWrite.TotalMilliseconds * (0.3 + 2.7 * random.NextDouble())));
                 CheckAndRestart(folder);
             }
             finally
