@@ -153,7 +153,6 @@ public sealed class LevelSelect : Behaviour
     {
         ProfileManager.SetCash(VideoReward);
         infoDialoge?.ShowInformation(CoinsRewardMessage);
-        topBar?.Initialization();
     }
 
     /// <summary>Reward entry point for a watched video.</summary>

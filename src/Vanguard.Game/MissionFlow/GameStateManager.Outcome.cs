@@ -58,14 +58,18 @@ public sealed partial class GameStateManager
         outcomeDecided = true;
         timeCheck = false;
         isGameRunning = false;
-        SpendEnergy();
-        OfferRating();
-        SendLevelEvent("level_complete");
-        rateScreenCounter++;
-        UnlockNextLevel();
-        var reward = DrawReward();
-        ShowEarned(reward);
-        ProfileManager.SetCash(reward);
+        // Energy, the unlock and the reward are one change: a kill in between must not keep the cost without the pay.
+        using (ProfileManager.ChangeSet())
+        {
+            SpendEnergy();
+            OfferRating();
+            SendLevelEvent("level_complete");
+            rateScreenCounter++;
+            UnlockNextLevel();
+            var reward = DrawReward();
+            ShowEarned(reward);
+            ProfileManager.SetCash(reward);
+        }
         ShowSuccess();
     }
 
@@ -111,7 +115,7 @@ public sealed partial class GameStateManager
 
     private void OfferRating()
     {
-        if (ProfileManager.GetRateGame() != Yes && rateScreenCounter % 2 == 0) SetActive(gameRateScreen, true);
+        if (ProfileManager.GetRateGame() != ProfileManager.Yes && rateScreenCounter % 2 == 0) SetActive(gameRateScreen, true);
     }
 
     private void SpendEnergy()
