@@ -108,10 +108,10 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
 
     public bool interactionButtonShown => intercationButton != null && intercationButton.activeSelf;
 
-    /// <summary>The look-at check's action code (numbered as <see cref="Actions"/>), with its picture on the button.</summary>
-    public void SetAction(int actionCode)
+    /// <summary>The look-at check's action, with its picture on the button.</summary>
+    public void SetAction(Actions value)
     {
-        _action = (Actions)actionCode;
+        _action = value;
         if (intercationIcon != null) intercationIcon.sprite = SpriteFor(_action);
     }
 

@@ -18,17 +18,17 @@ public sealed class MissionCanvasTests
     private const int DocksideRescue = 2;
 
     [Theory]
-    [InlineData(ActionCodes.Ladder, Actions.ladder)]
-    [InlineData(ActionCodes.Door, Actions.door)]
-    [InlineData(ActionCodes.GatePass, Actions.gatePass)]
-    [InlineData(ActionCodes.Laptop, Actions.laptop)]
-    [InlineData(ActionCodes.Bomb, Actions.bomb)]
-    [InlineData(ActionCodes.EscapeTruck, Actions.escapetruck)]
-    public void The_look_at_checks_action_codes_are_the_HUDs_actions_with_their_pictures(int code, Actions action)
+    [InlineData(Actions.ladder)]
+    [InlineData(Actions.door)]
+    [InlineData(Actions.gatePass)]
+    [InlineData(Actions.laptop)]
+    [InlineData(Actions.bomb)]
+    [InlineData(Actions.escapetruck)]
+    public void Every_action_the_look_at_check_sets_puts_its_own_picture_on_the_button(Actions action)
     {
         using var scene = new StoryScene(2, RadarStation);
         var hud = PlayerUIManager.instance!;
-        LevelHooks.actionHud!.SetAction(code);
+        LevelHooks.actionHud!.SetAction(action);
         Assert.Equal(action, hud.action);
         Assert.NotNull(hud.intercationIcon!.sprite);
         Assert.Same(hud.SpriteFor(action), hud.intercationIcon.sprite);

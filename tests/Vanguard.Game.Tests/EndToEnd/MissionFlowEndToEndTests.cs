@@ -6,6 +6,7 @@ using Vanguard.Engine.Input;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 using Xunit.Abstractions;
 

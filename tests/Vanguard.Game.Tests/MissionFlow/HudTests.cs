@@ -1,6 +1,8 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Tests.MissionFlow;
@@ -94,7 +96,7 @@ public sealed class HudTests
     {
         var mission = new MissionFixture().Open();
         mission.controller.OkButton();
-        var cutScene = new SceneObject("EscapeCutScene") { tag = "CutSceneObj" };
+        var cutScene = new SceneObject("EscapeCutScene") { tag = GameTags.CutSceneObj };
         var film = new SceneObject("Film", cutScene.transform);
         film.SetActive(false);
         var truck = new SceneObject("ParkedTruck", cutScene.transform);

@@ -8,6 +8,7 @@ using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Profile;
 using Vanguard.Game.Tests.Frontend;
 
@@ -196,7 +197,7 @@ internal sealed class MissionFixture
 
     private static void BuildPlayer(SceneObject root)
     {
-        root.tag = "Player";
+        root.tag = GameTags.Player;
         var body = new SceneObject("Body", root.transform);
         var camera = new SceneObject("PlayerCamera", root.transform);
         root.AddComponent<PlayerMarker>().mainCameraObject = camera;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Physics;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Npc;
 
 namespace Vanguard.Game.Tests.Npc;
@@ -39,7 +40,7 @@ public sealed class NpcHealthTests
         var origin = new Vector3(from.X, height, from.Z);
         var target = new Vector3(expected == "LeftLeg" ? -0.09f : 0f, height, 0f);
 
-        Assert.True(Physics.Raycast(origin, target - origin, out var hit, 20f, 1 << 13));
+        Assert.True(Physics.Raycast(origin, target - origin, out var hit, 20f, 1 << GameLayers.Characters));
 
         Assert.NotNull(hit.collider.GetComponent<NpcHitZone>());
         Assert.Equal(expected, hit.collider.name);

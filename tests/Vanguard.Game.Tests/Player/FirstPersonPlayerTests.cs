@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 
@@ -73,7 +74,7 @@ public class FirstPersonPlayerTests
     public void The_use_action_sends_PickUpItem_to_a_usable_object_in_reach_in_front(float z, int pickUps)
     {
         using var scene = new PlayerScene();
-        var item = PlayerScene.Box(new Vector3(0f, 1.6f, z), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", PlayerTags.Usable);
+        var item = PlayerScene.Box(new Vector3(0f, 1.6f, z), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", GameTags.Usable);
         var probe = item.AddComponent<UsableProbe>();
         scene.Frames(2);
         Assert.Equal(pickUps == 1, scene.Hud.pickUpShown);
@@ -93,7 +94,7 @@ public class FirstPersonPlayerTests
         scene.Frames(1);
         TouchInput.SetButton(TouchButtons.PickUp, false);
         Assert.Equal(0, crateProbe.pickUps);
-        crate.tag = PlayerTags.Usable;
+        crate.tag = GameTags.Usable;
         scene.Frames(1);
         TouchInput.SetButton(TouchButtons.PickUp, true);
         scene.Frames(3);
@@ -104,10 +105,10 @@ public class FirstPersonPlayerTests
     public void Looking_at_the_escape_truck_offers_the_escape_action_and_looking_away_hides_it()
     {
         using var scene = new PlayerScene();
-        PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", PlayerTags.EscapeTruck);
+        PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck);
         scene.Frames(2);
-        Assert.Equal(new[] { "SetAction 5", "InteractionButton True" }, scene.Hud.Calls.Take(2));
-        Assert.Equal(ActionCodes.EscapeTruck, scene.Hud.action);
+        Assert.Equal(new[] { "SetAction escapetruck", "InteractionButton True" }, scene.Hud.Calls.Take(2));
+        Assert.Equal(Actions.escapetruck, scene.Hud.action);
         Assert.True(scene.Hud.interactionButtonShown);
         scene.Tap(Key.E);
         Assert.Equal(1, scene.Hud.chosen);
@@ -121,7 +122,7 @@ public class FirstPersonPlayerTests
     public void An_object_that_is_no_device_leaves_the_action_button_as_it_was()
     {
         using var scene = new PlayerScene();
-        var truck = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", PlayerTags.EscapeTruck);
+        var truck = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck);
         scene.Frames(2);
         truck.tag = "Untagged";
         scene.Hud.Calls.Clear();

@@ -7,7 +7,7 @@ internal sealed class RecordingHud : IActionHud
 {
     public List<string> Calls { get; } = new();
 
-    public int action { get; private set; } = -1;
+    public Actions? action { get; private set; }
 
     public bool interactionButtonShown { get; private set; }
 
@@ -15,10 +15,10 @@ internal sealed class RecordingHud : IActionHud
 
     public int chosen { get; private set; }
 
-    public void SetAction(int actionCode)
+    public void SetAction(Actions value)
     {
-        action = actionCode;
-        Calls.Add($"SetAction {actionCode}");
+        action = value;
+        Calls.Add($"SetAction {value}");
     }
 
     public void InteractionButton(bool value)

@@ -7,6 +7,7 @@ using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
+using Vanguard.Game.Platform;
 
 namespace Vanguard.Content.Scenes.Levels;
 
@@ -99,7 +100,7 @@ internal static class LevelBuilder
         var route = new SceneObject("CutScenePath", level.transform);
         foreach (var point in path.points)
             new SceneObject("Point", route.transform).transform.LocalPosition = point;
-        var cameraObject = new SceneObject("CutSceneCamera", level.transform) { tag = Camera.MainCameraTag };
+        var cameraObject = new SceneObject("CutSceneCamera", level.transform) { tag = GameTags.MainCamera };
         cameraObject.transform.LocalPosition = path.points[0];
         var camera = cameraObject.AddComponent<Camera>();
         camera.farClipPlane = 400f;

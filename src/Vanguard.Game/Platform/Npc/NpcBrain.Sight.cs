@@ -44,7 +44,7 @@ public sealed partial class NpcBrain
         lastSeenTime = now;
     }
 
-    private void FindTarget() => SetTarget(SceneObject.FindWithTag("Player"));
+    private void FindTarget() => SetTarget(SceneObject.FindWithTag(GameTags.Player));
 
     private static IPlayerDamage? FindDamage(SceneObject? player)
     {

@@ -44,10 +44,7 @@ public sealed partial class NpcBrain : Behaviour
     /// <summary>Degrees per second the enemy turns to face the player while fighting.</summary>
     public float turnSpeed = 300f;
     /// <summary>Layers that block sight: level geometry, not the player or the characters.</summary>
-    public int sightMask = DefaultSightMask;
-
-    /// <summary>Everything but ignore-raycast, the player (11) and the characters (13).</summary>
-    public const int DefaultSightMask = ~((1 << 2) | (1 << 11) | (1 << 13));
+    public int sightMask = LayerMasks.EnemySight;
 
     public NpcState state { get; private set; } = NpcState.Patrol;
 

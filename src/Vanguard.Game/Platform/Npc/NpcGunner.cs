@@ -45,7 +45,7 @@ public sealed class NpcGunner : Behaviour
     /// <summary>Metres within which other enemies hear this rifle.</summary>
     public float shotLoudness = 60f;
     /// <summary>Layers a round can hit: everything but ignore-raycast and the characters.</summary>
-    public int hitMask = ~((1 << 2) | (1 << 13));
+    public int hitMask = LayerMasks.EnemyShot;
     public Transform? muzzle;
     public ParticleEmitter? muzzleFlash;
     public int flashParticles = 6;

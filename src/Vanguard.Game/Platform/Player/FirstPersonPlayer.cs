@@ -29,7 +29,7 @@ public sealed class FirstPersonPlayer : Behaviour, IPlayerDamage, IFirstPersonPl
     /// <summary>How far in front the player can use or operate things, metres.</summary>
     public float reachDistance = 3f;
     /// <summary>What the look-at ray can hit: everything but the player's own body and the ignore-raycast layer.</summary>
-    public int interactionMask = Physics.DefaultRaycastLayers & ~(1 << PlayerTags.PlayerLayer);
+    public int interactionMask = LayerMasks.PlayerInteraction;
     public Canvas? hudCanvas;
     /// <summary>The full-screen red image that flashes when the player is hurt.</summary>
     public Image? painFadeImage;

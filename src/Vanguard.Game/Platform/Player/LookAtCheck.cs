@@ -32,7 +32,7 @@ internal sealed class LookAtCheck
         }
         var target = hit.sceneObject;
         lookTarget = target;
-        if (target.CompareTag(PlayerTags.Usable))
+        if (target.CompareTag(GameTags.Usable))
         {
             usableTarget = target;
             ShowPickUp(hud, true);
@@ -41,9 +41,9 @@ internal sealed class LookAtCheck
         usableTarget = null;
         ShowPickUp(hud, false);
         if (hud == null) return;
-        if (target.CompareTag(PlayerTags.EscapeTruck))
+        if (target.CompareTag(GameTags.EscapeTruck))
         {
-            hud.SetAction(ActionCodes.EscapeTruck);
+            hud.SetAction(Actions.escapetruck);
             hud.InteractionButton(true);
         }
     }
