@@ -5,6 +5,7 @@ using Vanguard.Engine.Input;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
@@ -153,7 +154,7 @@ public sealed class MissionCanvasTests
         new UiTestDriver(scene.world).Click(GameStateManager.instance!.playButton!);
         var roster = EnemyManager.instance!;
         var cash = ProfileManager.GetCash();
-        roster.enemies[0].GetComponent<NpcHealth>()!.ApplyDamage(500f, System.Numerics.Vector3.UnitX, null);
+        roster.enemies[0].GetComponent<NpcHealth>()!.ApplyDamage(new HitInfo { damage = 500f, direction = System.Numerics.Vector3.UnitX });
         Assert.True(roster.anim!.GetBool("IsOpen"));
         Assert.Equal(cash + 50, ProfileManager.GetCash());
         scene.Frames(30);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 
@@ -15,7 +16,7 @@ public class FirstPersonPlayerTests
         using var scene = new PlayerScene();
         var flash = scene.Player.painFadeImage!;
         Assert.False(flash.enabled);
-        scene.Player.ApplyDamage(30f, new Vector3(0f, 1f, 10f));
+        scene.Player.ApplyDamage(HitInfo.From(30f, new Vector3(0f, 1f, 10f), HitKind.Bullet));
         Assert.Equal(70f, scene.Player.hitPoints);
         Assert.True(flash.enabled);
         Assert.True(flash.color.a > 0.5f);
@@ -35,7 +36,7 @@ public class FirstPersonPlayerTests
     public void Damage_that_is_not_positive_is_ignored(float amount)
     {
         using var scene = new PlayerScene();
-        scene.Player.ApplyDamage(amount, Vector3.Zero);
+        scene.Player.ApplyDamage(HitInfo.From(amount, Vector3.Zero, HitKind.Bullet));
         Assert.Equal(100f, scene.Player.hitPoints);
     }
 
@@ -43,9 +44,9 @@ public class FirstPersonPlayerTests
     public void Death_fails_the_level_after_three_seconds_exactly_once()
     {
         using var scene = new PlayerScene();
-        scene.Player.ApplyDamage(60f, Vector3.Zero);
-        scene.Player.ApplyDamage(60f, Vector3.Zero);
-        scene.Player.ApplyDamage(60f, Vector3.Zero);
+        scene.Player.ApplyDamage(HitInfo.From(60f, Vector3.Zero, HitKind.Bullet));
+        scene.Player.ApplyDamage(HitInfo.From(60f, Vector3.Zero, HitKind.Bullet));
+        scene.Player.ApplyDamage(HitInfo.From(60f, Vector3.Zero, HitKind.Bullet));
         scene.Frames(120);
         Assert.Equal(0f, scene.Player.hitPoints);
         Assert.True(scene.Player.isDead);
@@ -63,7 +64,7 @@ public class FirstPersonPlayerTests
     {
         using var scene = new PlayerScene();
         LevelHooks.levelOutcome = null;
-        scene.Player.ApplyDamage(500f, Vector3.Zero);
+        scene.Player.ApplyDamage(HitInfo.From(500f, Vector3.Zero, HitKind.Bullet));
         Assert.True(scene.Player.isDead);
     }
 

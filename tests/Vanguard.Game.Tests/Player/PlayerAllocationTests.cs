@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Input;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.Tests.Player;
@@ -36,7 +37,7 @@ public class PlayerAllocationTests
             scene.World.Input.AddMouseDelta(new Vector2(12f, (i / 30 % 2 == 0) ? 3f : -3f));
             scene.World.Input.SetKey(Key.Space, i % 90 == 0);
             scene.World.Input.SetKey(Key.E, i % 45 == 0);
-            if (i % 60 == 0) scene.Player.ApplyDamage(0.01f, Vector3.Zero);
+            if (i % 60 == 0) scene.Player.ApplyDamage(HitInfo.From(0.01f, Vector3.Zero, HitKind.Bullet));
             scene.Frames(1);
         }
     }

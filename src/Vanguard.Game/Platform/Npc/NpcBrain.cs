@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Navigation;
 
 namespace Vanguard.Game.Platform.Npc;
@@ -57,7 +58,7 @@ public sealed partial class NpcBrain : Behaviour
     public SceneObject? target { get; private set; }
 
     /// <summary>The player's damage receiver, if it has one.</summary>
-    public IPlayerDamage? targetDamage { get; private set; }
+    public IDamageReceiver? targetDamage { get; private set; }
 
     public int currentWaypoint { get; private set; }
 
