@@ -3,6 +3,7 @@ using Vanguard.Content.Props;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform;
 
 namespace Vanguard.Content.Levels;
@@ -93,6 +94,7 @@ public static class LevelGeometry
         motion.cameraTransform = cameraObject.transform;
         var parked = Model(holder.transform, vehicle.kind, withColliders: true);
         parked.tag = GameTags.EscapeTruck;
+        parked.AddComponent<EscapeTruck>();
         return (holder, drive, parked);
     }
 

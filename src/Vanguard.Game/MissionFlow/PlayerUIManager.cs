@@ -108,11 +108,19 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
 
     public bool interactionButtonShown => intercationButton != null && intercationButton.activeSelf;
 
-    /// <summary>The look-at check's action, with its picture on the button.</summary>
-    public void SetAction(Actions value)
+    /// <summary>The device the look-at check chose: its action, that action's picture on the button, and the device of its kind.</summary>
+    public void SetTarget(IActionTarget target)
     {
-        _action = value;
+        _action = target.action;
         if (intercationIcon != null) intercationIcon.sprite = SpriteFor(_action);
+        switch (target)
+        {
+            case ITeleportDevice ladder: teleport = ladder; break;
+            case IGateDevice gate: gateOpen = gate; break;
+            case IDoorDevice gatePass: door = gatePass; break;
+            case ILaptopDevice hackable: laptop = hackable; break;
+            case IBombDevice device: bombPlant = device; break;
+        }
     }
 
     /// <summary>The action button's picture for an action, for the look-at check to put on the button.</summary>

@@ -29,7 +29,7 @@ public sealed class MissionCanvasTests
     {
         using var scene = new StoryScene(2, RadarStation);
         var hud = PlayerUIManager.instance!;
-        LevelHooks.actionHud!.SetAction(action);
+        LevelHooks.actionHud!.SetTarget(new OfferedAction(action));
         Assert.Equal(action, hud.action);
         Assert.NotNull(hud.intercationIcon!.sprite);
         Assert.Same(hud.SpriteFor(action), hud.intercationIcon.sprite);

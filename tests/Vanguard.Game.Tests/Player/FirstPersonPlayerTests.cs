@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Input;
@@ -106,9 +107,9 @@ public class FirstPersonPlayerTests
     public void Looking_at_the_escape_truck_offers_the_escape_action_and_looking_away_hides_it()
     {
         using var scene = new PlayerScene();
-        PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck);
+        PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
         scene.Frames(2);
-        Assert.Equal(new[] { "SetAction escapetruck", "InteractionButton True" }, scene.Hud.Calls.Take(2));
+        Assert.Equal(new[] { "SetTarget escapetruck", "InteractionButton True" }, scene.Hud.Calls.Take(2));
         Assert.Equal(Actions.escapetruck, scene.Hud.action);
         Assert.True(scene.Hud.interactionButtonShown);
         scene.Tap(Key.E);
@@ -123,12 +124,47 @@ public class FirstPersonPlayerTests
     public void An_object_that_is_no_device_leaves_the_action_button_as_it_was()
     {
         using var scene = new PlayerScene();
-        var truck = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck);
+        var truck = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
         scene.Frames(2);
-        truck.tag = "Untagged";
+        SceneObject.Destroy(truck);
+        scene.Frames(1);
         scene.Hud.Calls.Clear();
         scene.Frames(5);
         Assert.Empty(scene.Hud.Calls);
+        Assert.True(scene.Hud.interactionButtonShown);
+    }
+
+    [Fact]
+    public void A_device_that_is_done_stays_the_current_device_but_leaves_the_button_as_it_was()
+    {
+        using var scene = new PlayerScene();
+        var laptop = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(1f, 1f, 1f), "Laptop", GameTags.Laptop).AddComponent<ProbeDevice>();
+        laptop.offered = Actions.laptop;
+        scene.Frames(2);
+        Assert.True(scene.Hud.interactionButtonShown);
+
+        laptop.done = true;
+        scene.Hud.InteractionButton(false);
+        scene.Hud.Calls.Clear();
+        scene.Frames(3);
+
+        Assert.Equal(Enumerable.Repeat("SetTarget laptop", 3), scene.Hud.Calls);
+        Assert.False(scene.Hud.interactionButtonShown);
+    }
+
+    [Fact]
+    public void A_device_that_is_not_done_yet_is_offered_only_once_it_becomes_available()
+    {
+        using var scene = new PlayerScene();
+        var bomb = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(1f, 1f, 1f), "Bomb", GameTags.BombPlant).AddComponent<ProbeDevice>();
+        bomb.offered = Actions.bomb;
+        bomb.done = true;
+        scene.Frames(2);
+        Assert.Equal(Actions.bomb, scene.Hud.action);
+        Assert.False(scene.Hud.interactionButtonShown);
+
+        bomb.done = false;
+        scene.Frames(1);
         Assert.True(scene.Hud.interactionButtonShown);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Input;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Player;
@@ -12,7 +13,7 @@ public class PlayerAllocationTests
     public void The_players_frame_allocates_nothing_once_warmed_up()
     {
         using var scene = new PlayerScene();
-        PlayerScene.Box(new Vector3(0f, 1.5f, 6f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck);
+        PlayerScene.Box(new Vector3(0f, 1.5f, 6f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
         var item = PlayerScene.Box(new Vector3(3f, 1.6f, 0f), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", GameTags.Usable);
         item.AddComponent<UsableProbe>();
         var hud = new CountingHud();

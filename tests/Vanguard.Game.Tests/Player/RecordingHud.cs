@@ -15,10 +15,10 @@ internal sealed class RecordingHud : IActionHud
 
     public int chosen { get; private set; }
 
-    public void SetAction(Actions value)
+    public void SetTarget(IActionTarget target)
     {
-        action = value;
-        Calls.Add($"SetAction {value}");
+        action = target.action;
+        Calls.Add($"SetTarget {target.action}");
     }
 
     public void InteractionButton(bool value)
