@@ -11,15 +11,16 @@ public static class GameBootstrap
     public const string SettingsFileName = "settings.json";
 
     /// <summary>
-    /// Creates the running game: the settings store on the data folder's settings.json, the world with the
-    /// build list, and the first scene (the start-up scene unless another is named, for development).
+    /// Creates the running game: the world with the build list on the host's platform services, its data folder
+    /// and its settings store on the folder's settings.json, and the first scene (the start-up scene unless another
+    /// is named, for development).
     /// </summary>
-    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null)
+    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null, IPlatformServices? platform = null)
     {
         Directory.CreateDirectory(dataDirectory);
-        Application.persistentDataPath = dataDirectory;
-        Settings.Store = new JsonSettingsStore(Path.Combine(dataDirectory, SettingsFileName));
-        var world = new World(seed, GameScenes.Catalog());
+        var world = new World(seed, GameScenes.Catalog(), platform);
+        world.Application.persistentDataPath = dataDirectory;
+        world.SettingsStore = new JsonSettingsStore(Path.Combine(dataDirectory, SettingsFileName));
         var scene = startScene ?? GameScenes.Startup;
         if (world.Scenes.BuildIndexOf(scene) < 0)
         {

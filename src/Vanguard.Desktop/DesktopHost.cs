@@ -2,13 +2,12 @@ using System.Diagnostics;
 using Raylib_cs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.UI;
 
 namespace Vanguard.Desktop;
 
 /// <summary>
 /// The desktop program around a world: the window, input, drawing, sound and screenshots, or a plain fixed-step
-/// loop with no window when headless. One call runs it: <c>new DesktopHost(options).Run(world)</c>.
+/// loop with no window when headless. One call runs it: <c>new DesktopHost(options).Run(platform => world)</c>.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -22,19 +21,16 @@ public sealed class DesktopHost
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
-    public int Run(World world) => Run(() => world);
-
     /// <summary>
-    /// Runs a world built by the factory. With a window, the factory runs on a worker thread while the window
-    /// opens (nothing else touches the world until it returns), which takes its time off the first frame.
+    /// Runs a world built by the factory on this host's platform services, until the window closes, the game quits
+    /// or the frame limit is reached; returns the exit code. With a window, the factory runs on a worker thread while
+    /// the window opens (nothing else touches the world until it returns), which takes its time off the first frame;
+    /// the world then runs on this thread.
     /// </summary>
-    public int Run(Func<World> createWorld)
+    public int Run(Func<IPlatformServices, World> createWorld)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        Application.persistentDataPath = options.DataDirectory;
-        Application.Services = platform;
-        return options.Headless ? RunHeadless(createWorld()) : RunWindowed(Task.Run(createWorld));
+        return options.Headless ? RunHeadless(createWorld(platform)) : RunWindowed(Task.Run(() => createWorld(platform)));
     }
 
     private int RunHeadless(World world)
@@ -72,6 +68,7 @@ public sealed class DesktopHost
             using var scene = new SceneRenderer();
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
+            world.MakeCurrent();
             var frames = 0;
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {

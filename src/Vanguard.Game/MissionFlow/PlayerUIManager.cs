@@ -16,7 +16,9 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
     private const int Yes = 3;
     private const int No = 0;
 
-    public static PlayerUIManager? instance;
+    private static readonly WorldLocal<PlayerUIManager?> registered = new();
+
+    public static PlayerUIManager? instance { get => registered.Value; set => registered.Value = value; }
 
     public GameStateManager? gameStateManager;
     public ITeleportDevice? teleport;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vanguard.Engine.Audio;
-using Vanguard.Engine.Core;
 using Vanguard.Engine.Timing;
 
 namespace Vanguard.Engine.Tests.Audio;
@@ -325,15 +324,21 @@ public sealed class AudioMixerTests
         var buffer = new float[2048];
         audio.Mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        // The runtime's own tiering work can land on this thread once while the loop warms up; a mixer that
+        // allocates does so in every round.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            if (i % 10 == 0) shots.PlayOneShot(shot);
-            loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
-            audio.Mixer.Mix(buffer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+            {
+                if (i % 10 == 0) shots.PlayOneShot(shot);
+                loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
+                audio.Mixer.Mix(buffer);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, fewest);
     }
 }

@@ -3,7 +3,6 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
-using Vanguard.Engine.Settings;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
@@ -29,7 +28,7 @@ internal sealed class MissionFixture
     public readonly SceneCatalog catalog = new();
     public readonly RecordingTypewriter briefing = new();
     public readonly MinimapCamera minimap = new();
-    public World world;
+    public readonly World world;
 
     public GameStateManager controller = null!;
     public PlayerUIManager hud = null!;
@@ -46,9 +45,7 @@ internal sealed class MissionFixture
 
     public MissionFixture(int story = 2, int level = 0, int seed = 7)
     {
-        GameStateManager.ResetRun();
-        FirebaseAnalyticsScript.instance = null;
-        Settings.Store = new MemorySettingsStore();
+        world = new World(seed, catalog);
         Log.WriteToConsole = false;
         ProfileManager.SetSMap(story);
         SetLevel(story, level);
@@ -74,7 +71,6 @@ internal sealed class MissionFixture
         data.playerTemplate = new ObjectTemplate("Player", BuildPlayer);
 
         catalog.Add("Menus", _ => { }).Add(LevelScene, _ => BuildLevelScene());
-        world = new World(seed, catalog);
     }
 
     public static void SetLevel(int story, int level)

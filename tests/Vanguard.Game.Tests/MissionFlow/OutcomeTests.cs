@@ -68,16 +68,16 @@ public sealed class OutcomeTests
     [InlineData(3, new[] { false, false, false, false })]
     public void The_rating_request_comes_at_every_second_completion_until_answered(int rateGame, bool[] shown)
     {
-        ProfileManager.SetRateGame(rateGame);
         var seen = new List<bool>();
+        var counter = 1;
         for (var i = 0; i < shown.Length; i++)
         {
-            var counter = GameStateManager.rateScreenCounter;
             var mission = Playing();
             GameStateManager.rateScreenCounter = counter;
             ProfileManager.SetRateGame(rateGame);
             mission.controller.LevelCompleted();
             seen.Add(mission.Screen("Rate").activeSelf);
+            counter = GameStateManager.rateScreenCounter;
         }
         Assert.Equal(shown, seen);
     }
