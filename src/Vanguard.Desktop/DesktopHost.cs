@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Hosting;
 using Vanguard.Engine.Platform;
+using Vanguard.Engine.Scenes;
 
 namespace Vanguard.Desktop;
 
@@ -11,8 +13,8 @@ namespace Vanguard.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
-    private const float HeadlessStep = 1f / 60f;
     private const float MaxFrameStep = 0.1f;
+    private const double LoadMillisecondsPerFrame = 6.0;
     private readonly HostOptions options;
     private readonly DesktopPlatformServices platform = new();
 
@@ -36,13 +38,7 @@ public sealed class DesktopHost
     private int RunHeadless(World world)
     {
         if (options.ScreenshotPath != null) Log.Warning("Headless: there is no picture, so no screenshot is saved.");
-        var frames = 0;
-        while (!platform.QuitRequested && (options.Frames == null || frames < options.Frames))
-        {
-            world.Step(HeadlessStep);
-            world.EndFrame();
-            frames++;
-        }
+        var frames = new HeadlessRunner(world).RunUntilStopped(() => platform.QuitRequested, options.Frames);
         Log.Info($"Headless run ended after {frames} frames.");
         return 0;
     }
@@ -69,6 +65,8 @@ public sealed class DesktopHost
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
             world.MakeCurrent();
+            // A windowed frame gives background loading a slice of time, so a load never stalls the picture.
+            world.Scenes.asyncLoadBudget = SceneLoadBudget.WallClock(LoadMillisecondsPerFrame);
             var frames = 0;
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {
