@@ -14,6 +14,7 @@ public static class Program
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["memory"] = () => MemoryBench.Run(),
     };
 
     public static int Main(string[] args)
