@@ -15,6 +15,8 @@ public sealed class DesktopHost
 {
     private const float MaxFrameStep = 0.1f;
     private const double LoadMillisecondsPerFrame = 6.0;
+    /// <summary>Frames a new scene draws before what the old one left on the GPU is unloaded.</summary>
+    private const int ReleaseAfterFrames = 60;
     private readonly HostOptions options;
     private readonly DesktopPlatformServices platform = new();
 
@@ -67,6 +69,13 @@ public sealed class DesktopHost
             world.MakeCurrent();
             // A windowed frame gives background loading a slice of time, so a load never stalls the picture.
             world.Scenes.asyncLoadBudget = SceneLoadBudget.WallClock(LoadMillisecondsPerFrame);
+            var releaseIn = 0;
+            world.Scenes.SceneActivated += _ =>
+            {
+                scene.BeginMarking();
+                ui.BeginMarking();
+                releaseIn = ReleaseAfterFrames;
+            };
             var frames = 0;
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {
@@ -91,6 +100,7 @@ public sealed class DesktopHost
                     world.Audio.DeviceAttached = audio != null;
                 }
                 audio?.Pump();
+                if (releaseIn > 0 && --releaseIn == 0) ReleaseUnused(scene, ui, world);
                 world.EndFrame();
                 if (last) break;
             }
@@ -103,6 +113,12 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static void ReleaseUnused(SceneRenderer scene, UiRenderer ui, World world)
+    {
+        var released = scene.ReleaseUnused(world.Rendering) + ui.ReleaseUnused();
+        Log.Info($"Released {released} meshes and pictures the last scene left on the GPU.");
     }
 
     private void ApplyFullScreenRequests()
