@@ -61,11 +61,18 @@ public static class MemoryBench
         return (GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, process.WorkingSet64 / 1048576.0);
     }
 
+    private static string Signed(double value, int decimals)
+    {
+        var rounded = Math.Round(value, decimals);
+        var text = Math.Abs(rounded).ToString("F" + decimals, System.Globalization.CultureInfo.InvariantCulture);
+        return (rounded < 0 ? "-" : "+") + text;
+    }
+
     private static string Report(double[] heap, double[] resident, double[] compiled)
     {
         static string Row(string name, double[] mb) =>
             $"{name}: after round 1 {mb[0]:F1} MB, 5 {mb[4]:F1} MB, 10 {mb[9]:F1} MB, 25 {mb[24]:F1} MB, 50 {mb[^1]:F1} MB " +
-            $"(rounds 5 to 50: {mb[^1] - mb[4]:+0.0;-0.0} MB, {(mb[^1] - mb[4]) / (mb.Length - 5) * 1024:+0;-0} KB a round)";
+            $"(rounds 5 to 50: {Signed(mb[^1] - mb[4], 1)} MB, {Signed((mb[^1] - mb[4]) / (mb.Length - 5) * 1024, 0)} KB a round)";
         return $"level loaded and left {heap.Length} times (StoryTwo_Levels, level 0)" + Environment.NewLine +
                Row("  managed heap", heap) + Environment.NewLine + Row("  resident", resident) + Environment.NewLine +
                $"  methods compiled by the JIT: after round 1 {compiled[0]:F0}, 5 {compiled[4]:F0}, 50 {compiled[^1]:F0} " +
