@@ -37,6 +37,12 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Starts marking which sprites are drawn: a scene has just replaced the last one.</summary>
+    public void BeginMarking() => sprites.BeginMarking();
+
+    /// <summary>Unloads the sprites not drawn since marking began (a hidden panel's sprite comes back when it is shown).</summary>
+    public int ReleaseUnused() => sprites.ReleaseUnmarked();
+
     public void Dispose()
     {
         sprites.Dispose();

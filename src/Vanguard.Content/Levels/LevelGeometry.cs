@@ -3,6 +3,8 @@ using Vanguard.Content.Props;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
 
 namespace Vanguard.Content.Levels;
 
@@ -12,8 +14,6 @@ namespace Vanguard.Content.Levels;
 /// </summary>
 public static class LevelGeometry
 {
-    public const string EscapeTruckTag = "EscapeTruck";
-    public const string CutSceneTag = "CutSceneObj";
     public const float PerimeterThickness = 0.5f;
     public const float PerimeterHeight = 4.5f;
 
@@ -77,7 +77,7 @@ public static class LevelGeometry
 
     private static (SceneObject holder, SceneObject drive, SceneObject parked) EscapeVehicle(Transform parent, EscapeVehiclePlacement vehicle, LevelLayout layout)
     {
-        var holder = new SceneObject("Escape", parent) { tag = CutSceneTag };
+        var holder = new SceneObject("Escape", parent) { tag = GameTags.CutSceneObj };
         holder.transform.LocalPosition = vehicle.placement.position;
         holder.transform.LocalRotation = vehicle.placement.rotation;
         var drive = new SceneObject("EscapeDrive", holder.transform);
@@ -86,14 +86,15 @@ public static class LevelGeometry
         var cameraObject = new SceneObject("EscapeCamera", drive.transform);
         cameraObject.transform.LocalPosition = EscapeCameraSpot(vehicle, layout);
         cameraObject.AddComponent<Camera>();
-        cameraObject.tag = Camera.MainCameraTag;
+        cameraObject.tag = GameTags.MainCamera;
         var motion = drive.AddComponent<EscapeMotion>();
         motion.kind = vehicle.kind;
         motion.vehicle = moving.transform;
         motion.rotor = EscapeMotion.FindRotor(moving);
         motion.cameraTransform = cameraObject.transform;
         var parked = Model(holder.transform, vehicle.kind, withColliders: true);
-        parked.tag = EscapeTruckTag;
+        parked.tag = GameTags.EscapeTruck;
+        parked.AddComponent<EscapeTruck>();
         return (holder, drive, parked);
     }
 

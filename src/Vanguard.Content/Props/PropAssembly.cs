@@ -3,6 +3,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform;
 
 namespace Vanguard.Content.Props;
 
@@ -20,7 +21,7 @@ public sealed class PropAssembly
     public PropMesh mesh { get; } = new();
 
     /// <summary>Starts a prop under a parent at a position, turned by yaw degrees about +Y.</summary>
-    public static PropAssembly Begin(Transform parent, string name, Vector3 position, float yaw, int layer = 0)
+    public static PropAssembly Begin(Transform parent, string name, Vector3 position, float yaw, int layer = GameLayers.Default)
     {
         var root = new SceneObject(name, parent) { layer = layer };
         root.transform.LocalPosition = position;

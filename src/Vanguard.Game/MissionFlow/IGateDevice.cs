@@ -1,10 +1,16 @@
 using System.Numerics;
+using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.MissionFlow;
 
 /// <summary>The moving part of an ordinary door or gate.</summary>
-public interface IGateDevice
+public interface IGateDevice : IActionTarget
 {
+    Actions IActionTarget.action => Actions.door;
+
+    /// <summary>A door or gate can always be opened or closed.</summary>
+    bool IActionTarget.actionAvailable => true;
+
     /// <summary>True from the start of an opening until the start of a closing.</summary>
     bool IsOpen { get; }
 

@@ -1,10 +1,13 @@
 using Vanguard.Engine.Core;
+using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.MissionFlow;
 
-/// <summary>A laptop to hack.</summary>
-public interface ILaptopDevice
+/// <summary>A laptop to hack; it offers the hack until it is hacked.</summary>
+public interface ILaptopDevice : IActionTarget
 {
+    Actions IActionTarget.action => Actions.laptop;
+
     /// <summary>The laptop close-up shown during hacking.</summary>
     SceneObject? laptopModel { get; }
 

@@ -1,11 +1,12 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.MissionFlow;
 
 public sealed partial class PlayerUIManager
 {
-    private const string CutSceneTag = "CutSceneObj";
     private const float EscapeSeconds = 10f;
 
     /// <summary>The action button: hands over to the device of the current action.</summary>
@@ -63,7 +64,7 @@ public sealed partial class PlayerUIManager
             return;
         }
         gameStateManager?.HidePlayer();
-        var cutScene = SceneObject.FindWithTag(CutSceneTag);
+        var cutScene = SceneObject.FindWithTag(GameTags.CutSceneObj);
         sceneObject.SetActive(false);
         gameStateManager?.player?.SetActive(false);
         if (cutScene == null) Log.Error("No active object tagged CutSceneObj: the escape plays no cut-scene.");

@@ -13,7 +13,9 @@ namespace Vanguard.Game.MissionFlow;
 /// </summary>
 public sealed partial class PlayerUIManager : Behaviour, IActionHud
 {
-    public static PlayerUIManager? instance;
+    private static readonly WorldLocal<PlayerUIManager?> registered = new();
+
+    public static PlayerUIManager? instance { get => registered.Value; set => registered.Value = value; }
 
     public GameStateManager? gameStateManager;
     public ITeleportDevice? teleport;
@@ -105,11 +107,19 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
 
     public bool interactionButtonShown => intercationButton != null && intercationButton.activeSelf;
 
-    /// <summary>The look-at check's action code (numbered as <see cref="Actions"/>), with its picture on the button.</summary>
-    public void SetAction(int actionCode)
+    /// <summary>The device the look-at check chose: its action, that action's picture on the button, and the device of its kind.</summary>
+    public void SetTarget(IActionTarget target)
     {
-        _action = (Actions)actionCode;
+        _action = target.action;
         if (intercationIcon != null) intercationIcon.sprite = SpriteFor(_action);
+        switch (target)
+        {
+            case ITeleportDevice ladder: teleport = ladder; break;
+            case IGateDevice gate: gateOpen = gate; break;
+            case IDoorDevice gatePass: door = gatePass; break;
+            case ILaptopDevice hackable: laptop = hackable; break;
+            case IBombDevice device: bombPlant = device; break;
+        }
     }
 
     /// <summary>The action button's picture for an action, for the look-at check to put on the button.</summary>

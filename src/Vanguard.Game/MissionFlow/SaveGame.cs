@@ -1,5 +1,6 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.MissionFlow;
@@ -7,9 +8,9 @@ namespace Vanguard.Game.MissionFlow;
 /// <summary>A save point of a level: walking into it pauses the game and asks whether to save here.</summary>
 public sealed class SaveGame : Behaviour
 {
-    private const string PlayerTag = "Player";
+    private static readonly WorldLocal<SaveGame?> registered = new();
 
-    public static SaveGame? instance;
+    public static SaveGame? instance { get => registered.Value; set => registered.Value = value; }
 
     public GameData? gameData;
     public int savePointIndex;
@@ -31,7 +32,7 @@ public sealed class SaveGame : Behaviour
     internal void BodyEntered(SceneObject body)
     {
         var controller = GameStateManager.instance;
-        if (!body.CompareTag(PlayerTag) || controller == null) return;
+        if (!body.CompareTag(GameTags.Player) || controller == null) return;
         controller.saveGame = this;
         controller.SavePanel();
         sceneObject.SetActive(false);

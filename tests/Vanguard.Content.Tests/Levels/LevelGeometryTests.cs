@@ -4,6 +4,7 @@ using Vanguard.Content.Levels;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform;
 using Xunit.Abstractions;
 
 namespace Vanguard.Content.Tests.Levels;
@@ -111,8 +112,8 @@ public sealed class LevelGeometryTests(ITestOutputHelper output)
         var built = LevelGeometry.Build(new SceneObject("Level"), layout);
         world.Frame(1f / 60f);
 
-        Assert.Same(built.escapeCutScene, SceneObject.FindWithTag(LevelGeometry.CutSceneTag));
-        Assert.Same(built.parkedVehicle, SceneObject.FindWithTag(LevelGeometry.EscapeTruckTag));
+        Assert.Same(built.escapeCutScene, SceneObject.FindWithTag(GameTags.CutSceneObj));
+        Assert.Same(built.parkedVehicle, SceneObject.FindWithTag(GameTags.EscapeTruck));
         Assert.Same(built.escapeDrive, built.escapeCutScene.transform.GetChild(0).sceneObject);
         Assert.Same(built.parkedVehicle, built.escapeCutScene.transform.GetChild(1).sceneObject);
         Assert.False(built.escapeDrive.activeSelf);

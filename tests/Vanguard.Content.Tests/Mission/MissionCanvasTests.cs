@@ -5,6 +5,7 @@ using Vanguard.Engine.Input;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
@@ -18,17 +19,17 @@ public sealed class MissionCanvasTests
     private const int DocksideRescue = 2;
 
     [Theory]
-    [InlineData(ActionCodes.Ladder, Actions.ladder)]
-    [InlineData(ActionCodes.Door, Actions.door)]
-    [InlineData(ActionCodes.GatePass, Actions.gatePass)]
-    [InlineData(ActionCodes.Laptop, Actions.laptop)]
-    [InlineData(ActionCodes.Bomb, Actions.bomb)]
-    [InlineData(ActionCodes.EscapeTruck, Actions.escapetruck)]
-    public void The_look_at_checks_action_codes_are_the_HUDs_actions_with_their_pictures(int code, Actions action)
+    [InlineData(Actions.ladder)]
+    [InlineData(Actions.door)]
+    [InlineData(Actions.gatePass)]
+    [InlineData(Actions.laptop)]
+    [InlineData(Actions.bomb)]
+    [InlineData(Actions.escapetruck)]
+    public void Every_action_the_look_at_check_sets_puts_its_own_picture_on_the_button(Actions action)
     {
         using var scene = new StoryScene(2, RadarStation);
         var hud = PlayerUIManager.instance!;
-        LevelHooks.actionHud!.SetAction(code);
+        LevelHooks.actionHud!.SetTarget(new OfferedAction(action));
         Assert.Equal(action, hud.action);
         Assert.NotNull(hud.intercationIcon!.sprite);
         Assert.Same(hud.SpriteFor(action), hud.intercationIcon.sprite);
@@ -64,7 +65,6 @@ public sealed class MissionCanvasTests
         scene.world.Input.SetMouseButton(MouseButton.Left, false);
         scene.Frames(1);
         Assert.False(TouchInput.GetButton(TouchButtons.Jump));
-        TouchInput.Reset();
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public sealed class MissionCanvasTests
         new UiTestDriver(scene.world).Click(GameStateManager.instance!.playButton!);
         var roster = EnemyManager.instance!;
         var cash = ProfileManager.GetCash();
-        roster.enemies[0].GetComponent<NpcHealth>()!.ApplyDamage(500f, System.Numerics.Vector3.UnitX, null);
+        roster.enemies[0].GetComponent<NpcHealth>()!.ApplyDamage(new HitInfo { damage = 500f, direction = System.Numerics.Vector3.UnitX });
         Assert.True(roster.anim!.GetBool("IsOpen"));
         Assert.Equal(cash + 50, ProfileManager.GetCash());
         scene.Frames(30);

@@ -8,7 +8,9 @@ using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 using Xunit.Abstractions;
 
@@ -126,12 +128,12 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
 
         var victim = EnemyManager.instance!.enemies.First(e => e.GetComponent<EnemyStatus>()!.enemyId == 3);
         var cash = MissionRun.Cash;
-        victim.GetComponent<NpcHealth>()!.ApplyDamage(500f, Vector3.UnitX, controller.player);
+        victim.GetComponent<NpcHealth>()!.ApplyDamage(new HitInfo { damage = 500f, direction = Vector3.UnitX, attacker = controller.player, fromPlayer = true });
         Assert.Equal(cash + 50, MissionRun.Cash);
         Assert.False(data.LevelOneEnemies[3]);
 
         MissionRun.player.hitPoints = 10f;
-        MissionRun.player.ApplyDamage(50f, Vector3.Zero);
+        MissionRun.player.ApplyDamage(HitInfo.From(50f, Vector3.Zero, HitKind.Bullet));
         run.runner.RunUntil(() => controller.levelFailScreen!.activeInHierarchy, 4f, "the failure screen follows the death");
         run.ui.Click("RetryButton");
         run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Menus, 5f, "retry returns to the menus");
@@ -160,7 +162,7 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         controller.seconds = 2f;
 
         MissionRun.player.hitPoints = 10f;
-        MissionRun.player.ApplyDamage(50f, Vector3.Zero);
+        MissionRun.player.ApplyDamage(HitInfo.From(50f, Vector3.Zero, HitKind.Bullet));
         run.runner.RunSeconds(0.5f);
         run.ui.PressKey(Key.Escape);
         Assert.True(controller.gamePauseScreen!.activeInHierarchy, "Esc pauses the level");

@@ -15,17 +15,9 @@ public sealed class EnergyBarTests : IDisposable
     private readonly GameHost host = new();
     private readonly MenuDriver menu;
 
-    public EnergyBarTests()
-    {
-        menu = new MenuDriver(host);
-        EnergyBar.instance = null;
-    }
+    public EnergyBarTests() => menu = new MenuDriver(host);
 
-    public void Dispose()
-    {
-        EnergyBar.instance = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(59, 3, 3, false)]

@@ -20,7 +20,7 @@ internal sealed class MenuDriver(GameHost host)
     /// <summary>A profile that has been through the first run, then the menu scene open for a frame.</summary>
     public MenuDriver OpenMenus(GameData? data = null, Action? prepareProfile = null)
     {
-        host.OpenStore();
+        host.Start();
         ProfileManager.SetFirstRun(ProfileManager.Yes);
         ProfileManager.SetPlayerName("Vanguard");
         ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
@@ -31,8 +31,6 @@ internal sealed class MenuDriver(GameHost host)
         ProfileManager.SetLevelsOfStory_Three(1);
         prepareProfile?.Invoke();
         GameCatalogue.Current = data ?? DefaultCatalogue.Create();
-        host.World = new World(1, GameScenes.Catalog());
-        Engine.Settings.SettingsFrameCommit.Attach(host.World);
         host.World.Scenes.LoadSceneImmediately(GameScenes.Menus);
         host.Frames(1);
         return this;

@@ -1,6 +1,8 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Tests.MissionFlow;
@@ -54,7 +56,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Pressing_the_gate_pass_action_twice_sets_the_puzzle_up_once()
+    public void Pressing_the_action_twice_at_a_gate_pass_door_sets_the_puzzle_up_once()
     {
         var mission = new MissionFixture().Open();
         var panel = new SceneObject("NumberPanel");
@@ -64,8 +66,8 @@ public sealed class HudTests
         var hud = mission.hud;
         hud.numberManager = panel;
         hud._numberManager = pad;
-        hud.door = door;
-        hud.action = Actions.gatePass;
+        hud.SetTarget(door);
+        Assert.Equal(Actions.gatePass, hud.action);
 
         hud.ChoseAction();
         hud.ChoseAction();
@@ -76,12 +78,12 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_door_action_opens_a_closed_gate_and_closes_an_open_one()
+    public void The_action_at_a_gate_opens_it_when_closed_and_closes_it_when_open()
     {
         var mission = new MissionFixture().Open();
         var gate = new SwingGate();
-        mission.hud.gateOpen = gate;
-        mission.hud.action = Actions.door;
+        mission.hud.SetTarget(gate);
+        Assert.Equal(Actions.door, mission.hud.action);
 
         mission.hud.ChoseAction();
         mission.hud.ChoseAction();
@@ -94,7 +96,7 @@ public sealed class HudTests
     {
         var mission = new MissionFixture().Open();
         mission.controller.OkButton();
-        var cutScene = new SceneObject("EscapeCutScene") { tag = "CutSceneObj" };
+        var cutScene = new SceneObject("EscapeCutScene") { tag = GameTags.CutSceneObj };
         var film = new SceneObject("Film", cutScene.transform);
         film.SetActive(false);
         var truck = new SceneObject("ParkedTruck", cutScene.transform);

@@ -71,6 +71,7 @@ internal sealed class CodePad : Behaviour, INumberPad
 
 internal sealed class GatePassDoor : IDoorDevice
 {
+    public bool actionAvailable => true;
     public int optionsToShow => 3;
     public int attempts => 2;
 }

@@ -3,11 +3,11 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
-using Vanguard.Engine.Settings;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Profile;
 using Vanguard.Game.Tests.Frontend;
 
@@ -33,7 +33,7 @@ internal sealed class MissionFixture
     public readonly AudioClip winSound = Sound("win");
     public readonly AudioClip loseSound = Sound("lose");
     public readonly AudioClip alarmSound = Sound("alarm");
-    public World world;
+    public readonly World world;
 
     public GameStateManager controller = null!;
     public PlayerUIManager hud = null!;
@@ -50,9 +50,7 @@ internal sealed class MissionFixture
 
     public MissionFixture(int story = 2, int level = 0, int seed = 7)
     {
-        GameStateManager.ResetRun();
-        FirebaseAnalyticsScript.instance = null;
-        Settings.Store = new MemorySettingsStore();
+        world = new World(seed, catalog);
         Log.WriteToConsole = false;
         ProfileManager.SetSMap(story);
         SetLevel(story, level);
@@ -78,7 +76,6 @@ internal sealed class MissionFixture
         data.playerTemplate = new ObjectTemplate("Player", BuildPlayer);
 
         catalog.Add("Menus", _ => { }).Add(LevelScene, _ => BuildLevelScene());
-        world = new World(seed, catalog);
     }
 
     public static void SetLevel(int story, int level)
@@ -216,7 +213,7 @@ internal sealed class MissionFixture
 
     private static void BuildPlayer(SceneObject root)
     {
-        root.tag = "Player";
+        root.tag = GameTags.Player;
         var body = new SceneObject("Body", root.transform);
         var camera = new SceneObject("PlayerCamera", root.transform);
         root.AddComponent<PlayerMarker>().mainCameraObject = camera;

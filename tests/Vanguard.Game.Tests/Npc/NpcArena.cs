@@ -3,6 +3,7 @@ using Vanguard.Content.Prefabs.Npc;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
 
@@ -17,7 +18,7 @@ internal sealed class NpcArena
     {
         World = new World(seed);
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), "Floor");
-        var playerObject = new SceneObject("Player") { tag = "Player", layer = 11 };
+        var playerObject = new SceneObject("Player") { tag = GameTags.Player, layer = GameLayers.Player };
         var controller = playerObject.AddComponent<CharacterController>();
         controller.radius = 0.4f;
         controller.height = 1.8f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
 
 namespace Vanguard.Game.Tests.Npc;
@@ -134,7 +135,7 @@ public sealed class NpcBrainTests
         var enemy = arena.Enemy(Vector3.Zero);
         arena.Seconds(0.2f);
 
-        NpcArena.Health(enemy).ApplyDamage(10f, Vector3.UnitZ, Vector3.Zero - Vector3.UnitZ * 12f, null, true, false);
+        NpcArena.Health(enemy).ApplyDamage(new HitInfo { damage = 10f, direction = Vector3.UnitZ, attackerPosition = -Vector3.UnitZ * 12f, fromPlayer = true });
 
         Assert.Equal(NpcState.Chase, NpcArena.Brain(enemy).state);
         Assert.Equal(-12f, NpcArena.Brain(enemy).lastKnownTargetPosition.Z, 3);

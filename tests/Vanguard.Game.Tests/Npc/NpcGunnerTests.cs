@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Tests.Npc;
 
@@ -16,6 +17,30 @@ public sealed class NpcGunnerTests
         Assert.InRange(near.player.lowestHit, 8f, 12f);
         Assert.InRange(near.player.highestHit, 8f, 12f);
         Assert.Equal(near.hits, near.player.hitCount);
+    }
+
+    [Fact]
+    public void A_round_that_finds_the_player_says_who_fired_it_from_where_and_which_way()
+    {
+        var arena = new NpcArena(seed: 11);
+        arena.PlacePlayer(new Vector3(0f, 0.05f, 5f));
+        var enemy = arena.Enemy(Vector3.Zero, asleep: true);
+        arena.Seconds(0.1f);
+        var gunner = NpcArena.Gunner(enemy);
+        gunner.target = arena.Player.sceneObject;
+
+        var fired = 0;
+        while (!gunner.FireShot() && ++fired < 50) { }
+
+        var hit = arena.Player.lastHit;
+        Assert.Same(enemy, hit.attacker);
+        Assert.False(hit.fromPlayer);
+        Assert.Equal(HitKind.Bullet, hit.kind);
+        Assert.InRange(hit.damage, 8f, 12f);
+        Assert.True(Vector3.Normalize(hit.direction).Z > 0.95f, $"the round travelled {hit.direction}");
+        Assert.True(hit.attackerPosition.Y > 1f && MathF.Abs(hit.attackerPosition.Z) < 1.5f, $"fired from {hit.attackerPosition}");
+        Assert.Same(arena.Player.transform.root, hit.collider!.transform.root);
+        Assert.True(hit.point.Z > 4f && hit.point.Z < 5.5f, $"struck at {hit.point}");
     }
 
     [Fact]

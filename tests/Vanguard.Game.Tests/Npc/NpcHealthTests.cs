@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Physics;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
 
 namespace Vanguard.Game.Tests.Npc;
@@ -18,9 +20,11 @@ public sealed class NpcHealthTests
         var health = NpcArena.Health(enemy);
         var before = health.hitPoints;
 
-        NpcArena.Zone(enemy, zone).ApplyDamage(10f, Vector3.UnitZ, null);
+        NpcArena.Zone(enemy, zone).ApplyDamage(new HitInfo { damage = 10f, direction = Vector3.UnitZ, kind = HitKind.Bullet });
 
         Assert.Equal(before - expectedLoss, health.hitPoints, 3);
+        Assert.Equal(expectedLoss / 10f, health.lastHit.zoneMultiplier, 3);
+        Assert.Equal(zone, health.lastHit.collider!.name);
     }
 
     [Theory]
@@ -39,7 +43,7 @@ public sealed class NpcHealthTests
         var origin = new Vector3(from.X, height, from.Z);
         var target = new Vector3(expected == "LeftLeg" ? -0.09f : 0f, height, 0f);
 
-        Assert.True(Physics.Raycast(origin, target - origin, out var hit, 20f, 1 << 13));
+        Assert.True(Physics.Raycast(origin, target - origin, out var hit, 20f, 1 << GameLayers.Characters));
 
         Assert.NotNull(hit.collider.GetComponent<NpcHitZone>());
         Assert.Equal(expected, hit.collider.name);
@@ -54,8 +58,8 @@ public sealed class NpcHealthTests
         var deaths = 0;
         health.Died += h => { Assert.Same(health, h); deaths++; };
 
-        NpcArena.Zone(enemy, "Head").ApplyDamage(30f, Vector3.UnitZ, null);
-        health.ApplyDamage(500f, Vector3.UnitZ, null);
+        NpcArena.Zone(enemy, "Head").ApplyDamage(new HitInfo { damage = 30f, direction = Vector3.UnitZ });
+        health.ApplyDamage(new HitInfo { damage = 500f, direction = Vector3.UnitZ });
         health.Kill();
         arena.Seconds(0.6f);
 
@@ -77,7 +81,7 @@ public sealed class NpcHealthTests
         var arena = new NpcArena();
         var enemy = arena.Enemy(Vector3.Zero, asleep: true);
         var health = NpcArena.Health(enemy);
-        health.ApplyDamage(500f, Vector3.UnitZ, null);
+        health.ApplyDamage(new HitInfo { damage = 500f, direction = Vector3.UnitZ });
         Assert.False(health.isDead);
 
         health.Kill();

@@ -9,7 +9,7 @@ internal sealed class CountingHud : IActionHud
 
     public bool interactionButtonShown { get; private set; }
 
-    public void SetAction(int actionCode) => calls++;
+    public void SetTarget(IActionTarget target) => calls++;
 
     public void InteractionButton(bool value)
     {

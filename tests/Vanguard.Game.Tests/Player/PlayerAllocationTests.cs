@@ -1,5 +1,8 @@
 using System.Numerics;
 using Vanguard.Engine.Input;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.Tests.Player;
@@ -9,9 +12,9 @@ public class PlayerAllocationTests
     [Fact]
     public void The_players_frame_allocates_nothing_once_warmed_up()
     {
-        using var scene = new PlayerScene();
-        PlayerScene.Box(new Vector3(0f, 1.5f, 6f), new Vector3(2f, 2f, 1f), "Truck", PlayerTags.EscapeTruck);
-        var item = PlayerScene.Box(new Vector3(3f, 1.6f, 0f), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", PlayerTags.Usable);
+        var scene = new PlayerScene();
+        PlayerScene.Box(new Vector3(0f, 1.5f, 6f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
+        var item = PlayerScene.Box(new Vector3(3f, 1.6f, 0f), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", GameTags.Usable);
         item.AddComponent<UsableProbe>();
         var hud = new CountingHud();
         LevelHooks.actionHud = hud;
@@ -35,7 +38,7 @@ public class PlayerAllocationTests
             scene.World.Input.AddMouseDelta(new Vector2(12f, (i / 30 % 2 == 0) ? 3f : -3f));
             scene.World.Input.SetKey(Key.Space, i % 90 == 0);
             scene.World.Input.SetKey(Key.E, i % 45 == 0);
-            if (i % 60 == 0) scene.Player.ApplyDamage(0.01f, Vector3.Zero);
+            if (i % 60 == 0) scene.Player.ApplyDamage(HitInfo.From(0.01f, Vector3.Zero, HitKind.Bullet));
             scene.Frames(1);
         }
     }

@@ -7,7 +7,7 @@ internal sealed class RecordingHud : IActionHud
 {
     public List<string> Calls { get; } = new();
 
-    public int action { get; private set; } = -1;
+    public Actions? action { get; private set; }
 
     public bool interactionButtonShown { get; private set; }
 
@@ -15,10 +15,10 @@ internal sealed class RecordingHud : IActionHud
 
     public int chosen { get; private set; }
 
-    public void SetAction(int actionCode)
+    public void SetTarget(IActionTarget target)
     {
-        action = actionCode;
-        Calls.Add($"SetAction {actionCode}");
+        action = target.action;
+        Calls.Add($"SetTarget {target.action}");
     }
 
     public void InteractionButton(bool value)

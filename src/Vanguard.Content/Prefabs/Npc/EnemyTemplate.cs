@@ -8,6 +8,7 @@ using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Platform;
 
 namespace Vanguard.Content.Prefabs.Npc;
 
@@ -18,7 +19,6 @@ namespace Vanguard.Content.Prefabs.Npc;
 /// </summary>
 public static class EnemyTemplate
 {
-    public const int CharacterLayer = 13;
     /// <summary>The movement capsule is thinner than the body, so the hit zones around it meet every shot first.</summary>
     public const float CapsuleRadius = 0.16f;
     public const float CapsuleHeight = 1.76f;
@@ -36,7 +36,7 @@ public static class EnemyTemplate
 
     private static void Build(SceneObject root, Color camouflage, AudioClip? gunshot, bool asleep)
     {
-        root.layer = CharacterLayer;
+        root.layer = GameLayers.Characters;
         var rig = SoldierModel.Attach(root.transform, camouflage);
         var controller = root.AddComponent<CharacterController>();
         controller.radius = CapsuleRadius;
@@ -110,7 +110,7 @@ public static class EnemyTemplate
 
     private static void Zone(SceneObject root, CharacterController controller, string name, Vector3 center, Vector3 size, float multiplier)
     {
-        var obj = new SceneObject(name, root.transform) { layer = CharacterLayer, tag = "Flesh" };
+        var obj = new SceneObject(name, root.transform) { layer = GameLayers.Characters, tag = GameTags.Flesh };
         obj.transform.LocalPosition = center;
         var box = obj.AddComponent<BoxCollider>();
         box.size = size;

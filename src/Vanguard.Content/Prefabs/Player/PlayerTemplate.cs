@@ -6,6 +6,7 @@ using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Prefabs.Player;
@@ -30,8 +31,8 @@ public static class PlayerTemplate
 
     private static void Build(SceneObject root, Action<SceneObject>? addBodyReference)
     {
-        root.tag = PlayerTags.Player;
-        root.layer = PlayerTags.PlayerLayer;
+        root.tag = GameTags.Player;
+        root.layer = GameLayers.Player;
         var controller = root.AddComponent<CharacterController>();
         controller.radius = CapsuleRadius;
         controller.height = CapsuleHeight;
@@ -39,7 +40,7 @@ public static class PlayerTemplate
         root.AddComponent<InputState>();
         var motor = root.AddComponent<PlayerMotor>();
 
-        var cameraObj = new SceneObject("PlayerCamera", root.transform) { tag = PlayerTags.MainCamera, layer = PlayerTags.PlayerLayer };
+        var cameraObj = new SceneObject("PlayerCamera", root.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
         cameraObj.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
         var camera = cameraObj.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
@@ -48,10 +49,10 @@ public static class PlayerTemplate
         camera.farClipPlane = far > 0 ? far : DefaultFar;
         cameraObj.AddComponent<AudioListener>();
 
-        var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = PlayerTags.PlayerLayer };
+        var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
         PlayerViewModel.Build(holder.transform);
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, PlayerTags.PlayerLayer);
+        PlayerBodyModel.Build(root.transform, GameLayers.Player);
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
@@ -68,7 +69,7 @@ public static class PlayerTemplate
 
     private static Light Flashlight(Transform camera)
     {
-        var obj = new SceneObject("Flashlight", camera) { layer = PlayerTags.PlayerLayer };
+        var obj = new SceneObject("Flashlight", camera) { layer = GameLayers.Player };
         obj.transform.LocalPosition = new Vector3(0.2f, -0.1f, 0.2f);
         var light = obj.AddComponent<Light>();
         light.type = LightType.Spot;

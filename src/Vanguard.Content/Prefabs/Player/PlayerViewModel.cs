@@ -13,7 +13,7 @@ internal static class PlayerViewModel
     private static readonly Color32 Metal = new Color(0.13f, 0.13f, 0.14f);
     private static readonly Color32 Furniture = new Color(0.22f, 0.2f, 0.17f);
 
-    private static Mesh? cached;
+    private static readonly Lazy<Mesh> mesh = new(CreateMesh);
 
     /// <summary>Adds the view model under the weapon holder; one mesh, coloured per vertex.</summary>
     public static SceneObject Build(Transform weaponHolder)
@@ -21,7 +21,7 @@ internal static class PlayerViewModel
         var obj = new SceneObject("ArmsAndRifle", weaponHolder) { layer = weaponHolder.sceneObject.layer };
         obj.transform.LocalPosition = new Vector3(0.16f, -0.2f, 0.32f);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.mesh = cached ??= CreateMesh();
+        renderer.mesh = mesh.Value;
         renderer.material = new Material("ViewModel", Color.white);
         renderer.castShadows = false;
         return obj;

@@ -7,6 +7,7 @@ using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
+using Vanguard.Game.Platform;
 
 namespace Vanguard.Content.Scenes.Levels;
 
@@ -25,7 +26,7 @@ internal static class LevelBuilder
     private const float GridCell = 0.8f;
     private const float GridTop = 4f;
 
-    private static Mesh? beaconMesh;
+    private static readonly Lazy<Mesh> beaconMesh = new(() => MeshBuilder.Cylinder(0.5f, 0.04f, 24));
 
     public static BuiltLevel Build(SceneObject level, LevelLayout layout, MissionContext context, LevelManager manager)
     {
@@ -99,7 +100,7 @@ internal static class LevelBuilder
         var route = new SceneObject("CutScenePath", level.transform);
         foreach (var point in path.points)
             new SceneObject("Point", route.transform).transform.LocalPosition = point;
-        var cameraObject = new SceneObject("CutSceneCamera", level.transform) { tag = Camera.MainCameraTag };
+        var cameraObject = new SceneObject("CutSceneCamera", level.transform) { tag = GameTags.MainCamera };
         cameraObject.transform.LocalPosition = path.points[0];
         var camera = cameraObject.AddComponent<Camera>();
         camera.farClipPlane = 400f;
@@ -127,5 +128,5 @@ internal static class LevelBuilder
         disc.transform.LocalScale = new Vector3(radius * 2f, 1f, radius * 2f);
     }
 
-    private static Mesh BeaconMesh => beaconMesh ??= MeshBuilder.Cylinder(0.5f, 0.04f, 24);
+    private static Mesh BeaconMesh => beaconMesh.Value;
 }

@@ -1,6 +1,5 @@
 using Vanguard.Engine.Mathematics;
 using System.Numerics;
-using Vanguard.Engine.Physics;
 
 namespace Vanguard.Game.Platform.Navigation;
 
@@ -11,9 +10,6 @@ namespace Vanguard.Game.Platform.Navigation;
 /// </summary>
 public sealed partial class NavGrid
 {
-    /// <summary>Everything but ignore-raycast, the player (11), the characters (13) and water (18).</summary>
-    public const int DefaultObstacleMask = ~((1 << 2) | (1 << 11) | (1 << 13) | (1 << 18));
-
     private readonly bool[] walkable;
     private readonly float[] heights;
 
@@ -55,12 +51,12 @@ public sealed partial class NavGrid
     /// upright agent of the given radius and height that steps up at most maxStep.
     /// </summary>
     public static NavGrid Build(Bounds bounds, float cellSize, float agentRadius = 0.35f, float agentHeight = 1.8f,
-        float maxStep = 0.4f, int obstacleMask = DefaultObstacleMask) =>
+        float maxStep = 0.4f, int obstacleMask = LayerMasks.NavObstacles) =>
         Create(bounds, cellSize, agentRadius, agentHeight, maxStep, obstacleMask, probeEveryCell: false);
 
     /// <summary>The same grid with physics queries for every cell: the reference the box raster is held to.</summary>
     internal static NavGrid BuildByProbing(Bounds bounds, float cellSize, float agentRadius = 0.35f, float agentHeight = 1.8f,
-        float maxStep = 0.4f, int obstacleMask = DefaultObstacleMask) =>
+        float maxStep = 0.4f, int obstacleMask = LayerMasks.NavObstacles) =>
         Create(bounds, cellSize, agentRadius, agentHeight, maxStep, obstacleMask, probeEveryCell: true);
 
     private static NavGrid Create(Bounds bounds, float cellSize, float agentRadius, float agentHeight, float maxStep, int obstacleMask,

@@ -3,6 +3,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Platform.Npc;
 
@@ -44,11 +45,11 @@ public sealed partial class NpcBrain
         lastSeenTime = now;
     }
 
-    private void FindTarget() => SetTarget(SceneObject.FindWithTag("Player"));
+    private void FindTarget() => SetTarget(SceneObject.FindWithTag(GameTags.Player));
 
-    private static IPlayerDamage? FindDamage(SceneObject? player)
+    private static IDamageReceiver? FindDamage(SceneObject? player)
     {
         if (player == null) return null;
-        return player.GetComponent<IPlayerDamage>() ?? player.GetComponentInChildren<IPlayerDamage>();
+        return player.GetComponent<IDamageReceiver>() ?? player.GetComponentInChildren<IDamageReceiver>();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Navigation;
 
 namespace Vanguard.Game.Platform.Npc;
@@ -44,10 +45,7 @@ public sealed partial class NpcBrain : Behaviour
     /// <summary>Degrees per second the enemy turns to face the player while fighting.</summary>
     public float turnSpeed = 300f;
     /// <summary>Layers that block sight: level geometry, not the player or the characters.</summary>
-    public int sightMask = DefaultSightMask;
-
-    /// <summary>Everything but ignore-raycast, the player (11) and the characters (13).</summary>
-    public const int DefaultSightMask = ~((1 << 2) | (1 << 11) | (1 << 13));
+    public int sightMask = LayerMasks.EnemySight;
 
     public NpcState state { get; private set; } = NpcState.Patrol;
 
@@ -60,7 +58,7 @@ public sealed partial class NpcBrain : Behaviour
     public SceneObject? target { get; private set; }
 
     /// <summary>The player's damage receiver, if it has one.</summary>
-    public IPlayerDamage? targetDamage { get; private set; }
+    public IDamageReceiver? targetDamage { get; private set; }
 
     public int currentWaypoint { get; private set; }
 

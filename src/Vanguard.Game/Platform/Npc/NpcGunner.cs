@@ -6,6 +6,7 @@ using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Platform.Npc;
 
@@ -45,7 +46,7 @@ public sealed class NpcGunner : Behaviour
     /// <summary>Metres within which other enemies hear this rifle.</summary>
     public float shotLoudness = 60f;
     /// <summary>Layers a round can hit: everything but ignore-raycast and the characters.</summary>
-    public int hitMask = ~((1 << 2) | (1 << 13));
+    public int hitMask = LayerMasks.EnemyShot;
     public Transform? muzzle;
     public ParticleEmitter? muzzleFlash;
     public int flashParticles = 6;
@@ -64,7 +65,7 @@ public sealed class NpcGunner : Behaviour
 
     private SceneObject? Target => target ?? brain?.target;
 
-    private IPlayerDamage? TargetDamage => target != null ? target.GetComponent<IPlayerDamage>() : brain?.targetDamage;
+    private IDamageReceiver? TargetDamage => target != null ? target.GetComponent<IDamageReceiver>() : brain?.targetDamage;
 
     protected override void Awake()
     {
@@ -123,7 +124,7 @@ public sealed class NpcGunner : Behaviour
         if (hitPlayer)
         {
             hits++;
-            TargetDamage?.ApplyDamage(GameRandom.Range(minDamage, maxDamage), origin);
+            TargetDamage?.ApplyDamage(HitInfo.Cast(hit, GameRandom.Range(minDamage, maxDamage), direction, origin, sceneObject, fromPlayer: false));
         }
         ShowShot(origin, end);
         NpcHearing.ReportShot(origin, shotLoudness, false);

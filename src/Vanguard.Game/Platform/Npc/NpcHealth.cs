@@ -3,13 +3,14 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
 
 namespace Vanguard.Game.Platform.Npc;
 
 /// <summary>An enemy's hit points: damage makes it react, the last hit kills it and its body falls.</summary>
-public sealed class NpcHealth : Behaviour
+public sealed class NpcHealth : Behaviour, IDamageReceiver
 {
     private readonly List<Collider> colliders = new();
     private NpcBrain? brain;
@@ -27,10 +28,8 @@ public sealed class NpcHealth : Behaviour
 
     public bool isDead { get; private set; }
 
-    /// <summary>Direction of the hit that landed last (not normalised), the way the body falls.</summary>
-    public Vector3 lastHitDirection { get; private set; }
-
-    public SceneObject? lastAttacker { get; private set; }
+    /// <summary>The hit that landed last (through the zone it struck); the body falls the way it travelled.</summary>
+    public HitInfo lastHit { get; private set; }
 
     protected override void Awake()
     {
@@ -45,28 +44,18 @@ public sealed class NpcHealth : Behaviour
         }
     }
 
-    /// <summary>Takes damage from an attacker; the direction is the way the hit travelled.</summary>
-    public void ApplyDamage(float amount, Vector3 direction, SceneObject? attacker) =>
-        ApplyDamage(amount, direction, attacker != null ? attacker.transform.Position : transform.Position - direction, attacker, false, false);
-
-    /// <summary>
-    /// Takes a weapon's hit: the damage, the direction the hit travelled, where the attacker stood, who fired,
-    /// whether the player fired it, whether it was a blast, the body part struck and the push it gives.
-    /// An asleep (disabled) or dead enemy takes nothing.
-    /// </summary>
-    public void ApplyDamage(float damage, Vector3 attackDirection, Vector3 attackerPosition, SceneObject? attacker,
-        bool fromPlayer, bool isExplosion, Collider? bodyPart = null, float bodyForce = 0f)
+    /// <summary>Takes a hit: the enemy turns towards where the attacker stood. An asleep (disabled) or dead enemy takes nothing.</summary>
+    public void ApplyDamage(in HitInfo hit)
     {
-        if (isDead || !enabled || !(damage > 0f)) return;
-        lastHitDirection = attackDirection;
-        lastAttacker = attacker;
-        hitPoints -= damage;
+        if (isDead || !enabled || !(hit.damage > 0f)) return;
+        lastHit = hit;
+        hitPoints -= hit.damage;
         if (hitPoints <= 0f)
         {
             Die();
             return;
         }
-        if (brain != null && brain.enabled) brain.Alert(attackerPosition);
+        if (brain != null && brain.enabled) brain.Alert(hit.attackerPosition);
     }
 
     /// <summary>Kills the enemy at once, asleep or not (checkpoints, scripted deaths).</summary>
@@ -98,7 +87,7 @@ public sealed class NpcHealth : Behaviour
 
     private Quaternion FallenRotation(Transform toppling)
     {
-        var away = new Vector3(lastHitDirection.X, 0f, lastHitDirection.Z);
+        var away = new Vector3(lastHit.direction.X, 0f, lastHit.direction.Z);
         if (away.LengthSquared() < 1e-6f) away = -new Vector3(transform.Forward.X, 0f, transform.Forward.Z);
         if (away.LengthSquared() < 1e-6f) away = -Vector3.UnitZ;
         var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, away));

@@ -1,11 +1,11 @@
-using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
+using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Platform.Npc;
 
 /// <summary>A body part of an enemy (a collider on layer 13) that passes hits on to its owner, scaled.</summary>
-public sealed class NpcHitZone : Behaviour
+public sealed class NpcHitZone : Behaviour, IDamageReceiver
 {
     public const float HeadMultiplier = 4f;
     public const float TorsoMultiplier = 1f;
@@ -28,14 +28,10 @@ public sealed class NpcHitZone : Behaviour
         zoneCollider = GetComponent<Collider>();
     }
 
-    /// <summary>Passes a weapon's hit to the owner with this part's multiplier.</summary>
-    public void ApplyDamage(float damage, Vector3 attackDirection, Vector3 attackerPosition, SceneObject? attacker, bool fromPlayer, bool isExplosion)
+    /// <summary>Passes a hit to the owner with this part's multiplier, this part as the one struck.</summary>
+    public void ApplyDamage(in HitInfo hit)
     {
         health ??= GetComponentInParent<NpcHealth>();
-        health?.ApplyDamage(damage * multiplier, attackDirection, attackerPosition, attacker, fromPlayer, isExplosion, zoneCollider);
+        health?.ApplyDamage(hit.ThroughZone(multiplier, zoneCollider));
     }
-
-    /// <summary>Passes a hit to the owner with this part's multiplier.</summary>
-    public void ApplyDamage(float damage, Vector3 direction, SceneObject? attacker) =>
-        ApplyDamage(damage, direction, attacker != null ? attacker.transform.Position : transform.Position - direction, attacker, false, false);
 }

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
-using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Input;
-using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Platform.Player;
 
@@ -17,7 +16,7 @@ namespace Vanguard.Game.Platform.Player;
 /// that hands "PickUpItem" to a usable object in front, hit markers, and the per-frame look-at check that
 /// drives the HUD's action and pick-up buttons.
 /// </summary>
-public sealed class FirstPersonPlayer : Behaviour, IPlayerDamage, IFirstPersonPlayer
+public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPersonPlayer
 {
     /// <summary>Seconds after death before the result screen.</summary>
     public const int DeathResultDelay = 3;
@@ -29,7 +28,7 @@ public sealed class FirstPersonPlayer : Behaviour, IPlayerDamage, IFirstPersonPl
     /// <summary>How far in front the player can use or operate things, metres.</summary>
     public float reachDistance = 3f;
     /// <summary>What the look-at ray can hit: everything but the player's own body and the ignore-raycast layer.</summary>
-    public int interactionMask = Physics.DefaultRaycastLayers & ~(1 << PlayerTags.PlayerLayer);
+    public int interactionMask = LayerMasks.PlayerInteraction;
     public Canvas? hudCanvas;
     /// <summary>The full-screen red image that flashes when the player is hurt.</summary>
     public Image? painFadeImage;
@@ -83,10 +82,11 @@ public sealed class FirstPersonPlayer : Behaviour, IPlayerDamage, IFirstPersonPl
     }
 
     /// <summary>Hurts the player; at no hit points left the player dies and the level fails.</summary>
-    public void ApplyDamage(float amount, Vector3 fromPosition)
+    public void ApplyDamage(in HitInfo hit)
     {
+        var amount = hit.damage;
         if (dead || !(amount > 0f)) return;
-        lastDamageFrom = fromPosition;
+        lastDamageFrom = hit.attackerPosition;
         hitPoints = MathF.Max(0f, hitPoints - amount);
         SetPainAlpha(MathF.Min(maxPainAlpha, MathF.Max(painAlpha, 0.3f + amount * 0.01f)));
         if (hitPoints <= 0f) Die();

@@ -3,8 +3,8 @@ namespace Vanguard.Game.Platform.Player;
 /// <summary>The HUD's contextual action button and pick-up button, driven by the player's look-at check.</summary>
 public interface IActionHud
 {
-    /// <summary>Sets the current action (an <see cref="ActionCodes"/> value) and puts its picture on the action button.</summary>
-    void SetAction(int actionCode);
+    /// <summary>Makes the device the current one: its action, that action's picture on the button, the HUD's reference to it.</summary>
+    void SetTarget(IActionTarget target);
 
     /// <summary>Shows or hides the action button.</summary>
     void InteractionButton(bool value);

@@ -5,9 +5,9 @@ using Vanguard.Engine.Physics;
 namespace Vanguard.Game.Platform.Player;
 
 /// <summary>
-/// Decides each frame what the player is looking at: a usable item (the pick-up button) or a mission device
-/// (the HUD's action button, with its action). Nothing in reach hides the action button; an object that is
-/// none of these leaves the HUD as it is.
+/// Decides each frame what the player is looking at: a usable item (the pick-up button) or a device that offers
+/// an action (<see cref="IActionTarget"/>: the HUD's action button). Nothing in reach hides the action button; an
+/// object that is neither leaves the HUD as it is.
 /// </summary>
 internal sealed class LookAtCheck
 {
@@ -32,7 +32,7 @@ internal sealed class LookAtCheck
         }
         var target = hit.sceneObject;
         lookTarget = target;
-        if (target.CompareTag(PlayerTags.Usable))
+        if (target.CompareTag(GameTags.Usable))
         {
             usableTarget = target;
             ShowPickUp(hud, true);
@@ -41,11 +41,10 @@ internal sealed class LookAtCheck
         usableTarget = null;
         ShowPickUp(hud, false);
         if (hud == null) return;
-        if (target.CompareTag(PlayerTags.EscapeTruck))
-        {
-            hud.SetAction(ActionCodes.EscapeTruck);
-            hud.InteractionButton(true);
-        }
+        var device = target.GetComponent<IActionTarget>();
+        if (device == null) return;
+        hud.SetTarget(device);
+        if (device.actionAvailable) hud.InteractionButton(true);
     }
 
     /// <summary>Forgets the target (the player died or left play), hiding the pick-up button.</summary>

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Vanguard.Engine.Physics;
-using Vanguard.Game.Platform.Input;
 
 namespace Vanguard.Game.Platform.Player;
 
 public sealed partial class PlayerMotor
 {
-    private const int HeadroomMask = Physics.DefaultRaycastLayers & ~(1 << PlayerTags.PlayerLayer);
-
+    
     private void UpdatePosture()
     {
         if (input.crouchPress)
@@ -64,7 +62,7 @@ public sealed partial class PlayerMotor
         var radius = controller.radius;
         var origin = transform.Position + Vector3.UnitY * MathF.Max(radius, controller.height - radius);
         var distance = height - controller.height + controller.skinWidth;
-        return !Physics.SphereCast(origin, radius * 0.95f, Vector3.UnitY, out _, distance, HeadroomMask, QueryTriggerInteraction.Ignore);
+        return !Physics.SphereCast(origin, radius * 0.95f, Vector3.UnitY, out _, distance, LayerMasks.PlayerInteraction, QueryTriggerInteraction.Ignore);
     }
 
     private void ApplyCapsule(float height)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Input;
 
 namespace Vanguard.Game.Platform.Player;
@@ -166,7 +167,7 @@ public sealed partial class PlayerMotor : Behaviour
         landingCount++;
         lastFallDistance = MathF.Max(0f, fall);
         if (lastFallDistance > fallDamageThreshold && player != null)
-            player.ApplyDamage((lastFallDistance - fallDamageThreshold) * fallDamagePerMetre, transform.Position);
+            player.ApplyDamage(HitInfo.From((lastFallDistance - fallDamageThreshold) * fallDamagePerMetre, transform.Position, HitKind.Fall));
     }
 
     private static float Gravity => MathF.Max(0.01f, -Physics.gravity.Y);

@@ -1,4 +1,4 @@
-namespace Vanguard.Game.MissionFlow;
+namespace Vanguard.Game.Platform.Player;
 
 /// <summary>What the HUD's action button does, chosen by the device the player looks at.</summary>
 public enum Actions
