@@ -1,0 +1,52 @@
+using Vanguard.Game.Platform.Arabic;
+
+namespace Vanguard.Game.Localization;
+
+/// <summary>
+/// Looks interface texts up in the word database, which it loads from the game's resources on the first lookup.
+/// Arabic and Urdu answers come back display-ready from the Arabic shaper.
+/// </summary>
+public sealed class LanguageManager : Singleton<LanguageManager>
+{
+    /// <summary>The database file; the shipped one unless a test or tool points elsewhere.</summary>
+    public string databasePath = LanguageDatabaseFile.ShippedPath;
+
+    private LanguageDatabase? database;
+    private bool loadTried;
+
+    /// <summary>False when the database could not be read: every text then stays as written.</summary>
+    public bool hasDatabase => Database() != null;
+
+    /// <summary>
+    /// The meaning of a source text in a language: the lower-cased text when it has no entry or no translation
+    /// into the language, the text as written when there is no database at all.
+    /// </summary>
+    public string GetMeaning(string sourceText, Languages targetLanguage)
+    {
+        if (Database() == null) return sourceText;
+        return Find(sourceText, targetLanguage) ?? (sourceText ?? string.Empty).ToLowerInvariant();
+    }
+
+    /// <summary>The display-ready translation of a source text, or null when there is none.</summary>
+    public string? Find(string sourceText, Languages targetLanguage)
+    {
+        var translation = Database()?.Find((sourceText ?? string.Empty).ToLowerInvariant())?.TranslationInto(targetLanguage);
+        if (translation == null) return null;
+        return targetLanguage is Languages.Arabic or Languages.Urdu ? ArabicShaper.Fix(translation.meaning) : translation.meaning;
+    }
+
+    /// <summary>Uses a database already in memory (the translation tool's, or a test's) instead of the file.</summary>
+    public void UseDatabase(LanguageDatabase? db)
+    {
+        database = db;
+        loadTried = true;
+    }
+
+    private LanguageDatabase? Database()
+    {
+        if (loadTried) return database;
+        loadTried = true;
+        database = LanguageDatabaseFile.Load(databasePath);
+        return database;
+    }
+}

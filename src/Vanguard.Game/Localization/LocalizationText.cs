@@ -1,0 +1,80 @@
+using Vanguard.Engine.Core;
+using Vanguard.Engine.UI;
+using Vanguard.Game.Profile;
+
+namespace Vanguard.Game.Localization;
+
+/// <summary>
+/// Shows a text widget in the player's language. The widget's authored text is the source; when game code
+/// later writes a new text into the widget (a message, a level name), that becomes the source instead, and a
+/// text the database does not know is then shown as written.
+/// </summary>
+public sealed class LocalizationText : Behaviour
+{
+    public Text? myText;
+
+    private string sourceText = string.Empty;
+    private Languages currentLanguage = Languages.Arabic;
+    private string? shown;
+    private bool writtenByCode;
+
+    /// <summary>The text this widget translates from.</summary>
+    public string source => sourceText;
+
+    protected override void Awake()
+    {
+        myText ??= FirstChildText();
+        sourceText = myText?.text ?? string.Empty;
+    }
+
+    protected override void OnEnable()
+    {
+        TakeNewText();
+        if (LanguageManager.instance != null) Show();
+    }
+
+    /// <summary>Shows the source text again in the language the profile holds now.</summary>
+    public void InitLocalizeText()
+    {
+        TakeNewText();
+        Show();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (myText == null || ReferenceEquals(myText.text, shown) || shown == null) return;
+        TakeNewText();
+        Show();
+    }
+
+    private void TakeNewText()
+    {
+        if (myText == null || shown == null || ReferenceEquals(myText.text, shown) || myText.text == shown) return;
+        sourceText = myText.text ?? string.Empty;
+        writtenByCode = true;
+    }
+
+    private void Show()
+    {
+        if (myText == null) return;
+        ReadLanguage();
+        var manager = SingletonRegistry.Current.Get<LanguageManager>() ?? LanguageManager.instance;
+        if (manager == null || sourceText.Length == 0)
+        {
+            shown = myText.text;
+            return;
+        }
+        var meaning = writtenByCode ? manager.Find(sourceText, currentLanguage) ?? sourceText : manager.GetMeaning(sourceText, currentLanguage);
+        myText.text = meaning;
+        shown = meaning;
+    }
+
+    private void ReadLanguage()
+    {
+        var a = ProfileManager.GetLanguage();
+        if (a >= 1 && a <= LanguageData.LanguageCount) currentLanguage = (Languages)(a - 1);
+    }
+
+    private Text? FirstChildText() =>
+        transform.Children.Count > 0 ? transform.GetChild(0).sceneObject.GetComponent<Text>() : null;
+}
