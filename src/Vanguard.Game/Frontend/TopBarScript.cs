@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
@@ -60,8 +61,10 @@ public sealed class TopBarScript : Behaviour
     {
         var meter = EnergyBar.instance;
         var energy = ProfileManager.GetEnergy();
-        var message = EnergyInfoStart + energy.ToString(CultureInfo.InvariantCulture) + EnergyInfoRefill;
-        if (energy < EnergyBar.FullEnergy && meter != null) message += EnergyInfoCollect + meter.TimeRemaining();
+        var count = energy.ToString(CultureInfo.InvariantCulture);
+        var message = energy < EnergyBar.FullEnergy && meter != null
+            ? TextLocalization.Message(EnergyInfoStart, count, EnergyInfoRefill, string.Empty, EnergyInfoCollect, meter.TimeRemaining())
+            : TextLocalization.Message(EnergyInfoStart, count, EnergyInfoRefill);
         infoDia?.ShowInformation(message);
     }
 
@@ -82,7 +85,7 @@ public sealed class TopBarScript : Behaviour
             : Math.Clamp((int)MathF.Ceiling(meter.secondsUntilNextPoint), 0, CountdownTexts.Length - 1);
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
-        refillText.text = seconds < 0 ? FullMeterText : CountdownTexts[seconds];
+        refillText.text = seconds < 0 ? TextLocalization.Localize(FullMeterText) : CountdownTexts[seconds];
     }
 
     private static string[] BuildCountdownTexts()

@@ -28,12 +28,26 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     }
 
     /// <summary>The display-ready translation of a source text, or null when there is none.</summary>
-    public string? Find(string sourceText, Languages targetLanguage)
+    public string? Find(string sourceText, Languages targetLanguage) =>
+        FindRaw(sourceText, targetLanguage) is { } meaning ? Display(meaning, targetLanguage) : null;
+
+    /// <summary>The translation as stored (logical order, plain letters), or null when there is none.</summary>
+    public string? FindRaw(string sourceText, Languages targetLanguage) =>
+        Database()?.Find((sourceText ?? string.Empty).ToLowerInvariant())?.TranslationInto(targetLanguage)?.meaning;
+
+    /// <summary>
+    /// A translated pattern with a value put in place of its "{0}" (a value the database knows is translated too),
+    /// display-ready; the pattern as written when it has no translation.
+    /// </summary>
+    public string Format(string pattern, string value, Languages targetLanguage)
     {
-        var translation = Database()?.Find((sourceText ?? string.Empty).ToLowerInvariant())?.TranslationInto(targetLanguage);
-        if (translation == null) return null;
-        return targetLanguage is Languages.Arabic or Languages.Urdu ? ArabicShaper.Fix(translation.meaning) : translation.meaning;
+        var filled = (FindRaw(pattern, targetLanguage) ?? pattern).Replace("{0}", FindRaw(value, targetLanguage) ?? value);
+        return Display(filled, targetLanguage);
     }
+
+    /// <summary>Stored text made ready to show: Arabic and Urdu go through the Arabic shaper.</summary>
+    public static string Display(string meaning, Languages language) =>
+        language is Languages.Arabic or Languages.Urdu ? ArabicShaper.Fix(meaning) : meaning;
 
     /// <summary>Uses a database already in memory (the translation tool's, or a test's) instead of the file.</summary>
     public void UseDatabase(LanguageDatabase? db)

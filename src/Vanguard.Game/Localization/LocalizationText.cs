@@ -17,14 +17,29 @@ public sealed class LocalizationText : Behaviour
     private Languages currentLanguage = Languages.Arabic;
     private string? shown;
     private bool writtenByCode;
+    private string? value;
 
     /// <summary>The text this widget translates from.</summary>
     public string source => sourceText;
 
+    /// <summary>The value put into the source's "{0}" (a count, a number), or null for a plain text.</summary>
+    public string? formatValue => value;
+
+    /// <summary>Makes the widget show a pattern such as "{0} missions" with a value, in the player's language.</summary>
+    public void ShowFormatted(string pattern, string formatValue)
+    {
+        sourceText = pattern;
+        value = formatValue;
+        writtenByCode = false;
+        if (myText != null) myText.text = pattern;
+        shown = null;
+        Show();
+    }
+
     protected override void Awake()
     {
         myText ??= FirstChildText();
-        sourceText = myText?.text ?? string.Empty;
+        if (value == null) sourceText = myText?.text ?? string.Empty;
     }
 
     protected override void OnEnable()
@@ -52,6 +67,7 @@ public sealed class LocalizationText : Behaviour
         if (myText == null || shown == null || ReferenceEquals(myText.text, shown) || myText.text == shown) return;
         sourceText = myText.text ?? string.Empty;
         writtenByCode = true;
+        value = null;
     }
 
     private void Show()
@@ -61,10 +77,13 @@ public sealed class LocalizationText : Behaviour
         var manager = SingletonRegistry.Current.Get<LanguageManager>() ?? LanguageManager.instance;
         if (manager == null || sourceText.Length == 0)
         {
+            if (value != null) myText.text = sourceText.Replace("{0}", value);
             shown = myText.text;
             return;
         }
-        var meaning = writtenByCode ? manager.Find(sourceText, currentLanguage) ?? sourceText : manager.GetMeaning(sourceText, currentLanguage);
+        var meaning = value != null ? manager.Format(sourceText, value, currentLanguage)
+            : writtenByCode ? manager.Find(sourceText, currentLanguage) ?? sourceText
+            : manager.GetMeaning(sourceText, currentLanguage);
         myText.text = meaning;
         shown = meaning;
     }

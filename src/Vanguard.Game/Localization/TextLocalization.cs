@@ -1,6 +1,5 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
-using Vanguard.Game.Platform.Arabic;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Localization;
@@ -20,10 +19,12 @@ public static class TextLocalization
             new SceneObject("LanguageManager").AddComponent<LanguageManager>();
     }
 
-    /// <summary>Gives a new text widget its localization.</summary>
+    /// <summary>Gives a new text widget its localization (texts inside a text field stay as typed).</summary>
     public static void Attach(Text text)
     {
         if (text.GetComponent<LocalizationText>() != null || text.GetComponent<DataText>() != null) return;
+        // What the player types, and a field's placeholder, are the player's own words.
+        if (text.GetComponentInParent<InputField>() != null) return;
         text.sceneObject.AddComponent<LocalizationText>().myText = text;
     }
 
@@ -40,26 +41,51 @@ public static class TextLocalization
         return text;
     }
 
+    /// <summary>Makes a text show a pattern with a value ("{0} missions"), following the language.</summary>
+    public static Text Formatted(Text text, string pattern, string value)
+    {
+        var localization = text.GetComponent<LocalizationText>() ?? text.sceneObject.AddComponent<LocalizationText>();
+        localization.myText = text;
+        localization.ShowFormatted(pattern, value);
+        return text;
+    }
+
     /// <summary>The text in the player's language (display-ready); as written when there is no translation or no language chosen.</summary>
     public static string Localize(string text)
     {
         if (string.IsNullOrEmpty(text) || !TryLanguage(out var language)) return text ?? string.Empty;
-        var manager = SingletonRegistry.Current.Get<LanguageManager>() ?? SceneObject.FindFirst<LanguageManager>();
-        return manager?.Find(text, language) ?? text;
+        return Manager()?.Find(text, language) ?? text;
     }
 
-    /// <summary>
-    /// A translated label followed by a value (cash, a count): the value goes where the reader ends the line, on
-    /// the left of a display-ready right-to-left label.
-    /// </summary>
-    public static string Label(string label, string value)
+    /// <summary>A translated label, a space and a value (cash, a count), display-ready.</summary>
+    public static string Label(string label, string value) => Format(label + " {0}", label, value);
+
+    /// <summary>A translated pattern with a value in place of its "{0}", display-ready.</summary>
+    public static string Format(string pattern, string value) => Format(pattern, null, value);
+
+    /// <summary>Joins translated parts and values (values are odd positions: text, value, text, ...) into one display-ready message.</summary>
+    public static string Message(params string[] textsAndValues)
     {
-        var localized = Localize(label);
-        return IsRightToLeft(localized) ? value + localized : localized + value;
+        var language = TryLanguage(out var chosen) ? chosen : (Languages?)null;
+        var manager = language == null ? null : Manager();
+        var joined = new System.Text.StringBuilder();
+        for (var i = 0; i < textsAndValues.Length; i++)
+        {
+            var part = textsAndValues[i] ?? string.Empty;
+            joined.Append(i % 2 == 0 && manager != null ? manager.FindRaw(part, language!.Value) ?? part : part);
+        }
+        return language == null ? joined.ToString() : LanguageManager.Display(joined.ToString(), language.Value);
     }
 
-    /// <summary>True for a display-ready right-to-left text, which reads from its right end.</summary>
-    public static bool IsRightToLeft(string text) => ArabicShaper.IsDisplayReady(text);
+    private static string Format(string pattern, string? label, string value)
+    {
+        if (!TryLanguage(out var language) || Manager() is not { } manager) return label == null ? pattern.Replace("{0}", value) : label + " " + value;
+        if (label == null) return manager.Format(pattern, value, language);
+        var translated = manager.FindRaw(label, language) ?? label;
+        return LanguageManager.Display(translated + " " + value, language);
+    }
+
+    private static LanguageManager? Manager() => SingletonRegistry.Current.Get<LanguageManager>() ?? SceneObject.FindFirst<LanguageManager>();
 
     private static bool TryLanguage(out Languages language)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 
 namespace Vanguard.Content.Scenes.Menus;
 
@@ -10,7 +11,9 @@ internal static class MainScreenBuilder
     public static SceneObject Build(UiParent parent, out MainScreenButtons buttons)
     {
         var screen = MenuTheme.Screen(parent, "MainMenuScreen");
-        MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -190)), "VANGUARD OPS", 88f).color = MenuTheme.Ink;
+        // The game's name is the same in every language.
+        TextLocalization.MarkAsData(MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -190)), "VANGUARD OPS", 88f))
+            .color = MenuTheme.Ink;
         UiBuilder.Text(screen, "Subtitle", UiRect.Centered(new Vector2(900, 34), new Vector2(0, -122)), "SPECIAL FORCES CAMPAIGN", 24f,
             MenuTheme.Accent);
 
