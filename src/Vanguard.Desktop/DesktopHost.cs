@@ -72,6 +72,7 @@ public sealed class DesktopHost
             using var scene = new SceneRenderer();
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
+            world.Ui.TextMeasurer = ui.Measurer;
             var frames = 0;
             while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
             {

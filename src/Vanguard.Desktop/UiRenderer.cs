@@ -15,9 +15,16 @@ internal sealed class UiRenderer : IDisposable
     private Vector4 currentClip;
     private bool clipping;
 
-    public UiRenderer(string fontDirectory) => text = new TextCache(fontDirectory);
+    public UiRenderer(string fontDirectory)
+    {
+        text = new TextCache(fontDirectory);
+        Measurer = new SkiaTextMeasurer(() => text.Fonts);
+    }
 
     public bool FontsReady => text.FontsReady;
+
+    /// <summary>Measures strings as this renderer draws them, for fitting labels to their boxes.</summary>
+    public SkiaTextMeasurer Measurer { get; }
 
     public void Draw(IReadOnlyList<UiDrawCommand> commands, int width, int height)
     {
@@ -148,7 +155,8 @@ internal sealed class UiRenderer : IDisposable
         if (string.IsNullOrEmpty(command.text) || command.fontSize <= 0f || command.color.a <= 0f) return;
         var r = command.rect;
         var (column, row) = Split(command.alignment);
-        var key = new TextKey(command.text, (int)MathF.Round(command.fontSize), command.bold, command.wrap ? (int)MathF.Round(r.Z) : 0, column);
+        var key = new TextKey(command.text, (int)MathF.Round(command.fontSize), command.bold, command.wrap ? Math.Max(1, (int)MathF.Round(r.Z)) : 0, column,
+            command.font);
         var entry = text.Get(key);
         if (entry == null) return;
         var contentWidth = entry.Width - entry.Padding * 2;

@@ -48,7 +48,7 @@ public static class TranslationScene
         tool.controller = bar;
         tool.statusText = Label(card, "Status", UiRect.At(top, new Vector2(0, 240), new Vector2(820, 56)), string.Empty, 20f, MenuTheme.Ink);
         var start = MenuTheme.Button(card, "StartButton", UiRect.At(top, new Vector2(0, 304), new Vector2(260, 56)), "TRANSLATE", MenuTheme.Accent);
-        TextLocalization.MarkAsData(start.GetComponentInChildren<Text>()!);
+        TextLocalization.MarkAsData(start.GetComponentInChildren<Text>(includeInactive: true)!);
         start.onClick.AddListener(tool.StartBatch);
 
         BuildTestPanel(card);
@@ -61,7 +61,7 @@ public static class TranslationScene
         var word = UiBuilder.InputField(card, "Word", UiRect.At(bottom, new Vector2(-200, -150), new Vector2(380, 52)), "text to look up", 0, 22f);
         var languages = UiBuilder.Dropdown(card, "Languages", UiRect.At(bottom, new Vector2(110, -150), new Vector2(220, 52)), [], 0, 20f);
         var look = MenuTheme.Button(card, "GetMeaningButton", UiRect.At(bottom, new Vector2(330, -150), new Vector2(160, 52)), "LOOK UP", MenuTheme.Olive, 22f);
-        TextLocalization.MarkAsData(look.GetComponentInChildren<Text>()!);
+        TextLocalization.MarkAsData(look.GetComponentInChildren<Text>(includeInactive: true)!);
         var meaning = Label(card, "Meaning", UiRect.At(bottom, new Vector2(0, -50), new Vector2(820, 70)), string.Empty, 26f, MenuTheme.Ink);
         var testing = card.sceneObject.AddComponent<Testing>();
         testing._getMeaning = look;

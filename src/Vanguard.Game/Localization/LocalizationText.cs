@@ -18,6 +18,7 @@ public sealed class LocalizationText : Behaviour
     private string? shown;
     private bool writtenByCode;
     private string? value;
+    private bool detached;
 
     /// <summary>The text this widget translates from.</summary>
     public string source => sourceText;
@@ -32,14 +33,30 @@ public sealed class LocalizationText : Behaviour
         value = formatValue;
         writtenByCode = false;
         if (myText != null) myText.text = pattern;
-        shown = null;
+        shown = myText?.text;
         Show();
+    }
+
+    /// <summary>Lets go of the widget for good (it shows data).</summary>
+    internal void Detach()
+    {
+        detached = true;
+        myText = null;
+    }
+
+    /// <summary>Takes the widget and its authored text now, for a component added to a widget that is not shown yet.</summary>
+    public void Capture(Text text)
+    {
+        myText = text;
+        sourceText = text.text ?? string.Empty;
+        shown = text.text;
     }
 
     protected override void Awake()
     {
+        if (detached || shown != null) return;
         myText ??= FirstChildText();
-        if (value == null) sourceText = myText?.text ?? string.Empty;
+        if (myText != null) Capture(myText);
     }
 
     protected override void OnEnable()
@@ -57,14 +74,14 @@ public sealed class LocalizationText : Behaviour
 
     protected override void LateUpdate()
     {
-        if (myText == null || ReferenceEquals(myText.text, shown) || shown == null) return;
+        if (myText == null || ReferenceEquals(myText.text, shown)) return;
         TakeNewText();
         Show();
     }
 
     private void TakeNewText()
     {
-        if (myText == null || shown == null || ReferenceEquals(myText.text, shown) || myText.text == shown) return;
+        if (myText == null || ReferenceEquals(myText.text, shown) || myText.text == shown) return;
         sourceText = myText.text ?? string.Empty;
         writtenByCode = true;
         value = null;

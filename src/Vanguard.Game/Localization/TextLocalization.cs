@@ -25,7 +25,7 @@ public static class TextLocalization
         if (text.GetComponent<LocalizationText>() != null || text.GetComponent<DataText>() != null) return;
         // What the player types, and a field's placeholder, are the player's own words.
         if (text.GetComponentInParent<InputField>() != null) return;
-        text.sceneObject.AddComponent<LocalizationText>().myText = text;
+        text.sceneObject.AddComponent<LocalizationText>().Capture(text);
     }
 
     /// <summary>Marks a text as data: it shows what code writes into it, untranslated.</summary>
@@ -34,7 +34,8 @@ public static class TextLocalization
         var localization = text.GetComponent<LocalizationText>();
         if (localization != null)
         {
-            localization.enabled = false;
+            // Unhooked first: the component goes only at the end of the frame, and must not translate the data meanwhile.
+            localization.Detach();
             SceneObject.Destroy(localization);
         }
         if (text.GetComponent<DataText>() == null) text.sceneObject.AddComponent<DataText>();
@@ -44,8 +45,12 @@ public static class TextLocalization
     /// <summary>Makes a text show a pattern with a value ("{0} missions"), following the language.</summary>
     public static Text Formatted(Text text, string pattern, string value)
     {
-        var localization = text.GetComponent<LocalizationText>() ?? text.sceneObject.AddComponent<LocalizationText>();
-        localization.myText = text;
+        var localization = text.GetComponent<LocalizationText>();
+        if (localization == null)
+        {
+            localization = text.sceneObject.AddComponent<LocalizationText>();
+            localization.Capture(text);
+        }
         localization.ShowFormatted(pattern, value);
         return text;
     }

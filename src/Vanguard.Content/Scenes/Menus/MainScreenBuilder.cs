@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Content.Scenes.Mission;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Localization;
 
@@ -35,7 +36,9 @@ internal static class MainScreenBuilder
             MenuTheme.Olive, 20f);
         var exit = MenuTheme.Button(screen, "ExitButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-24, -28), new Vector2(140, 48)), "EXIT",
             MenuTheme.Danger, 20f);
-        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit);
+        var language = MenuTheme.IconButton(screen, "LanguageButton", UiRect.At(new Vector2(0f, 1f), new Vector2(24, -24), new Vector2(56, 56)),
+            HudIcons.Globe, MenuTheme.Olive);
+        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit, language);
         return screen;
     }
 }
