@@ -8,6 +8,7 @@ using Vanguard.Engine.Settings;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Localization;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Tests.Localization;
@@ -36,6 +37,19 @@ internal static partial class TextHarvest
                 var where = $"{scene}{(story > 0 ? $" level {level}" : string.Empty)}: {PathOf(text)}";
                 var localization = text.GetComponent<LocalizationText>();
                 found.Add(new Found(localization == null ? "(no localization)" : localization.source, where, text));
+            }
+            foreach (var trigger in SceneObject.FindAll<TriggerAction>(includeInactive: true))
+                foreach (var action in trigger.onEnterAction.Concat(trigger.onExitAction))
+                    if (action.argument is string line && line.Any(char.IsLetter)) found.Add(new Found(line, $"{scene} level {level}: {action.operation}", null));
+            foreach (var tasks in SceneObject.FindAll<TaskController>(includeInactive: true))
+            {
+                foreach (var action in tasks.taskAfterComplete)
+                    if (action.argument is string line && line.Any(char.IsLetter)) found.Add(new Found(line, $"{scene} level {level}: {action.operation}", null));
+                if (tasks.isBombNeed)
+                {
+                    found.Add(new Found(tasks.taskText, $"{scene} level {level}: task name", null));
+                    found.Add(new Found(tasks.taskCompleteDiscription, $"{scene} level {level}: task done", null));
+                }
             }
             foreach (var privacy in SceneObject.FindAll<PrivacyPolicy>(includeInactive: true))
                 found.Add(new Found(privacy.AgrementText, $"{scene}: privacy agreement", privacy.m_Text_privacyPolicy));
