@@ -73,6 +73,7 @@ public sealed class GameScenesTests : IDisposable
     [Fact]
     public void The_menu_canvas_knows_its_screens_and_the_run_catalogue()
     {
+        ProfileManager.SetLanguage(4);
         var world = new World(1, GameScenes.Catalog());
         world.Scenes.LoadSceneImmediately(GameScenes.Menus);
 
