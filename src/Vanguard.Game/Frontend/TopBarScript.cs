@@ -85,7 +85,7 @@ public sealed class TopBarScript : Behaviour
             : Math.Clamp((int)MathF.Ceiling(meter.secondsUntilNextPoint), 0, CountdownTexts.Length - 1);
         if (seconds == shownSeconds) return;
         shownSeconds = seconds;
-        refillText.text = seconds < 0 ? TextLocalization.Localize(FullMeterText) : CountdownTexts[seconds];
+        refillText.text = seconds < 0 ? FullMeterText : CountdownTexts[seconds];
     }
 
     private static string[] BuildCountdownTexts()

@@ -99,10 +99,18 @@ public sealed class LocalizationText : Behaviour
             return;
         }
         var meaning = value != null ? manager.Format(sourceText, value, currentLanguage)
-            : writtenByCode ? manager.Find(sourceText, currentLanguage) ?? sourceText
+            : writtenByCode ? (HasLetter(sourceText) ? manager.Find(sourceText, currentLanguage) : null) ?? sourceText
             : manager.GetMeaning(sourceText, currentLanguage);
         myText.text = meaning;
         shown = meaning;
+    }
+
+    // A clock or a count written by code has nothing to translate, and is not looked up each time it ticks.
+    private static bool HasLetter(string text)
+    {
+        foreach (var c in text)
+            if (char.IsLetter(c)) return true;
+        return false;
     }
 
     private void ReadLanguage()

@@ -51,7 +51,6 @@ internal static class TopBarBuilder
         TextLocalization.MarkAsData(count);
         var countdown = UiBuilder.Text(energy, "EnergyRefill", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(66, 30),
             new Vector2(1f, 0.5f)), string.Empty, 20f, MenuTheme.Muted, TextAnchor.MiddleRight);
-        TextLocalization.MarkAsData(countdown);
 
         var topBar = bar.sceneObject.AddComponent<TopBarScript>();
         topBar.nameText = name;
