@@ -50,6 +50,8 @@ public sealed class LocalizationText : Behaviour
         myText = text;
         sourceText = text.text ?? string.Empty;
         shown = text.text;
+        // Added to a widget already on screen, it has been enabled before it knew its widget.
+        if (isActiveAndEnabled && LanguageManager.instance != null) Show();
     }
 
     protected override void Awake()
