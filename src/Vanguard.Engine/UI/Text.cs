@@ -36,13 +36,15 @@ public sealed class Text : Graphic
         if (measurer == null || string.IsNullOrEmpty(text)) return size;
         var key = new Vector4(boxWidth, boxHeight, size, (bold ? 1f : 0f) + (wrap ? 2f : 0f));
         if (ReferenceEquals(fittedText, text) && fittedFor == key) return fittedSize;
-        var floor = (int)MathF.Round(MathF.Max(fontSize * ShrinkLimit, MathF.Min(fontSize, minFontSize)) * scale);
-        if (TextFit.Fit(measurer, text, size, floor, bold, wrap, boxWidth, boxHeight, font) is not { } fitted) return size;
+        if (TextFit.Fit(measurer, text, size, SmallestSize(scale), bold, wrap, boxWidth, boxHeight, font) is not { } fitted) return size;
         fittedText = text;
         fittedFor = key;
         fittedSize = fitted;
         return fitted;
     }
+
+    /// <summary>The smallest pixel size the text may shrink to: 60% of its own, but not below a readable size.</summary>
+    public int SmallestSize(float scale) => (int)MathF.Round(MathF.Max(fontSize * ShrinkLimit, MathF.Min(fontSize, minFontSize)) * scale);
 
     internal override bool Describe(ref UiDrawCommand command, Vector4 windowRect, float scale)
     {

@@ -3,7 +3,6 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Localization;
-using Vanguard.Game.Platform.Arabic;
 
 namespace Vanguard.Content.Scenes.Menus;
 
@@ -13,13 +12,6 @@ internal static class LanguagePanelBuilder
     private const int Columns = 4;
     private static readonly Vector2 ButtonSize = new(200, 62);
     private const float Gap = 14f;
-
-    /// <summary>Each language's name as its speakers write it, in the order of <see cref="Languages"/>.</summary>
-    public static readonly string[] NativeNames =
-    [
-        "العربية", "简体中文", "Nederlands", "English", "Filipino", "Français", "Deutsch", "हिन्दी",
-        "Bahasa Indonesia", "Italiano", "日本語", "Português (Brasil)", "Русский", "Español", "Türkçe", "اردو",
-    ];
 
     public static LanguageSelectManager Build(UiParent parent, AudioSource click)
     {
@@ -31,14 +23,15 @@ internal static class LanguagePanelBuilder
         var select = root.AddComponent<LanguageSelectManager>();
         select.languagePanel = root;
         select.buttonAudioSource = click;
-        var buttons = new Button[NativeNames.Length];
-        var rows = (NativeNames.Length + Columns - 1) / Columns;
-        for (var i = 0; i < NativeNames.Length; i++)
+        var count = LanguageData.LanguageCount;
+        var buttons = new Button[count];
+        var rows = (count + Columns - 1) / Columns;
+        for (var i = 0; i < count; i++)
         {
             var column = i % Columns;
             var row = i / Columns;
             var offset = new Vector2((column - (Columns - 1) / 2f) * (ButtonSize.X + Gap), 84 + row * (ButtonSize.Y + Gap) - (rows * (ButtonSize.Y + Gap) - Gap) / 2f);
-            var button = MenuTheme.Button(card, "Language" + (Languages)i, UiRect.Centered(ButtonSize, offset + new Vector2(0, -50)), ArabicShaper.Fix(NativeNames[i]),
+            var button = MenuTheme.Button(card, "Language" + (Languages)i, UiRect.Centered(ButtonSize, offset + new Vector2(0, -50)), LanguageNames.NativeName((Languages)i),
                 MenuTheme.Olive, 24f);
             // Every language keeps its own name, whatever language is chosen.
             TextLocalization.MarkAsData(button.GetComponentInChildren<Text>(includeInactive: true)!);
