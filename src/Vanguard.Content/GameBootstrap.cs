@@ -13,13 +13,14 @@ public static class GameBootstrap
     /// <summary>
     /// Creates the running game: the settings store on the data folder's settings.json, the world with the
     /// build list, and the first scene (the start-up scene unless another is named, for development).
+    /// <paramref name="translateHost"/> is the service the translation tool's scene asks.
     /// </summary>
-    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null)
+    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null, string? translateHost = null)
     {
         Directory.CreateDirectory(dataDirectory);
         Application.persistentDataPath = dataDirectory;
         Settings.Store = new JsonSettingsStore(Path.Combine(dataDirectory, SettingsFileName));
-        var world = new World(seed, GameScenes.Catalog());
+        var world = new World(seed, GameScenes.Catalog(translateHost));
         var scene = startScene ?? GameScenes.Startup;
         if (world.Scenes.BuildIndexOf(scene) < 0)
         {

@@ -14,4 +14,4 @@ if (options.ShowHelp)
     return 0;
 }
 var seed = options.Seed ?? Environment.TickCount;
-return new DesktopHost(options).Run(() => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName));
+return new DesktopHost(options).Run(() => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, options.TranslateHost));
