@@ -14,6 +14,7 @@ public static class Program
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["language"] = () => LanguageBench.Run(),
     };
 
     public static int Main(string[] args)
