@@ -16,7 +16,7 @@ internal static class LanguagePanelBuilder
     public static LanguageSelectManager Build(UiParent parent, AudioSource click)
     {
         var root = UiBuilder.Panel(parent, "LanguagePanel", UiRect.Fill, MenuTheme.Shade).sceneObject;
-        var card = MenuTheme.Card(root, "Card", UiRect.Centered(new Vector2(900, 470)));
+        var card = MenuTheme.Card(root, "Card", UiRect.Centered(new Vector2(900, 510)));
         MenuTheme.Heading(card, "Heading", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(820, 44)), "LANGUAGE", 30f).color =
             MenuTheme.Accent;
 
