@@ -13,6 +13,8 @@ public sealed class LanguageManager : Singleton<LanguageManager>
 
     private LanguageDatabase? database;
     private bool loadTried;
+    private Task<LanguageDatabase?>? loading;
+    private string? loadingPath;
 
     /// <summary>False when the database could not be read: every text then stays as written.</summary>
     public bool hasDatabase => Database() != null;
@@ -49,6 +51,15 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     public static string Display(string meaning, Languages language) =>
         language is Languages.Arabic or Languages.Urdu ? ArabicShaper.Fix(meaning) : meaning;
 
+    /// <summary>Starts reading the database in the background, so the first lookup does not wait for the whole file.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (SingletonRegistry.Current.Get<LanguageManager>() != this || loadTried || loading != null) return;
+        var path = loadingPath = databasePath;
+        loading = Task.Run(() => LanguageDatabaseFile.Load(path));
+    }
+
     /// <summary>Uses a database already in memory (the translation tool's, or a test's) instead of the file.</summary>
     public void UseDatabase(LanguageDatabase? db)
     {
@@ -60,7 +71,8 @@ public sealed class LanguageManager : Singleton<LanguageManager>
     {
         if (loadTried) return database;
         loadTried = true;
-        database = LanguageDatabaseFile.Load(databasePath);
+        // A path set after the manager was made (a test, the tool) is read here instead.
+        database = loading != null && databasePath == loadingPath ? loading.Result : LanguageDatabaseFile.Load(databasePath);
         return database;
     }
 }
