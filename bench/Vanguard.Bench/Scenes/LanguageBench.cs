@@ -29,6 +29,7 @@ public static class LanguageBench
             foreach (var language in new[] { Languages.Arabic, Languages.Japanese })
                 lines.Add($"menu frame in {language}: {MenuFrame(data, measurer, language)}");
             lines.Add(Switching(data, measurer));
+            lines.Add(Windowed(data));
             return string.Join(Environment.NewLine, lines);
         }
         finally
@@ -76,6 +77,26 @@ public static class LanguageBench
         return $"language switch, click to next frame (headless: input, re-localizing, fitting, layout, draw list): mean {clicks.Average():F3} ms, " +
                $"max {clicks[^1]:F3} ms over {clicks.Count} clicks; rasterizing the strings first shown: mean {rasters.Average():F1} ms for " +
                $"{strings.Average():F0} strings, max {rasters.Max():F1} ms (the window spreads them over frames, at most 48 a frame)";
+    }
+
+    /// <summary>The same choice in the real window (needs a display; under Xvfb the drawing is software GL).</summary>
+    private static string Windowed(string data)
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) return "language switch in the window: skipped (no DISPLAY; run under xvfb-run)";
+        var options = HostOptions.Parse(["--data-dir", Path.Combine(data, "window")], _ => null, out _)!;
+        LanguageSwitchProbe? probe = null;
+        new DesktopHost(options).Run(() =>
+        {
+            var world = GameBootstrap.CreateWorld(options.DataDirectory, seed: 1, GameScenes.Menus);
+            probe = new SceneObject("LanguageSwitchProbe").AddComponent<LanguageSwitchProbe>();
+            return world;
+        });
+        var times = probe!.milliseconds.Skip(LanguageData.LanguageCount).OrderBy(t => t).ToList();
+        if (times.Count == 0) return "language switch in the window: no switch was measured";
+        var ordinary = probe.ordinaryFrames.OrderBy(t => t).ToList();
+        return $"language switch in the window, choice to the next frame's update (its frame drawn and shown): median {times[times.Count / 2]:F1} ms, " +
+               $"max {times[^1]:F1} ms over {times.Count} switches, each language seen once before; an ordinary frame there takes median " +
+               $"{ordinary[ordinary.Count / 2]:F1} ms";
     }
 
     private static World Menus(string data, ITextMeasurer measurer)
