@@ -17,6 +17,7 @@ public static class Program
         ["mission"] = () => MissionBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
+        ["language"] = () => LanguageBench.Run(),
     };
 
     public static int Main(string[] args)

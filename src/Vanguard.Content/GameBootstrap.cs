@@ -14,13 +14,15 @@ public static class GameBootstrap
     /// Creates the running game: the world with the build list on the host's platform services, its data folder,
     /// its settings store on the folder's settings.json (saved once per frame that changed it), and the first scene
     /// (the start-up scene unless another is named, for development). A folder that cannot be written still plays;
-    /// the store reports that it cannot save.
+    /// the store reports that it cannot save. <paramref name="translateHost"/> is the service the translation tool's
+    /// scene asks.
     /// </summary>
-    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null, IPlatformServices? platform = null)
+    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null, IPlatformServices? platform = null,
+        string? translateHost = null)
     {
         // A store of an earlier world on this thread (a relaunch in the same process) finishes its writing first.
         if (World.HasCurrent) World.Current.SettingsStore.Flush();
-        var world = new World(seed, GameScenes.Catalog(), platform);
+        var world = new World(seed, GameScenes.Catalog(translateHost), platform);
         try
         {
             Directory.CreateDirectory(dataDirectory);

@@ -93,6 +93,7 @@ public sealed class DesktopHost
             var world = building.GetAwaiter().GetResult();
             running = world;
             world.MakeCurrent();
+            world.Ui.TextMeasurer = ui.Measurer;
             // A windowed frame gives background loading a slice of time, so a load never stalls the picture.
             world.Scenes.asyncLoadBudget = SceneLoadBudget.WallClock(LoadMillisecondsPerFrame);
             var releaseIn = 0;

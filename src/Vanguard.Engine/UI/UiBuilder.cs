@@ -72,6 +72,7 @@ public static class UiBuilder
         label.fontSize = fontSize;
         label.color = color ?? TextColor;
         label.alignment = alignment;
+        if (World.HasCurrent) World.Current.Ui.TextCreated?.Invoke(label);
         return label;
     }
 

@@ -28,10 +28,10 @@ public sealed class GameScenesTests : IDisposable
     }
 
     [Fact]
-    public void The_build_list_starts_with_the_start_up_scene_and_the_menus()
+    public void The_build_list_starts_with_the_start_up_scene_and_the_menus_and_ends_with_the_translation_tool()
     {
         var catalog = GameScenes.Catalog();
-        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels" },
+        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "Translation" },
             Enumerable.Range(0, catalog.Count).Select(catalog.NameOf));
     }
 
@@ -71,6 +71,7 @@ public sealed class GameScenesTests : IDisposable
     public void The_menu_canvas_knows_its_screens_and_the_run_catalogue()
     {
         var world = NewWorld();
+        ProfileManager.SetLanguage(4);
         world.Scenes.LoadSceneImmediately(GameScenes.Menus);
 
         var handler = SceneObject.FindFirst<CanvasHandler>()!;

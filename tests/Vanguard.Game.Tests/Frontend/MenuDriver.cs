@@ -25,6 +25,7 @@ internal sealed class MenuDriver(GameHost host)
         ProfileManager.SetPlayerName("Vanguard");
         ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
         ProfileManager.SetEnergy(10);
+        ProfileManager.SetLanguage(4);
         ProfileManager.SetLastChestOpen(GameHost.FixedTicks.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ProfileManager.SetLevelsOfStory_One(1);
         ProfileManager.SetLevelsOfStory_Two(1);

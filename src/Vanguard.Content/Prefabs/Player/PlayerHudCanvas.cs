@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Content.Prefabs.Player;
@@ -61,6 +62,6 @@ internal static class PlayerHudCanvas
         text.bold = true;
         text.alignment = TextAnchor.MiddleRight;
         text.color = color;
-        return text;
+        return TextLocalization.MarkAsData(text);
     }
 }

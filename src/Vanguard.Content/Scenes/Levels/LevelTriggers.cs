@@ -64,7 +64,7 @@ internal static class LevelTriggers
         {
             if (trigger.purpose != TriggerPurpose.TaskItem) continue;
             tracker.isBombNeed = true;
-            tracker.taskText = trigger.text.ToUpperInvariant();
+            tracker.taskText = trigger.text;
             tracker.taskCompleteDiscription = TasksDoneLine;
         }
         if (tracker.isBombNeed) tracker.taskAfterComplete.Add(new CompletionAction(controller, nameof(GameStateManager.SetObjectiveInGameplay), TasksDoneLine));
