@@ -1,6 +1,7 @@
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Game.Frontend.Options;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
@@ -30,6 +31,13 @@ public sealed class MainMenu : Behaviour
     public SceneObject? nameDialouge;
     public SceneObject? exitButton;
     public InfoDialoge? infoDialoge;
+    public Settings? settings;
+
+    /// <summary>The panel of the game's achievements.</summary>
+    public SceneObject? achievementsPanel;
+
+    /// <summary>The panel of the game's leaderboards.</summary>
+    public SceneObject? leaderboardPanel;
 
     protected override void OnEnable()
     {
@@ -41,6 +49,19 @@ public sealed class MainMenu : Behaviour
         topBar?.Initialization();
         if (ProfileManager.GetIsPlayerNameSet() != ProfileManager.Yes) nameDialouge?.SetActive(true);
         exitButton?.SetActive(true);
+        settings?.Initialization();
+    }
+
+    public void ShowAchievements()
+    {
+        Click();
+        achievementsPanel?.SetActive(true);
+    }
+
+    public void ShowLeaderboard()
+    {
+        Click();
+        leaderboardPanel?.SetActive(true);
     }
 
     public void Exit()

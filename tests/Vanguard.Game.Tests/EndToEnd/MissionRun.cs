@@ -25,12 +25,15 @@ internal sealed class MissionRun : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vanguard-e2e-" + Guid.NewGuid().ToString("N"));
 
-    public MissionRun(int seed = 11)
+    /// <summary>A new player's first launch; unless asked to walk through it, the menu tutorial is marked done before the menus open.</summary>
+    public MissionRun(int seed = 11, bool walkThroughTutorial = false)
     {
         Log.WriteToConsole = false;
         world = GameBootstrap.CreateWorld(folder, seed);
         runner = new HeadlessRunner(world, FrameStep);
         ui = new UiTestDriver(world, FrameStep);
+        runner.RunUntil(() => ProfileManager.GetFirstRun() == ProfileManager.Yes, 1f, "start-up writes the first-run profile");
+        if (!walkThroughTutorial) ProfileManager.SetTutorials(ProfileManager.Yes);
         runner.RunUntil(() => world.Scenes.ActiveScene.name == GameScenes.Menus, 10f, "start-up opens the menus");
     }
 

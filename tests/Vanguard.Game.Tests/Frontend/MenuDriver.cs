@@ -17,7 +17,7 @@ internal sealed class MenuDriver(GameHost host)
 {
     public World World => host.World;
 
-    /// <summary>A profile that has been through the first run, then the menu scene open for a frame.</summary>
+    /// <summary>A profile that has been through the first run and the menu tutorial, then the menu scene open for a frame.</summary>
     public MenuDriver OpenMenus(GameData? data = null, Action? prepareProfile = null)
     {
         host.Start();
@@ -30,6 +30,8 @@ internal sealed class MenuDriver(GameHost host)
         ProfileManager.SetLevelsOfStory_One(1);
         ProfileManager.SetLevelsOfStory_Two(1);
         ProfileManager.SetLevelsOfStory_Three(1);
+        // A returning player: the menu tutorial is behind them.
+        ProfileManager.SetTutorials(ProfileManager.Yes);
         prepareProfile?.Invoke();
         GameCatalogue.Current = data ?? DefaultCatalogue.Create();
         host.World.Scenes.LoadSceneImmediately(GameScenes.Menus);

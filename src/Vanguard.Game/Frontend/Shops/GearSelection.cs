@@ -5,6 +5,7 @@ using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.GameServices;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Profile;
 
@@ -153,6 +154,7 @@ public sealed class GearSelection : Behaviour
         CheckForLocks();
         topBar?.Initialization();
         gunPurchasedSound?.Play();
+        GameServices.RecordGunsOwned();
     }
 
     public void SelectCharacter()
