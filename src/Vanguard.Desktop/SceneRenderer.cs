@@ -110,7 +110,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawCamera(RenderSystem system, EngineCamera camera, float aspect, bool first)
     {
-        if (first) Raylib.ClearBackground(ToRay(camera.backgroundColor));
+        if (first || camera.clearBackground) Raylib.ClearBackground(ToRay(camera.backgroundColor));
         var view = camera.worldToCameraMatrix;
         var projection = EngineCamera.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
         var viewProjection = view * projection;

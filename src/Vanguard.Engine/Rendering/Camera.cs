@@ -23,6 +23,8 @@ public sealed class Camera : Behaviour
     public bool drawSky = true;
     /// <summary>Cameras draw in increasing depth order; later ones draw over earlier ones.</summary>
     public float depth;
+    /// <summary>Clears the picture to the background colour before drawing, even over an earlier camera (a stage shown in place of the level).</summary>
+    public bool clearBackground;
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? main => World.HasCurrent ? World.Current.Rendering.MainCamera : null;

@@ -2,6 +2,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Game.Frontend.Options;
+using Vanguard.Game.Frontend.Shops;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
@@ -45,6 +46,7 @@ public sealed class MainMenu : Behaviour
         ProfileManager.SetNext(ProfileDefaults.NextMainMenu);
         mainMenuScreen?.SetActive(next != OpenLevelSelection && next != OpenGearSelection);
         levelSelection?.SetActive(next == OpenLevelSelection);
+        if (next == OpenGearSelection && mainMenuScreen != null) gearSelection?.GetComponent<GearSelection>()?.TakeMyReference(mainMenuScreen);
         gearSelection?.SetActive(next == OpenGearSelection);
         topBar?.Initialization();
         if (ProfileManager.GetIsPlayerNameSet() != ProfileManager.Yes) nameDialouge?.SetActive(true);
