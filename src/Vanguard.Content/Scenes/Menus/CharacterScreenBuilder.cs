@@ -22,7 +22,7 @@ internal static class CharacterScreenBuilder
     {
         var screen = MenuTheme.Screen(parent, "CharacterSelection");
         ScreenHeader.Build(screen, "CHARACTERS", out var back);
-        var set = ShowcaseSetBuilder.Build("CharacterStage", StagePosition, viewHeight: 1.0f, cameraDistance: 4.6f, withSun: true);
+        var set = ShowcaseSetBuilder.Build("CharacterStage", StagePosition, viewHeight: 1.12f, cameraDistance: 5.4f, withSun: true);
 
         var select = screen.AddComponent<CharacterSelection>();
         select.gameData = data;

@@ -20,6 +20,9 @@ internal static class GearScreenBuilder
 {
     public static readonly Vector3 MenuStagePosition = new(40f, 0f, 0f);
 
+    /// <summary>How long every gun looks on the stage, in metres.</summary>
+    private const float ShowcaseLength = 1.05f;
+
     /// <summary>Far below a level's ground, where the level's own camera never looks.</summary>
     public static readonly Vector3 LevelStagePosition = new(0f, -400f, 0f);
 
@@ -64,6 +67,7 @@ internal static class GearScreenBuilder
             var gun = GearGunModels.Build(i, set.Stand);
             gun.transform.LocalPosition = new Vector3(0f, 0.93f, 0f);
             gun.transform.LocalRotation = VectorMath.Euler(0f, 90f, 0f);
+            FitToLength(gun, ShowcaseLength);
             gear.guns[i] = gun;
             gear.gunsPointer[i] = Marker(infoCard, i);
         }
@@ -103,6 +107,18 @@ internal static class GearScreenBuilder
         return gear;
     }
 
+    /// <summary>
+    /// Scales a gun so its length along the barrel fills the stage the same whatever the gun: a pistol would be lost
+    /// and a sniper rifle cut off at their true sizes.
+    /// </summary>
+    private static void FitToLength(SceneObject gun, float length)
+    {
+        var longest = 0f;
+        foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (renderer.mesh != null) longest = MathF.Max(longest, renderer.mesh.bounds.size.Z);
+        if (longest > 0f) gun.transform.LocalScale = new Vector3(length / longest);
+    }
+
     /// <summary>A dot per gun along the foot of the info card; the gun on show lights its own.</summary>
     private static SceneObject Marker(UiParent card, int gun)
     {
@@ -117,8 +133,8 @@ internal static class GearScreenBuilder
     private static SceneObject PrimaryNote(UiParent card)
     {
         var note = UiBuilder.Element(card, "PrimaryWeapon", ShopWidgets.ActionRect);
-        UiBuilder.Text(note, "Title", UiRect.Stretch(new Vector2(0f, 0.5f), Vector2.One), "PRIMARY WEAPON", 24f, MenuTheme.Accent).bold = true;
-        UiBuilder.Text(note, "Note", UiRect.Stretch(Vector2.Zero, new Vector2(1f, 0.5f)), "Always carried", 18f, MenuTheme.Muted);
+        UiBuilder.Text(note, "Title", UiRect.Stretch(Vector2.Zero, new Vector2(1f, 0.5f)), "PRIMARY WEAPON", 24f, MenuTheme.Accent).bold = true;
+        UiBuilder.Text(note, "Note", UiRect.Stretch(new Vector2(0f, 0.5f), Vector2.One), "Always carried", 18f, MenuTheme.Muted);
         note.sceneObject.SetActive(false);
         return note.sceneObject;
     }

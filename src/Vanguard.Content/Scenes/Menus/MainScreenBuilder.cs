@@ -47,7 +47,7 @@ internal static class MainScreenBuilder
     /// <summary>A button down the left side of the screen, an icon before its label.</summary>
     private static Button SideButton(UiParent screen, string name, int slot, string label, Sprite icon)
     {
-        var button = MenuTheme.Button(screen, name, UiRect.At(new Vector2(0f, 0.5f), new Vector2(18, 80 + slot * 68f), new Vector2(228, 56),
+        var button = MenuTheme.Button(screen, name, UiRect.At(new Vector2(0f, 0.5f), new Vector2(18, -40 + slot * 68f), new Vector2(228, 56),
             new Vector2(0f, 0.5f)), string.Empty, MenuTheme.Olive, 18f);
         MenuTheme.Icon(button, "Icon", UiRect.At(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(32, 32), new Vector2(0f, 0.5f)), UiIcon.Star,
             MenuTheme.Accent).sprite = icon;

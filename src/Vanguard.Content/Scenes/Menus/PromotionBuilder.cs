@@ -21,7 +21,7 @@ internal static class PromotionBuilder
 
     public static CustomBannerAd Banner(UiParent screen, AudioSource click)
     {
-        var card = MenuTheme.Card(screen, "PromotionBanner", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-18, 110), new Vector2(228, 196),
+        var card = MenuTheme.Card(screen, "PromotionBanner", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-14, -20), new Vector2(224, 196),
             new Vector2(1f, 0.5f)));
         UiBuilder.Text(card, "Heading", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(210, 24)), "MORE FROM OUR STUDIO", 15f,
             MenuTheme.Muted).bold = true;
@@ -32,7 +32,7 @@ internal static class PromotionBuilder
         {
             var (name, id, analytics) = Games[i];
             var ad = UiBuilder.Element(card, "Banner" + i, UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(8, 32, 8, 8)));
-            UiBuilder.Image(ad, "Picture", UiRect.At(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(212, 96)), PromoPictures.For(i)).raycastTarget = false;
+            UiBuilder.Image(ad, "Picture", UiRect.At(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(208, 96)), PromoPictures.For(i)).raycastTarget = false;
             TextLocalization.MarkAsData(MenuTheme.Heading(ad, "Name", UiRect.At(new Vector2(0f, 1f), new Vector2(2, -6), new Vector2(112, 40),
                 new Vector2(0f, 1f)), name, 16f));
             var get = MenuTheme.Button(ad, "GetButton", UiRect.At(new Vector2(1f, 1f), new Vector2(0, -6), new Vector2(92, 40), new Vector2(1f, 1f)),

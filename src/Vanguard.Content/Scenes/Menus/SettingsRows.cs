@@ -12,11 +12,12 @@ internal static class SettingsRows
 
     /// <summary>The box of a line in one of the page's two columns (0 left, 1 right), rows counted from the top.</summary>
     public static UiRect Line(int column, int row) =>
-        UiRect.At(new Vector2(column == 0 ? 0.25f : 0.75f, 0f), new Vector2(0, 24 + row * RowHeight), new Vector2(ColumnWidth, RowHeight - 10));
+        UiRect.At(new Vector2(column == 0 ? 0.25f : 0.75f, 0f), new Vector2(0, 24 + row * RowHeight), new Vector2(ColumnWidth, RowHeight - 10),
+            new Vector2(0.5f, 0f));
 
     /// <summary>The box of a line across both columns.</summary>
     public static UiRect WideLine(int row) =>
-        UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 24 + row * RowHeight), new Vector2(ColumnWidth * 2 + 40, RowHeight - 10));
+        UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 24 + row * RowHeight), new Vector2(ColumnWidth * 2 + 40, RowHeight - 10), new Vector2(0.5f, 0f));
 
     public static UiElement Row(UiParent page, string name, int column, int row, string label) => Labelled(page, name, Line(column, row), label, 0.45f);
 
@@ -36,7 +37,7 @@ internal static class SettingsRows
         return toggle;
     }
 
-    /// <summary>A choice of three options across the page, one on at a time.</summary>
+    /// <summary>A choice of three options across the page, one on at a time; none is on until one is chosen or shown.</summary>
     public static (Toggle low, Toggle medium, Toggle high) Choice(UiParent page, string name, int row, string label, string[] options,
         bool optionsAreData)
     {
@@ -46,8 +47,8 @@ internal static class SettingsRows
         for (var i = 0; i < 3; i++)
         {
             var toggle = UiBuilder.Toggle(line, options[i], UiRect.At(new Vector2(1f, 0.5f), new Vector2(-(2 - i) * 250f, 0), new Vector2(230, 36),
-                new Vector2(1f, 0.5f)), options[i], i == 0, group, 20f);
-            if (optionsAreData && toggle.GetComponentInChildren<Text>() is { } caption) TextLocalization.MarkAsData(caption);
+                new Vector2(1f, 0.5f)), options[i], false, group, 20f);
+            if (optionsAreData && toggle.GetComponentInChildren<Text>(includeInactive: true) is { } caption) TextLocalization.MarkAsData(caption);
             toggles[i] = toggle;
         }
         return (toggles[0], toggles[1], toggles[2]);

@@ -110,19 +110,19 @@ internal static class SettingsScreenBuilder
             var index = i;
             var control = all[i];
             var line = UiBuilder.Element(parent, control + "Row", UiRect.At(new Vector2(i < perColumn ? 0.25f : 0.75f, 0f),
-                new Vector2(0, 16 + (i % perColumn) * 44f), new Vector2(560, 40)));
+                new Vector2(0, 12 + (i % perColumn) * 42f), new Vector2(560, 38), new Vector2(0.5f, 0f)));
             UiBuilder.Text(line, "Label", UiRect.Stretch(Vector2.Zero, new Vector2(0.5f, 1f)), ControlNames.Of(control), 17f, MenuTheme.Ink,
                 TextAnchor.MiddleLeft).bold = true;
             var key = MenuTheme.Button(line, "KeyButton", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(130, 36),
                 new Vector2(1f, 0.5f)), " ", MenuTheme.CardEdge, 17f);
-            var row = new ControlRow { control = control, keyButton = key, keyText = key.GetComponentInChildren<Text>() };
+            var row = new ControlRow { control = control, keyButton = key, keyText = key.GetComponentInChildren<Text>(includeInactive: true) };
             key.onClick.AddListener(() => controls.ListenForKey(index));
             if (ControlDefaults.Pad(control) != null)
             {
                 var pad = MenuTheme.Button(line, "PadButton", UiRect.At(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(130, 36), new Vector2(1f, 0.5f)),
                     " ", MenuTheme.CardEdge, 17f);
                 row.padButton = pad;
-                row.padText = pad.GetComponentInChildren<Text>();
+                row.padText = pad.GetComponentInChildren<Text>(includeInactive: true);
                 pad.onClick.AddListener(() => controls.ListenForPad(index));
             }
             controls.rows[i] = row;

@@ -52,7 +52,7 @@ internal static class ShopWidgets
     /// <summary>The hint that the model can be turned by dragging.</summary>
     public static SceneObject RotateHint(UiParent screen)
     {
-        var hint = UiBuilder.Element(screen, "RotateHint", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -26), new Vector2(420, 40), new Vector2(0.5f, 1f)));
+        var hint = UiBuilder.Element(screen, "RotateHint", UiRect.At(new Vector2(0f, 1f), new Vector2(30, -48), new Vector2(320, 40), new Vector2(0f, 1f)));
         MenuTheme.Icon(hint, "Icon", UiRect.At(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(36, 36), new Vector2(0f, 0.5f)), UiIcon.Star, MenuTheme.Muted)
             .sprite = MenuIcons.Rotate;
         UiBuilder.Text(hint, "Text", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(46, 0, 0, 0)), "DRAG TO ROTATE", 20f, MenuTheme.Muted,

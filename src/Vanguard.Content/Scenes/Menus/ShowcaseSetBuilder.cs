@@ -32,8 +32,8 @@ internal static class ShowcaseSetBuilder
         Part(root, "Turntable", MeshBuilder.Cylinder(0.9f, 0.12f, 32), new Vector3(0f, 0.06f, 0f), Steel);
         Part(root, "TurntableRim", MeshBuilder.Cylinder(0.96f, 0.05f, 32), new Vector3(0f, 0.03f, 0f), Glow, emissive: true);
         Part(root, "BackWall", MeshBuilder.Box(new Vector3(9f, 4.5f, 0.2f)), new Vector3(0f, 2.25f, -3.2f), Wall);
-        for (var i = -1; i <= 1; i++)
-            Part(root, "LightStrip", MeshBuilder.Box(new Vector3(0.08f, 3.2f, 0.05f)), new Vector3(i * 2.4f, 2.1f, -3.08f), Glow, emissive: true);
+        foreach (var x in stackalloc float[] { -2.4f, 2.4f })
+            Part(root, "LightStrip", MeshBuilder.Box(new Vector3(0.08f, 3.2f, 0.05f)), new Vector3(x, 2.1f, -3.08f), Glow, emissive: true);
         Part(root, "CrateLeft", MeshBuilder.Box(new Vector3(1f, 0.8f, 0.8f)), new Vector3(-2.6f, 0.4f, -1.6f), Crate);
         Part(root, "CrateLeftTop", MeshBuilder.Box(new Vector3(0.7f, 0.55f, 0.6f)), new Vector3(-2.5f, 1.07f, -1.6f), Crate);
         Part(root, "CrateRight", MeshBuilder.Box(new Vector3(1.1f, 0.7f, 0.9f)), new Vector3(2.7f, 0.35f, -1.4f), Crate);
