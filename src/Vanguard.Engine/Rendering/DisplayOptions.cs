@@ -8,4 +8,10 @@ public sealed class DisplayOptions
 
     /// <summary>A colour grade (contrast, saturation, a warm filmic curve) over the drawn world.</summary>
     public bool colorGrading;
+
+    /// <summary>
+    /// The height to draw at for a window of the given height: the one asked for, scaled up to a taller window and
+    /// down (smoothing its edges) to a shorter one.
+    /// </summary>
+    public int HeightFor(int windowHeight) => Math.Max(1, renderHeight <= 0 ? windowHeight : renderHeight);
 }

@@ -18,11 +18,4 @@ public static class DisplaySettings
     }
 
     public static bool colorGrading { get => Options.colorGrading; set => Options.colorGrading = value; }
-
-    /// <summary>The height to draw at for a window of the given height: the requested one, never above the window's.</summary>
-    public static int HeightFor(int windowHeight)
-    {
-        var wanted = Options.renderHeight;
-        return wanted <= 0 ? windowHeight : Math.Min(wanted, windowHeight);
-    }
 }
