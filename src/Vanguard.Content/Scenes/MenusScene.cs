@@ -63,7 +63,7 @@ public static class MenusScene
         // The shops need the top bar, which is drawn over every screen, so they go into a box made before it.
         var shops = UiBuilder.Element(canvas, "Shops", UiRect.Fill);
         var topBar = TopBarBuilder.Build(canvas, info, click, out var nameButton);
-        var gear = GearScreenBuilder.Build(shops, GearSelectionType.Menus, data, topBar, click, info, covers);
+        var gear = GearScreenBuilder.Build(shops, GearSelectionType.Menus, data, topBar, click, info, covers, out _);
         var characters = CharacterScreenBuilder.Build(shops, data, topBar, click, info, covers);
         var settings = SettingsScreenBuilder.Build(shops, click, music, overLevel: false, out var settingsScreen, out var settingsBack);
         levels.topBar = topBar;

@@ -27,13 +27,13 @@ internal static class GearScreenBuilder
     public static readonly Vector3 LevelStagePosition = new(0f, -400f, 0f);
 
     public static GearSelection Build(UiParent parent, GearSelectionType type, GameData data, TopBarScript? topBar, AudioSource? click,
-        InfoDialoge? info, SceneObject[] covers)
+        InfoDialoge? info, SceneObject[] covers, out Button back)
     {
         var inMenus = type == GearSelectionType.Menus;
         var screen = MenuTheme.Screen(parent, "GearSelection");
         if (!inMenus) UiBuilder.Panel(screen, "TopShade", UiRect.At(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280, 160), new Vector2(0.5f, 0f)),
             MenuTheme.Bar).raycastTarget = false;
-        ScreenHeader.Build(screen, "GEAR", out var back);
+        ScreenHeader.Build(screen, "GEAR", out back);
         var set = ShowcaseSetBuilder.Build(inMenus ? "GearStage" : "LevelGearStage", inMenus ? MenuStagePosition : LevelStagePosition,
             viewHeight: 1.05f, cameraDistance: 1.9f, withSun: inMenus);
 

@@ -27,14 +27,18 @@ public static class MissionCanvas
         controller.playerUIManager = ui;
         var ammo = GameplayHud.Build(hudObject, controller, ui, click);
         roster.anim = KillNotice.Build(hudObject);
+        var gear = LevelShopScreens.Gear(canvas, controller.gameplayScreen!, controller, click, out var gearBack);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
         ResultScreens.BuildSuccess(canvas, controller, click);
         ResultScreens.BuildFailure(canvas, controller, click);
         ResultScreens.BuildRating(canvas, controller, click);
         DialogScreens.BuildCheckpoint(canvas, controller, click);
-        PauseScreen.Build(canvas, controller, click);
+        var openSettings = PauseScreen.Build(canvas, controller, click);
+        Button? settingsBack = null;
+        var settings = click != null ? LevelShopScreens.Settings(canvas, controller, click, openSettings, out settingsBack) : null;
         controller.infoDialoge = DialogScreens.BuildInfoDialog(canvas, click);
+        gear.infoDialoge = controller.infoDialoge;
         ui.levelLoadFadeObj = DialogScreens.BuildLoading(canvas, controller);
 
         var controls = canvas.AddComponent<MissionControls>();
@@ -43,8 +47,10 @@ public static class MissionCanvas
         controls.modalScreens =
         [
             controller.gameObjectiveScreen!, controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!,
-            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!,
+            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!, gear.sceneObject,
+            .. settings != null ? [settings] : Array.Empty<SceneObject>(),
         ];
+        controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
         return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
     }
 }

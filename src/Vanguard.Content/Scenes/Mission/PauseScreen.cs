@@ -16,10 +16,11 @@ internal static class PauseScreen
     public const float MinViewDistance = 100f;
     public const float MaxViewDistance = 500f;
 
-    public static void Build(SceneObject canvas, GameStateManager controller, AudioSource? click)
+    /// <summary>Builds the pause screen; returns its button that opens the full settings.</summary>
+    public static Button Build(SceneObject canvas, GameStateManager controller, AudioSource? click)
     {
         var screen = HudStyle.Modal(canvas, "PauseScreen");
-        var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(540f, 560f)));
+        var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(540f, 620f)));
         HudStyle.Label(card, "Title", At(34f, 50f), "PAUSED", 40f, HudStyle.Accent, bold: true);
         HudStyle.Button(card, "ResumeButton", At(100f, 60f, 320f), "RESUME", controller.ResumeGame, click, primary: true);
         HudStyle.Button(card, "RestartButton", At(172f, 54f, 320f), "RESTART", controller.RetryButton, click);
@@ -36,7 +37,9 @@ internal static class PauseScreen
         sliders.farSlider.onValueChanged.AddListener(_ => sliders.OnChangeFOV());
         controller.sensitivity = sliders;
         controller.gamePauseScreen = screen;
+        var settings = HudStyle.Button(card, "SettingsButton", At(538f, 54f, 320f), "SETTINGS", () => { }, click);
         screen.SetActive(false);
+        return settings;
     }
 
     private static ToggleSwitch Switch(Image card, string name, string label, Vector2 position, Action changed)
