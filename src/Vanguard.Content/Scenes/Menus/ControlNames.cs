@@ -23,6 +23,7 @@ internal static class ControlNames
         PlayerControl.Grenade => "GRENADE",
         PlayerControl.Flashlight => "FLASHLIGHT",
         PlayerControl.FireMode => "FIRE MODE",
-        _ => "BINOCULARS",
+        PlayerControl.Binoculars => "BINOCULARS",
+        _ => "GEAR",
     };
 }

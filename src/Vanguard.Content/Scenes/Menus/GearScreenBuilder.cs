@@ -31,11 +31,11 @@ internal static class GearScreenBuilder
     {
         var inMenus = type == GearSelectionType.Menus;
         var screen = MenuTheme.Screen(parent, "GearSelection");
-        if (!inMenus) UiBuilder.Panel(screen, "TopShade", UiRect.At(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280, 160), new Vector2(0.5f, 0f)),
-            MenuTheme.Bar).raycastTarget = false;
+        if (!inMenus) UiBuilder.Panel(screen, "TopShade", new UiRect(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero,
+            new Vector2(0f, 160f)), MenuTheme.Bar).raycastTarget = false;
         ScreenHeader.Build(screen, "GEAR", out back);
         var set = ShowcaseSetBuilder.Build(inMenus ? "GearStage" : "LevelGearStage", inMenus ? MenuStagePosition : LevelStagePosition,
-            viewHeight: 1.05f, cameraDistance: 1.9f, withSun: inMenus);
+            viewHeight: 1.05f, cameraDistance: 2.3f, withSun: inMenus);
 
         var gear = screen.AddComponent<GearSelection>();
         gear.gearSelectionType = type;
@@ -57,9 +57,18 @@ internal static class GearScreenBuilder
         var infoCard = ShopWidgets.InfoCard(screen);
         gear.gunsNameLabel = ShopWidgets.NameLabel(infoCard, "GunName", string.Empty);
         gear.gunsName = GearTable.Names;
-        gear.damageImg = ShopWidgets.StatBar(infoCard, "Damage", "DAMAGE", 110);
-        gear.accuracyImg = ShopWidgets.StatBar(infoCard, "Accuracy", "ACCURACY", 190);
-        gear.fireRateImg = ShopWidgets.StatBar(infoCard, "FireRate", "FIRE RATE", 270);
+        // In a level the screen has no stat bars to show: the game keeps them still there.
+        if (inMenus)
+        {
+            gear.damageImg = ShopWidgets.StatBar(infoCard, "Damage", "DAMAGE", 110);
+            gear.accuracyImg = ShopWidgets.StatBar(infoCard, "Accuracy", "ACCURACY", 190);
+            gear.fireRateImg = ShopWidgets.StatBar(infoCard, "FireRate", "FIRE RATE", 270);
+        }
+        else
+        {
+            UiBuilder.Text(infoCard, "EquipNote", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(290, 150)),
+                "A gun you equip here is in your hands as soon as you go back to the mission.", 20f, MenuTheme.Muted);
+        }
         gear.guns = new SceneObject[GearTable.Count];
         gear.gunsPointer = new SceneObject[GearTable.Count];
         for (var i = 0; i < GearTable.Count; i++)

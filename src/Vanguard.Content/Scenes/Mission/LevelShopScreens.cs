@@ -15,19 +15,21 @@ namespace Vanguard.Content.Scenes.Mission;
 /// </summary>
 internal static class LevelShopScreens
 {
-    public static GearSelection Gear(SceneObject canvas, SceneObject play, GameStateManager controller, AudioSource? click, out Button back)
+    /// <summary>The gear screen, and its button on the play screen; the whole HUD goes while the screen shows, and comes back with play.</summary>
+    public static GearSelection Gear(SceneObject canvas, SceneObject hud, SceneObject play, GameStateManager controller, AudioSource? click,
+        out Button back, out Button open)
     {
         var parent = canvas.GetComponent<UiElement>()!;
         var gear = GearScreenBuilder.Build(parent, GearSelectionType.Gameplay, controller.gameData!, null, click, null, [], out back);
         // The level's HUD is under the screen: its clear middle shows the stage, but no click goes through to the HUD.
         gear.sceneObject.AddComponent<Image>().color = new Vanguard.Engine.Mathematics.Color(0f, 0f, 0f, 0f);
-        var open = HudStyle.Round(play, "GearButton", UiRect.At(HudStyle.TopLeft, new Vector2(80f, 16f), new Vector2(56f, 56f)),
+        open = HudStyle.Round(play, "GearButton", UiRect.At(HudStyle.TopLeft, new Vector2(80f, 16f), new Vector2(56f, 56f)),
             UiSprites.Icon(UiIcon.Gear), null, click);
         open.onClick.AddListener(() =>
         {
             click?.Play();
-            gear.TakeMyReference(play);
-            play.SetActive(false);
+            gear.TakeMyReference(hud);
+            hud.SetActive(false);
             gear.sceneObject.SetActive(true);
         });
         return gear;

@@ -27,7 +27,7 @@ public static class MissionCanvas
         controller.playerUIManager = ui;
         var ammo = GameplayHud.Build(hudObject, controller, ui, click);
         roster.anim = KillNotice.Build(hudObject);
-        var gear = LevelShopScreens.Gear(canvas, controller.gameplayScreen!, controller, click, out var gearBack);
+        var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
         ResultScreens.BuildSuccess(canvas, controller, click);
@@ -50,6 +50,7 @@ public static class MissionCanvas
             controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!, gear.sceneObject,
             .. settings != null ? [settings] : Array.Empty<SceneObject>(),
         ];
+        controls.gearButton = gearButton;
         controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
         return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
     }

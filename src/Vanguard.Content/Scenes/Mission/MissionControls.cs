@@ -2,6 +2,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Content.Scenes.Mission;
@@ -23,6 +24,9 @@ public sealed class MissionControls : Behaviour
     /// <summary>Back buttons of screens opened over play or the pause screen; Esc presses the first one on screen.</summary>
     public Button[] escapeBacks = [];
 
+    /// <summary>The HUD's gear button, which the player's gear key presses too.</summary>
+    public Button? gearButton;
+
     private SceneObject? tracked;
     private LookController? look;
     private PlayerMotor? motor;
@@ -40,6 +44,8 @@ public sealed class MissionControls : Behaviour
 
     protected override void Update()
     {
+        if (gearButton != null && gearButton.isActiveAndEnabled && ControlBindings.Key(PlayerControl.GearScreen).Down(World.Current.Input))
+            gearButton.Click();
         if (controller == null || !World.Current.Input.GetKeyDown(Key.Escape)) return;
         foreach (var back in escapeBacks)
         {

@@ -27,6 +27,7 @@ public static class ControlDefaults
         PlayerControl.Flashlight => InputBinding.Of(Engine.Input.Key.F),
         PlayerControl.FireMode => InputBinding.Of(Engine.Input.Key.V),
         PlayerControl.Binoculars => InputBinding.Of(Engine.Input.Key.Tab),
+        PlayerControl.GearScreen => InputBinding.Of(Engine.Input.Key.B),
         _ => InputBinding.None,
     };
 

@@ -20,4 +20,7 @@ public enum PlayerControl
     Flashlight,
     FireMode,
     Binoculars,
+
+    /// <summary>Opens the gear shop over the level.</summary>
+    GearScreen,
 }
