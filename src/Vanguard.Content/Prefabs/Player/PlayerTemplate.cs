@@ -4,6 +4,8 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Content.Models.Characters;
+using Vanguard.Game.Frontend.Options;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform;
@@ -17,7 +19,6 @@ public static class PlayerTemplate
     public const string Name = "Player";
     public const float CapsuleRadius = 0.35f;
     public const float CapsuleHeight = 1.8f;
-    public const float FieldOfView = 65f;
     public const float NearClip = 0.05f;
 
     /// <summary>The view distance used when the profile holds none.</summary>
@@ -43,20 +44,21 @@ public static class PlayerTemplate
         var cameraObj = new SceneObject("PlayerCamera", root.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
         cameraObj.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
         var camera = cameraObj.AddComponent<Camera>();
-        camera.fieldOfView = FieldOfView;
+        camera.fieldOfView = GameSettings.FieldOfView;
         camera.nearClipPlane = NearClip;
         var far = ProfileManager.GetFAR();
         camera.farClipPlane = far > 0 ? far : DefaultFar;
         cameraObj.AddComponent<AudioListener>();
 
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
-        PlayerViewModel.Build(holder.transform);
+        var character = CharacterLooks.Selected();
+        PlayerViewModel.Build(holder.transform, character);
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player);
+        PlayerBodyModel.Build(root.transform, GameLayers.Player, character);
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
-        look.normalFov = FieldOfView;
+        look.normalFov = GameSettings.FieldOfView;
         var rig = root.AddComponent<CameraRig>();
         rig.cameraTransform = cameraObj.transform;
         rig.weaponHolder = holder.transform;

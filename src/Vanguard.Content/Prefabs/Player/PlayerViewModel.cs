@@ -1,38 +1,38 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using Vanguard.Content.Models.Characters;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Content.Prefabs.Player;
 
-/// <summary>The first-person arms and rifle seen in front of the camera, built from boxes and cylinders.</summary>
+/// <summary>The first-person arms, in the chosen character's sleeves and gloves, and the rifle seen in front of the camera.</summary>
 internal static class PlayerViewModel
 {
-    private static readonly Color32 Glove = new Color(0.08f, 0.08f, 0.08f);
-    private static readonly Color32 Sleeve = new Color(0.27f, 0.3f, 0.2f);
     private static readonly Color32 Metal = new Color(0.13f, 0.13f, 0.14f);
     private static readonly Color32 Furniture = new Color(0.22f, 0.2f, 0.17f);
 
-    private static readonly Lazy<Mesh> mesh = new(CreateMesh);
+    private static readonly ConcurrentDictionary<CharacterLook, Lazy<Mesh>> meshes = new();
 
-    /// <summary>Adds the view model under the weapon holder; one mesh, coloured per vertex.</summary>
-    public static SceneObject Build(Transform weaponHolder)
+    /// <summary>Adds the view model under the weapon holder; one mesh per character, coloured per vertex.</summary>
+    public static SceneObject Build(Transform weaponHolder, CharacterLook look)
     {
         var obj = new SceneObject("ArmsAndRifle", weaponHolder) { layer = weaponHolder.sceneObject.layer };
         obj.transform.LocalPosition = new Vector3(0.16f, -0.2f, 0.32f);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh.Value;
+        renderer.mesh = meshes.GetOrAdd(look, static l => new Lazy<Mesh>(() => CreateMesh(l))).Value;
         renderer.material = new Material("ViewModel", Color.white);
         renderer.castShadows = false;
         return obj;
     }
 
-    private static Mesh CreateMesh()
+    private static Mesh CreateMesh(CharacterLook look)
     {
         var b = new MeshBuilder();
         AddRifle(b);
-        AddArm(b, shoulder: new Vector3(0.22f, -0.16f, -0.32f), hand: new Vector3(0.02f, -0.04f, -0.06f));
-        AddArm(b, shoulder: new Vector3(-0.3f, -0.18f, -0.2f), hand: new Vector3(-0.02f, -0.02f, 0.2f));
+        AddArm(b, shoulder: new Vector3(0.22f, -0.16f, -0.32f), hand: new Vector3(0.02f, -0.04f, -0.06f), look);
+        AddArm(b, shoulder: new Vector3(-0.3f, -0.18f, -0.2f), hand: new Vector3(-0.02f, -0.02f, 0.2f), look);
         return b.ToMesh("ArmsAndRifle");
     }
 
@@ -47,12 +47,12 @@ internal static class PlayerViewModel
         b.AddCylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.005f, 0.55f), 0.011f, 0.011f, 0.34f, 8, Metal);
     }
 
-    private static void AddArm(MeshBuilder b, Vector3 shoulder, Vector3 hand)
+    private static void AddArm(MeshBuilder b, Vector3 shoulder, Vector3 hand, CharacterLook look)
     {
         var wrist = Vector3.Lerp(shoulder, hand, 0.8f);
-        Segment(b, shoulder, wrist, 0.085f, Sleeve);
-        Segment(b, wrist, hand, 0.07f, Glove);
-        Box(b, hand, new Vector3(0.06f, 0.05f, 0.08f), Glove);
+        Segment(b, shoulder, wrist, 0.085f, look.uniform);
+        Segment(b, wrist, hand, 0.07f, look.gloves);
+        Box(b, hand, new Vector3(0.06f, 0.05f, 0.08f), look.gloves);
     }
 
     private static void Segment(MeshBuilder b, Vector3 from, Vector3 to, float thickness, Color32 color)
