@@ -3,6 +3,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Profile;
@@ -167,7 +168,7 @@ public sealed class CharacterSelection : Behaviour
     public void ForTurorial()
     {
         if (tour.running) return;
-        var greeting = GuideStart + ProfileManager.GetPlayerName() + GuideEnd;
+        var greeting = TextLocalization.Message(GuideStart, ProfileManager.GetPlayerName(), GuideEnd);
         StartCoroutine(tour.Run(characters.Length, SelectCharacterByIndex, tutorialGuide, guideText, greeting, purchaseCharacterButton));
     }
 

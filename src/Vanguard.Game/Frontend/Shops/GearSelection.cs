@@ -4,6 +4,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.GameServices;
 using Vanguard.Game.Platform.Hud;
@@ -183,7 +184,7 @@ public sealed class GearSelection : Behaviour
     public void ForTurorial()
     {
         if (tour.running) return;
-        var greeting = ProfileManager.GetPlayerName() + GuideEnd;
+        var greeting = TextLocalization.Message(string.Empty, ProfileManager.GetPlayerName(), GuideEnd);
         StartCoroutine(tour.Run(guns.Length, SelectCharacterByIndex, tutorialGuide, guideText, greeting, purchaseCharacterButton));
     }
 
