@@ -4,14 +4,16 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.ViewModel;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Prefabs.Player;
 
-/// <summary>The player object: capsule, controls, movement, look, camera with arms and rifle, flashlight, body and kit display.</summary>
+/// <summary>The player object: capsule, controls, movement, look, camera with the weapons in hand, flashlight, body and kit display.</summary>
 public static class PlayerTemplate
 {
     public const string Name = "Player";
@@ -50,9 +52,8 @@ public static class PlayerTemplate
         cameraObj.AddComponent<AudioListener>();
 
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
-        PlayerViewModel.Build(holder.transform);
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player);
+        PlayerBodyModel.Build(root.transform, GameLayers.Player).AddComponent<ThirdPersonBody>();
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
@@ -63,6 +64,7 @@ public static class PlayerTemplate
         var player = root.AddComponent<FirstPersonPlayer>();
         player.cameraTransform = cameraObj.transform;
         player.flashlight = flashlight;
+        PlayerWeapons.Build(root, holder, player, motor, rig);
         PlayerHudCanvas.Build(root.transform, player);
         addBodyReference?.Invoke(root);
     }

@@ -23,8 +23,8 @@ internal static class PlayerHookup
             player.hudCanvas?.sceneObject.SetActive(false);
             player.hudCanvas = hud.canvas.GetComponent<Canvas>();
             player.painFadeImage = hud.painFade;
-            player.ammoText = hud.ammoText;
-            player.ammoTextShadow = null;
+            player.ammoUiObj = hud.ammo.sceneObject;
+            player.ammoUiObjShadow = null;
             player.hitmarkerUiObj = hud.hitMarker;
         }
         var parts = new List<SceneObject>(2);
