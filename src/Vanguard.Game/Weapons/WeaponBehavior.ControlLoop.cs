@@ -26,6 +26,9 @@ public sealed partial class WeaponBehavior
     public float pointRange2Cam = 8f;
     public float pointRange1Cam = 0.2f;
 
+    /// <summary>Empty clicks played so far (one per press of the trigger on an empty weapon).</summary>
+    public int emptyClicks { get; private set; }
+
     /// <summary>The player's walk input this frame, as the weapon took it.</summary>
     public float horizontal;
     public float vertical;
@@ -228,6 +231,7 @@ public sealed partial class WeaponBehavior
             if (cantFireState && canShoot && bulletsLeft < 1 && doReload && ammo < 1 && !meleeIfNoAmmo && OwnAnimationProgress() > 0.65f)
             {
                 PlayOther(noammoSnd);
+                emptyClicks++;
                 cantFireState = false;
                 shooting = false;
             }
