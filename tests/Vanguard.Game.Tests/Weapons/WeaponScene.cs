@@ -27,7 +27,7 @@ internal sealed class WeaponScene : IDisposable
 
     private readonly List<string> lines = new();
 
-    public WeaponScene(int gun = 1, int quality = 0, int autoFire = 0)
+    public WeaponScene(int gun = 1, int quality = 0, int autoFire = 0, bool settled = true)
     {
         Settings.Store = new MemorySettingsStore();
         ProfileManager.SetSensitivity(2f);
@@ -43,7 +43,7 @@ internal sealed class WeaponScene : IDisposable
         World = new World(5);
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), "Floor");
         Root = SceneObject.Instantiate(PlayerTemplate.Create(), new Vector3(0f, 0.02f, 0f), Quaternion.Identity);
-        Seconds(2.2f);
+        Seconds(settled ? 2.2f : 0.5f);
     }
 
     public World World { get; }
