@@ -1,4 +1,5 @@
 using Vanguard.Bench.Physics;
+using Vanguard.Bench.Profile;
 using Vanguard.Bench.Scenes;
 using Vanguard.Bench.Startup;
 using Vanguard.Engine.Platform;
@@ -14,6 +15,7 @@ public static class Program
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["profile"] = () => ProfileBench.Run(),
     };
 
     public static int Main(string[] args)

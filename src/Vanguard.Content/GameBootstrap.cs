@@ -11,15 +11,26 @@ public static class GameBootstrap
     public const string SettingsFileName = "settings.json";
 
     /// <summary>
-    /// Creates the running game: the settings store on the data folder's settings.json, the world with the
-    /// build list, and the first scene (the start-up scene unless another is named, for development).
+    /// Creates the running game: the settings store on the data folder's settings.json, saved once per frame that
+    /// changed it, the world with the build list, and the first scene (the start-up scene unless another is named,
+    /// for development). A folder that cannot be written still plays; the store reports that it cannot save.
     /// </summary>
     public static World CreateWorld(string dataDirectory, int seed, string? startScene = null)
     {
-        Directory.CreateDirectory(dataDirectory);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"The data folder {dataDirectory} cannot be created ({error.Message}); the profile will not be saved.");
+        }
         Application.persistentDataPath = dataDirectory;
+        // A store opened before (a previous world in the same process) finishes its writing first.
+        Settings.Flush();
         Settings.Store = new JsonSettingsStore(Path.Combine(dataDirectory, SettingsFileName));
         var world = new World(seed, GameScenes.Catalog());
+        SettingsFrameCommit.Attach(world);
         var scene = startScene ?? GameScenes.Startup;
         if (world.Scenes.BuildIndexOf(scene) < 0)
         {

@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.UI;
+using Vanguard.Engine.Settings;
 
 namespace Vanguard.Desktop;
 
@@ -16,6 +17,9 @@ public sealed class DesktopHost
     private const float MaxFrameStep = 0.1f;
     private readonly HostOptions options;
     private readonly DesktopPlatformServices platform = new();
+
+    // Set from the signal handler's thread: a terminate or interrupt ends the loop like closing the window.
+    private volatile bool stopSignalled;
 
     public DesktopHost(HostOptions options) => this.options = options;
 
@@ -31,17 +35,35 @@ public sealed class DesktopHost
     /// </summary>
     public int Run(Func<World> createWorld)
     {
-        Directory.CreateDirectory(options.DataDirectory);
         Application.persistentDataPath = options.DataDirectory;
         Application.Services = platform;
-        return options.Headless ? RunHeadless(createWorld()) : RunWindowed(Task.Run(createWorld));
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
+        try
+        {
+            return options.Headless ? RunHeadless(createWorld()) : RunWindowed(Task.Run(createWorld));
+        }
+        finally
+        {
+            // The last change sets of the run reach the disk before the program ends.
+            Settings.Flush();
+        }
+    }
+
+    private bool Running => !platform.QuitRequested && !stopSignalled;
+
+    private void Stop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopSignalled = true;
     }
 
     private int RunHeadless(World world)
     {
         if (options.ScreenshotPath != null) Log.Warning("Headless: there is no picture, so no screenshot is saved.");
         var frames = 0;
-        while (!platform.QuitRequested && (options.Frames == null || frames < options.Frames))
+        while (Running && (options.Frames == null || frames < options.Frames))
         {
             world.Step(HeadlessStep);
             world.EndFrame();
@@ -67,14 +89,16 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
         AudioFeed? audio = null;
+        var keepAwake = ScreenKeepAwake.TryOpen();
         try
         {
             using var scene = new SceneRenderer();
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
             var frames = 0;
-            while (!Raylib.WindowShouldClose() && !platform.QuitRequested)
+            while (!Raylib.WindowShouldClose() && Running)
             {
+                keepAwake?.Tick(platform.ScreenNeverSleeps);
                 ApplyFullScreenRequests();
                 input.Sample(world.Input);
                 world.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameStep));
@@ -102,6 +126,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            keepAwake?.Dispose();
             audio?.Dispose();
             // Textures belong to the window's GL context: release them before the window goes.
             ui.Dispose();
@@ -132,7 +157,15 @@ public sealed class DesktopHost
     {
         Rlgl.DrawRenderBatchActive();
         var directory = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        try
+        {
+            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot could not be saved: {path} ({error.Message})");
+            return;
+        }
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

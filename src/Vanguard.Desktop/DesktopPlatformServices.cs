@@ -3,7 +3,7 @@ using Vanguard.Engine.Platform;
 
 namespace Vanguard.Desktop;
 
-/// <summary>What the desktop does for the game: the browser, quitting, full screen and screenshots.</summary>
+/// <summary>What the desktop does for the game: the browser, quitting, the screen's sleep, full screen and screenshots.</summary>
 public sealed class DesktopPlatformServices : IPlatformServices
 {
     /// <summary>Set by <see cref="Quit"/>; the host's loop ends after the frame.</summary>
@@ -37,8 +37,10 @@ public sealed class DesktopPlatformServices : IPlatformServices
 
     public void Quit() => QuitRequested = true;
 
-    public void SetScreenNeverSleeps(bool neverSleep) =>
-        Log.Info(neverSleep ? "Screen kept awake (the desktop decides; nothing to do)" : "Screen may sleep again");
+    /// <summary>The game's wish to keep the display on; the host's window applies it.</summary>
+    public bool ScreenNeverSleeps { get; private set; }
+
+    public void SetScreenNeverSleeps(bool neverSleep) => ScreenNeverSleeps = neverSleep;
 
     public void Vibrate() => Log.Info("Vibrate: no vibration motor on the desktop");
 

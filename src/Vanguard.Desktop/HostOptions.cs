@@ -11,7 +11,8 @@ public sealed class HostOptions
         "  --screenshot FILE   save the last frame as a PNG before quitting\n" +
         "  --scene NAME        start in the named scene\n" +
         "  --seed N            seed of the game's random source\n" +
-        "  --help              show this help";
+        "  --help              show this help\n" +
+        "Exit codes: 0 done, 1 no window, 2 bad option or unusable data folder, 3 another copy runs on the data folder";
 
     public string DataDirectory { get; private set; } = string.Empty;
 
@@ -50,8 +51,8 @@ public sealed class HostOptions
                     if (!TakeValue(args, ref i, arg, out dataDir, out error)) return null;
                     break;
                 case "--screenshot":
-                    if (!TakeValue(args, ref i, arg, out var shot, out error)) return null;
-                    options.ScreenshotPath = Path.GetFullPath(shot);
+                    if (!TakeValue(args, ref i, arg, out var shot, out error) || !TakeFullPath(arg, shot, out var shotPath, out error)) return null;
+                    options.ScreenshotPath = shotPath;
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;
@@ -70,7 +71,9 @@ public sealed class HostOptions
                     return null;
             }
         }
-        options.DataDirectory = Path.GetFullPath(dataDir ?? DefaultDataDirectory(environment));
+        var folder = dataDir ?? DefaultDataDirectory(environment);
+        if (!TakeFullPath(dataDir != null ? "--data-dir" : "VANGUARD_DATA_DIR", folder, out var fullFolder, out error)) return null;
+        options.DataDirectory = fullFolder;
         return options;
     }
 
@@ -88,7 +91,7 @@ public sealed class HostOptions
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, string option, out string value, out string? error)
     {
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || string.IsNullOrWhiteSpace(args[i + 1]))
         {
             value = string.Empty;
             error = $"Option '{option}' needs a value.";
@@ -97,6 +100,22 @@ public sealed class HostOptions
         value = args[++i];
         error = null;
         return true;
+    }
+
+    private static bool TakeFullPath(string source, string path, out string fullPath, out string? error)
+    {
+        try
+        {
+            fullPath = Path.GetFullPath(path);
+            error = null;
+            return true;
+        }
+        catch (Exception failure) when (failure is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            fullPath = string.Empty;
+            error = $"The path given by {source} is not usable: {failure.Message}";
+            return false;
+        }
     }
 
     private static bool TakeNumber(IReadOnlyList<string> args, ref int i, string option, int minimum, out int value, out string? error)

@@ -29,6 +29,7 @@ public static class MenusScene
         var names = NameDialogBuilder.Build(overlays, click);
         var privacy = PrivacyPanelBuilder.Build(overlays, click);
         var info = InfoDialogBuilder.Build(overlays, click);
+        overlays.sceneObject.AddComponent<ProfileNotice>().infoDialoge = info;
         var loading = LoadingOverlayBuilder.Build(overlays);
 
         var canvas = UiBuilder.Canvas("MenuCanvas").sceneObject;

@@ -67,6 +67,14 @@ public sealed class AudioMixer : EngineSystem
         }
     }
 
+    /// <summary>Voices playing the clip, as a main sound or one-shots, scheduled or paused included.</summary>
+    public int VoicesOf(AudioClip clip)
+    {
+        var count = 0;
+        for (var i = 0; i < voices.Length; i++) if (voices[i].clip == clip) count++;
+        return count;
+    }
+
     /// <summary>Mixes the next frames of every voice into an interleaved stereo buffer; returns the frames written.</summary>
     public int Mix(Span<float> interleavedStereo)
     {

@@ -13,6 +13,12 @@ public static class Application
     /// <summary>Local wall-clock time as 100-nanosecond ticks since 1 January of year 1; replaceable for tests.</summary>
     public static Func<long> LocalTicks { get; set; } = static () => DateTime.Now.Ticks;
 
+    /// <summary>
+    /// Universal wall-clock time in 100-nanosecond ticks, for measuring real time as it passes: unlike local
+    /// time it never jumps at a daylight-saving change. Replaceable for tests.
+    /// </summary>
+    public static Func<long> UtcTicks { get; set; } = static () => DateTime.UtcNow.Ticks;
+
     public static int qualityLevel { get; private set; }
 
     /// <summary>Screen sleep time-out: <see cref="NeverSleep"/> keeps the display on.</summary>
@@ -73,5 +79,6 @@ public static class Application
         qualityLevel = 0;
         sleepTimeout = SystemSetting;
         LocalTicks = static () => DateTime.Now.Ticks;
+        UtcTicks = static () => DateTime.UtcNow.Ticks;
     }
 }

@@ -5,6 +5,8 @@ public static class Settings
 {
     public static ISettingsStore Store { get; set; } = new MemorySettingsStore();
 
+    public static SettingsStatus Status => Store.Status;
+
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
@@ -14,4 +16,11 @@ public static class Settings
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Opens an all-or-nothing group of changes: <c>using (Settings.Batch()) { ... }</c>.</summary>
+    public static SettingsBatch Batch() => Store.Batch();
+
+    public static void Commit() => Store.Commit();
+
+    public static void Flush() => Store.Flush();
 }

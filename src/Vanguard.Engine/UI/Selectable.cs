@@ -6,7 +6,8 @@ namespace Vanguard.Engine.UI;
 
 /// <summary>
 /// Base of the widgets the player operates: an interactable flag and the colour tint of the target graphic
-/// for the normal, hovered, pressed and disabled states.
+/// for the normal, hovered, pressed and disabled states. While it is not interactable, everything drawn under
+/// it (label, icon) is dimmed by the disabled colour too.
 /// </summary>
 public abstract class Selectable : Behaviour, IUiLayoutHook, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
+using Vanguard.Engine.Mathematics;
 
 namespace Vanguard.Engine.UI;
 
@@ -76,7 +77,7 @@ public sealed class UiSystem : EngineSystem
         targetCount = 0;
         OrderCanvases();
         for (var i = 0; i < ordered.Count; i++)
-            Walk(ordered[i].sceneObject, canvasRect, canvasRect, 1f, true, true, true);
+            Walk(ordered[i].sceneObject, canvasRect, canvasRect, 1f, true, true, true, Color.white, null);
     }
 
     /// <summary>
@@ -155,7 +156,10 @@ public sealed class UiSystem : EngineSystem
         return false;
     }
 
-    private void Walk(SceneObject obj, Vector4 parentRect, Vector4 clip, float alpha, bool interactable, bool blocks, bool root)
+    // dim is the disabled tint of a widget above: its label and icon dim with its face, which its own state tint
+    // already dims (undimmed), so a disabled button looks disabled as a whole.
+    private void Walk(SceneObject obj, Vector4 parentRect, Vector4 clip, float alpha, bool interactable, bool blocks, bool root,
+        Color dim, Graphic? undimmed)
     {
         if (!obj.activeInHierarchy) return;
         var components = obj.Components;
@@ -185,10 +189,20 @@ public sealed class UiSystem : EngineSystem
             }
         }
 
+        var childDim = dim;
+        var childUndimmed = undimmed;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is Selectable selectable) selectable.groupsAllowInteraction = interactable;
+            if (component is Selectable selectable)
+            {
+                selectable.groupsAllowInteraction = interactable;
+                if (selectable.isActiveAndEnabled && !selectable.IsInteractable())
+                {
+                    childDim = Multiply(dim, selectable.disabledColor);
+                    childUndimmed = selectable.targetGraphic;
+                }
+            }
             if (component is IUiLayoutHook hook && component is Behaviour { isActiveAndEnabled: true }) hook.BeforeChildrenLayout(rect);
         }
 
@@ -196,19 +210,21 @@ public sealed class UiSystem : EngineSystem
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { isActiveAndEnabled: true } graphic) continue;
-            Emit(graphic, rect, clip, alpha);
+            Emit(graphic, rect, clip, alpha, ReferenceEquals(graphic, undimmed) ? Color.white : dim);
             if (graphic.raycastTarget && blocks) AddTarget(graphic, rect, clip);
         }
 
         if (masks) clip = UiLayout.Intersect(clip, rect);
         var children = obj.transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i].sceneObject, rect, clip, alpha, interactable, blocks, false);
+            Walk(children[i].sceneObject, rect, clip, alpha, interactable, blocks, false, childDim, childUndimmed);
     }
 
-    private void Emit(Graphic graphic, Vector4 rect, Vector4 clip, float alpha)
+    private static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+
+    private void Emit(Graphic graphic, Vector4 rect, Vector4 clip, float alpha, Color dim)
     {
-        var color = graphic.drawnColor;
+        var color = Multiply(graphic.drawnColor, dim);
         color = color.WithAlpha(color.a * alpha);
         if (color.a <= 0f || clip.Z <= 0f || clip.W <= 0f) return;
         if (commandCount == commands.Length) Array.Resize(ref commands, commands.Length * 2);

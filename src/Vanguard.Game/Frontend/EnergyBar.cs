@@ -1,7 +1,6 @@
 using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Timing;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Frontend;
@@ -9,7 +8,7 @@ namespace Vanguard.Game.Frontend;
 /// <summary>
 /// The energy meter of the running program. At program start it credits one point per whole hour since the last
 /// refill (up to a full meter); while the program runs and the meter is not full it gives one more point every
-/// ten minutes of real time.
+/// ten minutes of real time, measured on the wall clock: a stalled or slow frame costs the countdown nothing.
 /// </summary>
 public sealed class EnergyBar : Behaviour
 {
@@ -32,6 +31,7 @@ public sealed class EnergyBar : Behaviour
     private string remainingTime = string.Empty;
     private float secondLeft;
     private bool duplicate;
+    private long clockTicks;
 
     /// <summary>Seconds until the next timed point while the meter is not full.</summary>
     public float secondsUntilNextPoint
@@ -57,6 +57,7 @@ public sealed class EnergyBar : Behaviour
     {
         if (duplicate) return;
         SceneObject.DontDestroyOnLoad(sceneObject);
+        clockTicks = Application.UtcTicks();
         secondsToWait *= 1000f;
         var stored = ProfileManager.GetLastChestOpen();
         if (!ulong.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out lastChestOpen))
@@ -70,15 +71,22 @@ public sealed class EnergyBar : Behaviour
     protected override void Update()
     {
         if (duplicate) return;
+        var now = Application.UtcTicks();
+        // A clock set back gives no time, and takes none.
+        var elapsed = Math.Max(0L, now - clockTicks) / (double)TimeSpan.TicksPerSecond;
+        clockTicks = now;
         if (ProfileManager.GetEnergy() >= FullEnergy)
         {
             secondLeft = RefillIntervalSeconds;
             return;
         }
-        secondLeft -= Time.unscaledDeltaTime;
-        if (secondLeft >= 0f) return;
-        IsEnergyAvailable();
-        secondLeft = RefillIntervalSeconds;
+        secondLeft -= (float)elapsed;
+        // After a long stall several points may be due; a full meter's worth per frame at most.
+        for (var credited = 0; credited < FullEnergy && secondLeft < 0f && ProfileManager.GetEnergy() < FullEnergy; credited++)
+        {
+            IsEnergyAvailable();
+            secondLeft += RefillIntervalSeconds;
+        }
     }
 
     protected override void OnDestroy()
@@ -97,9 +105,12 @@ public sealed class EnergyBar : Behaviour
     public void IsEnergyAvailable()
     {
         if (secondLeft >= 0f) return;
-        ProfileManager.SetEnergy(ProfileManager.GetEnergy() + 1);
-        CollectEnergy();
-        SceneObject.FindFirst<TopBarScript>()?.InitEnergyBar();
+        // The top bar hears of the new point through the profile's change event.
+        using (ProfileManager.ChangeSet())
+        {
+            ProfileManager.SetEnergy(ProfileManager.GetEnergy() + 1);
+            CollectEnergy();
+        }
     }
 
     /// <summary>The countdown as " H h M m SS s "; whole hours are taken off the countdown itself.</summary>

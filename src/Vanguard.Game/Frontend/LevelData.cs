@@ -33,22 +33,19 @@ public sealed class LevelData : Behaviour
         var data = canvasHandler?.gameData;
         var fresh = data == null || LevelIndex < 0 || LevelIndex >= data.newGame.Length || data.newGame[LevelIndex];
         Log.Info(fresh ? "NewGameDebug" : "LoadGameDebug");
-        var story = ProfileManager.GetMap();
-        isLocked = data == null || !StoryLevels.IsPlayable(data, story, LevelIndex);
-        SetClickable(loadGame, !fresh && !isLocked);
+        var story = StoryView.Chosen(data);
+        isLocked = data == null || !story.IsPlayable(LevelIndex);
+        SetClickable(loadGame, story.CanContinue(LevelIndex) && !isLocked);
         SetClickable(newGame, !isLocked);
         lockedMark?.SetActive(isLocked);
-        if (data != null) ShowDetails(data, story);
+        if (data != null) ShowDetails(story);
     }
 
-    private void ShowDetails(GameData data, int story)
+    private void ShowDetails(StoryView story)
     {
-        var names = StoryLevels.Names(data, story);
-        var rewards = StoryLevels.Rewards(data, story);
-        var costs = StoryLevels.EnergyCosts(data, story);
-        if (levelNameText != null) levelNameText.text = At(names, LevelIndex) ?? string.Empty;
-        if (rewardText != null) rewardText.text = ValueAt(rewards, LevelIndex);
-        if (energyCostText != null) energyCostText.text = ValueAt(costs, LevelIndex);
+        if (levelNameText != null) levelNameText.text = At(story.Names, LevelIndex) ?? string.Empty;
+        if (rewardText != null) rewardText.text = ValueAt(story.Cash, LevelIndex);
+        if (energyCostText != null) energyCostText.text = ValueAt(story.EnergyCosts, LevelIndex);
     }
 
     private static void SetClickable(SceneObject? button, bool clickable)
@@ -57,8 +54,8 @@ public sealed class LevelData : Behaviour
         if (selectable != null) selectable.interactable = clickable;
     }
 
-    private static string? At(string[]? values, int index) => values != null && index >= 0 && index < values.Length ? values[index] : null;
+    private static string? At(string[] values, int index) => index >= 0 && index < values.Length ? values[index] : null;
 
-    private static string ValueAt(int[]? values, int index) =>
-        values != null && index >= 0 && index < values.Length ? values[index].ToString(CultureInfo.InvariantCulture) : "-";
+    private static string ValueAt(int[] values, int index) =>
+        index >= 0 && index < values.Length ? values[index].ToString(CultureInfo.InvariantCulture) : "-";
 }

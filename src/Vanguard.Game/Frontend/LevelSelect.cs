@@ -57,10 +57,10 @@ public sealed class LevelSelect : Behaviour
     protected override void OnEnable()
     {
         topBar?.Initialization();
-        var story = ProfileManager.GetMap();
-        var count = gameData == null ? 0 : StoryLevels.LevelCount(gameData, story);
+        var story = StoryView.Chosen(gameData);
+        var count = story.LevelCount;
         for (var i = 0; i < levels.Length; i++) levels[i]?.sceneObject.SetActive(i < count);
-        if (storyTitleText != null && story >= 1 && story <= storyTitles.Length) storyTitleText.text = storyTitles[story - 1];
+        if (storyTitleText != null && story.IsStory && story.Story <= storyTitles.Length) storyTitleText.text = storyTitles[story.Story - 1];
     }
 
     protected override void OnDisable()
@@ -71,8 +71,9 @@ public sealed class LevelSelect : Behaviour
     /// <summary>Records the chosen level for the chosen story, and under story 2's key, which the checkpoint reads.</summary>
     public void LoadLevel(int id)
     {
-        ProfileManager.SetCurrentLevelOfStoryTwo(id);
-        StoryLevels.SetCurrentLevel(ProfileManager.GetMap(), id);
+        StoryView.CheckpointLevel = id;
+        var story = StoryView.Chosen(gameData);
+        story.CurrentLevel = id;
         buttonAudioSource?.Play();
     }
 
@@ -83,28 +84,36 @@ public sealed class LevelSelect : Behaviour
         if (Index == 0) Array.Fill(gameData.LevelOneEnemies, true);
         else if (Index == 1) Array.Fill(gameData.LevelTwoEnemies, true);
         gameData.newGame[Index] = true;
+        StoryView.Chosen(gameData).ClaimCheckpoint(Index);
         PlayLevel();
     }
 
+    /// <summary>Continues the level from its checkpoint; a checkpoint another story saved in the slot is not this level's.</summary>
     public void LoadGame(int Index)
     {
         if (!CanPrepare(Index)) return;
-        gameData!.newGame[Index] = false;
+        var story = StoryView.Chosen(gameData);
+        if (!gameData!.newGame[Index] && !story.CanContinue(Index))
+        {
+            Log.Warning($"Level selection: level {Index} of story {story.Story} has no checkpoint to continue; the slot holds another story's.");
+            return;
+        }
+        gameData.newGame[Index] = false;
         PlayLevel();
     }
 
     /// <summary>The energy gate, then the scene load.</summary>
     public void PlayLevel()
     {
-        var story = ProfileManager.GetMap();
-        if (!StoryLevels.IsStory(story) || gameData == null) return;
-        var level = StoryLevels.CurrentLevel(story);
-        if (!StoryLevels.IsPlayable(gameData, story, level))
+        var story = StoryView.Chosen(gameData);
+        if (!story.IsStory || gameData == null) return;
+        var level = story.CurrentLevel;
+        if (!story.IsPlayable(level))
         {
             infoDialoge?.ShowInformation(LockedLevelMessage);
             return;
         }
-        var cost = StoryLevels.EnergyCosts(gameData, story)![level];
+        var cost = story.EnergyCosts[level];
         var energy = ProfileManager.GetEnergy();
         if (energy <= 0 || energy - cost < 0)
         {
@@ -144,7 +153,6 @@ public sealed class LevelSelect : Behaviour
     {
         ProfileManager.SetCash(VideoReward);
         infoDialoge?.ShowInformation(CoinsRewardMessage);
-        topBar?.Initialization();
     }
 
     /// <summary>Reward entry point for a watched video.</summary>
@@ -153,9 +161,9 @@ public sealed class LevelSelect : Behaviour
     /// <summary>A locked level, or one the catalogue has no checkpoint slot for, keeps its checkpoint data untouched.</summary>
     private bool CanPrepare(int index)
     {
-        var story = ProfileManager.GetMap();
-        if (gameData == null || !StoryLevels.IsStory(story)) return false;
-        if (!StoryLevels.IsPlayable(gameData, story, index))
+        var story = StoryView.Chosen(gameData);
+        if (gameData == null || !story.IsStory) return false;
+        if (!story.IsPlayable(index))
         {
             infoDialoge?.ShowInformation(LockedLevelMessage);
             return false;
@@ -165,7 +173,7 @@ public sealed class LevelSelect : Behaviour
         return false;
     }
 
-    private string SceneNameOf(int story) => story switch
+    private string SceneNameOf(StoryView story) => story.Story switch
     {
         1 => storySceneName_One,
         2 => storySceneName_Two,

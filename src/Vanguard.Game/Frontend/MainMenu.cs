@@ -34,7 +34,7 @@ public sealed class MainMenu : Behaviour
     protected override void OnEnable()
     {
         var next = ProfileManager.GetNext();
-        ProfileManager.SetNext(0);
+        ProfileManager.SetNext(ProfileDefaults.NextMainMenu);
         mainMenuScreen?.SetActive(next != OpenLevelSelection && next != OpenGearSelection);
         levelSelection?.SetActive(next == OpenLevelSelection);
         gearSelection?.SetActive(next == OpenGearSelection);
@@ -100,7 +100,6 @@ public sealed class MainMenu : Behaviour
     {
         ProfileManager.SetCash(VideoReward);
         infoDialoge?.ShowInformation(CoinsRewardMessage);
-        topBar?.Initialization();
     }
 
     /// <summary>Reward entry point for a watched video.</summary>

@@ -81,7 +81,6 @@ public sealed class NameManager : Behaviour
         ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
         namePanel?.SetActive(false);
         required?.SetActive(false);
-        foreach (var topBar in SceneObject.FindAll<TopBarScript>()) topBar.Initialization();
     }
 
     private IEnumerator Invite()

@@ -8,7 +8,8 @@ namespace Vanguard.Game.Frontend;
 
 /// <summary>
 /// The menu's top bar: the player's name, the cash, and the energy as a fill bar with the count and the time to
-/// the next point. Screens that change the cash or the name call <see cref="Initialization"/>.
+/// the next point. It follows the profile through <see cref="ProfileManager.Changed"/>, so whoever changes the
+/// cash, the name or the energy need not know it exists.
 /// </summary>
 public sealed class TopBarScript : Behaviour
 {
@@ -36,19 +37,20 @@ public sealed class TopBarScript : Behaviour
     private int shownEnergy = int.MinValue;
     private int shownSeconds = int.MinValue;
 
-    protected override void OnEnable() => Initialization();
-
-    protected override void Update()
+    protected override void OnEnable()
     {
-        var energy = ProfileManager.GetEnergy();
-        if (energy != shownEnergy) ShowEnergy(energy);
-        ShowCountdown(energy);
+        ProfileManager.Changed += OnProfileChanged;
+        Initialization();
     }
+
+    protected override void OnDisable() => ProfileManager.Changed -= OnProfileChanged;
+
+    protected override void Update() => ShowCountdown(shownEnergy);
 
     public void Initialization()
     {
-        if (cashText != null) cashText.text = ProfileManager.GetCash().ToString(CultureInfo.InvariantCulture);
-        if (nameText != null) nameText.text = ProfileManager.GetPlayerName();
+        ShowCash();
+        ShowName();
         InitEnergyBar();
     }
 
@@ -63,6 +65,23 @@ public sealed class TopBarScript : Behaviour
         var message = EnergyInfoStart + energy.ToString(CultureInfo.InvariantCulture) + EnergyInfoRefill;
         if (energy < EnergyBar.FullEnergy && meter != null) message += EnergyInfoCollect + meter.TimeRemaining();
         infoDia?.ShowInformation(message);
+    }
+
+    private void OnProfileChanged(ProfileChange change)
+    {
+        if (change.Includes(ProfileKeys.Cash)) ShowCash();
+        if (change.Includes(ProfileKeys.PlayerName)) ShowName();
+        if (change.Includes(ProfileKeys.Energy)) InitEnergyBar();
+    }
+
+    private void ShowCash()
+    {
+        if (cashText != null) cashText.text = ProfileManager.GetCash().ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowName()
+    {
+        if (nameText != null) nameText.text = ProfileManager.GetPlayerName();
     }
 
     private void ShowEnergy(int energy)

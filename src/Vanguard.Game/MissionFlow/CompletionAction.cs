@@ -27,7 +27,10 @@ public sealed class CompletionAction
 
     public object? argument { get; }
 
-    /// <summary>Runs the call; a missing or destroyed target, or an unknown operation, is logged and skipped.</summary>
+    /// <summary>
+    /// Runs the call; a missing or destroyed target, or an unknown operation, is logged and skipped, and so is an
+    /// operation that fails, so the actions after it in the list still run.
+    /// </summary>
     public void Invoke()
     {
         if (target == null || target is Component { isDestroyed: true } || target is SceneObject { isDestroyed: true })
@@ -41,7 +44,16 @@ public sealed class CompletionAction
             resolved = true;
             if (method == null) Log.Error($"Action '{operation}': {target.GetType().Name} has no public operation of that name taking {Describe()}.");
         }
-        method?.Invoke(target, argument == null ? null : [argument]);
+        if (method == null) return;
+        try
+        {
+            method.Invoke(target, argument == null ? null : [argument]);
+        }
+        catch (TargetInvocationException failure)
+        {
+            var cause = failure.InnerException ?? failure;
+            Log.Error($"Action '{operation}' of {target.GetType().Name} failed: {cause.GetType().Name}: {cause.Message}");
+        }
     }
 
     private MethodInfo? Resolve(Type type)

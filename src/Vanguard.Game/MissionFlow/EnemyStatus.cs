@@ -17,7 +17,7 @@ public sealed class EnemyStatus : Behaviour
 
     protected override void Awake()
     {
-        var level = ProfileManager.GetCurrentLevelOfStoryTwo();
+        var level = StoryView.CheckpointLevel;
         if (gameData == null || level is not (0 or 1)) return;
         if (level == 1) Log.Info("LevelTwo");
         var flags = level == 0 ? gameData.LevelOneEnemies : gameData.LevelTwoEnemies;
@@ -34,7 +34,7 @@ public sealed class EnemyStatus : Behaviour
     /// <summary>The enemy's death event: clears its flag in the running level's description.</summary>
     public void Die()
     {
-        var level = ProfileManager.GetCurrentLevelOfStoryTwo();
+        var level = StoryView.CheckpointLevel;
         if (level is not (0 or 1)) return;
         var levels = gameStateManager?.levelLoader?.levels;
         if (levels == null || level >= levels.Length) return;

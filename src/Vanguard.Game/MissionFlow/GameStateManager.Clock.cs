@@ -49,9 +49,10 @@ public sealed partial class GameStateManager
     /// <summary>Time-out: the failure screen with "Time Over.", no energy spent, the world running on.</summary>
     public void TimeFailed()
     {
+        // The clock stops even when the time-out comes too late to count, or it would end the level every frame.
+        timeCheck = false;
         if (!DecideOutcome(nameof(TimeFailed))) return;
         Time.timeScale = 1f;
-        timeCheck = false;
         SetActive(levelFailScreen, true);
         SetActive(miniMapObject, false);
         if (timesUpText != null)

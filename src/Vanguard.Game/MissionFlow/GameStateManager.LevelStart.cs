@@ -21,12 +21,11 @@ public sealed partial class GameStateManager
         playerSpawnPositions = currentLevel.plyayerSpawnPositions;
         SetActive(gameObjectiveScreen, true);
 
-        var story = ProfileManager.GetMap();
-        if (StoryTables.IsStory(story) && gameData != null)
+        if (gameData != null && StoryView.Chosen(gameData) is { IsStory: true } story)
         {
-            var level = StoryTables.CurrentLevel(story);
-            objectiveText?.StartTyping(StoryTables.Entry(StoryTables.Objectives(gameData, story), level, "levelObjectives") ?? string.Empty);
-            levelCash = StoryTables.Entry(StoryTables.Cash(gameData, story), level, "levelCash") + GameRandom.Range(0, 50);
+            var level = story.CurrentLevel;
+            objectiveText?.StartTyping(StoryView.Entry(story.Objectives, level, "levelObjectives") ?? string.Empty);
+            levelCash = StoryView.Entry(story.Cash, level, "levelCash") + GameRandom.Range(0, 50);
         }
 
         if (!haveCutScene)
@@ -119,8 +118,7 @@ public sealed partial class GameStateManager
     public void ToggleObject(SceneObject obj) => obj.SetActive(!obj.activeSelf);
 
     /// <summary>The catalogue's fresh-start flag, read with the story-2 level index whatever the story.</summary>
-    private bool StartsFresh() =>
-        gameData != null && StoryTables.Entry(gameData.newGame, ProfileManager.GetCurrentLevelOfStoryTwo(), "newGame");
+    private bool StartsFresh() => gameData != null && StoryView.Entry(gameData.newGame, StoryView.CheckpointLevel, "newGame");
 
     private void DefaultSpawnPlayer()
     {
@@ -128,13 +126,18 @@ public sealed partial class GameStateManager
         else CreatePlayerAt(playerSpawnPositions[0]);
     }
 
+    // A continuation whose save point the level does not have still puts the player in the level, at its start.
     private void SpawnPlayer()
     {
-        var story = ProfileManager.GetMap();
-        if (!StoryTables.IsStory(story) || gameData == null) return;
-        var placement = StoryTables.Entry(gameData.currentPositionIndex, StoryTables.CurrentLevel(story), "currentPositionIndex");
-        if (placement < 0 || placement >= playerSpawnPositions.Length) Log.Error($"The level has no spawn placement {placement}.");
-        else CreatePlayerAt(playerSpawnPositions[placement]);
+        if (gameData == null || StoryView.Chosen(gameData) is not { IsStory: true } story) return;
+        var placement = StoryView.Entry(gameData.currentPositionIndex, story.CurrentLevel, "currentPositionIndex");
+        if (placement >= 0 && placement < playerSpawnPositions.Length)
+        {
+            CreatePlayerAt(playerSpawnPositions[placement]);
+            return;
+        }
+        Log.Error($"The level has no spawn placement {placement}: the player starts at placement 0.");
+        DefaultSpawnPlayer();
     }
 
     private void CreatePlayerAt(Transform placement)

@@ -16,6 +16,12 @@ public sealed partial class GameStateManager
     // show a second result.
     private bool outcomeDecided;
 
+    /// <summary>
+    /// The level has its outcome (won, failed or timed out, shown or still pending): the clock stays stopped and the
+    /// escape cannot start.
+    /// </summary>
+    public bool HasOutcome => outcomeDecided;
+
     /// <summary>The player died: the failure follows after <paramref name="time"/> seconds of game time.</summary>
     public void LevelFailed(float time)
     {
@@ -27,6 +33,7 @@ public sealed partial class GameStateManager
 
     public void LevelFailed()
     {
+        outcomeDecided = true;
         timeCheck = false;
         isGameRunning = false;
         SpendEnergy();
@@ -48,16 +55,21 @@ public sealed partial class GameStateManager
 
     public void LevelCompleted()
     {
+        outcomeDecided = true;
         timeCheck = false;
         isGameRunning = false;
-        SpendEnergy();
-        OfferRating();
-        SendLevelEvent("level_complete");
-        rateScreenCounter++;
-        UnlockNextLevel();
-        var reward = DrawReward();
-        ShowEarned(reward);
-        ProfileManager.SetCash(reward);
+        // Energy, the unlock and the reward are one change: a kill in between must not keep the cost without the pay.
+        using (ProfileManager.ChangeSet())
+        {
+            SpendEnergy();
+            OfferRating();
+            SendLevelEvent("level_complete");
+            rateScreenCounter++;
+            UnlockNextLevel();
+            var reward = DrawReward();
+            ShowEarned(reward);
+            ProfileManager.SetCash(reward);
+        }
         ShowSuccess();
     }
 
@@ -103,41 +115,30 @@ public sealed partial class GameStateManager
 
     private void OfferRating()
     {
-        if (ProfileManager.GetRateGame() != Yes && rateScreenCounter % 2 == 0) SetActive(gameRateScreen, true);
+        if (ProfileManager.GetRateGame() != ProfileManager.Yes && rateScreenCounter % 2 == 0) SetActive(gameRateScreen, true);
     }
 
     private void SpendEnergy()
     {
-        var story = ProfileManager.GetMap();
-        if (!StoryTables.IsStory(story) || gameData == null) return;
-        var cost = StoryTables.Entry(StoryTables.EnergyCost(gameData, story), StoryTables.CurrentLevel(story), "energyCostOfLevel");
+        if (gameData == null || StoryView.Chosen(gameData) is not { IsStory: true } story) return;
+        var cost = StoryView.Entry(story.EnergyCosts, story.CurrentLevel, "energyCostOfLevel");
         ProfileManager.SetEnergy(ProfileManager.GetEnergy() - cost);
     }
 
     /// <summary>Finishing the newest unlocked level of the story unlocks the next; replays unlock nothing.</summary>
     private static void UnlockNextLevel()
     {
-        var story = ProfileManager.GetMap();
-        if (!StoryTables.IsStory(story)) return;
-        var unlocked = story switch
-        {
-            1 => ProfileManager.GetLevelsOfStory_One(),
-            2 => ProfileManager.GetLevelsOfStory_Two(),
-            _ => ProfileManager.GetLevelsOfStory_Three(),
-        };
-        if (StoryTables.CurrentLevel(story) + 1 != unlocked) return;
-        if (story == 1) ProfileManager.SetLevelsOfStory_One(unlocked + 1);
-        else if (story == 2) ProfileManager.SetLevelsOfStory_Two(unlocked + 1);
-        else ProfileManager.SetLevelsOfStory_Three(unlocked + 1);
+        if (StoryView.Chosen() is not { IsStory: true } story) return;
+        var unlocked = story.Unlocked;
+        if (story.CurrentLevel + 1 == unlocked) story.Unlocked = unlocked + 1;
     }
 
     private static void SendLevelEvent(string baseName)
     {
         var sink = FirebaseAnalyticsScript.instance;
-        var story = ProfileManager.GetMap();
-        if (sink == null || !StoryTables.IsStory(story)) return;
-        var name = story == 1 ? baseName : baseName + "_" + story.ToString(CultureInfo.InvariantCulture);
-        var levelIndex = (StoryTables.CurrentLevel(story) + 1).ToString(CultureInfo.InvariantCulture);
+        if (sink == null || StoryView.Chosen() is not { IsStory: true } story) return;
+        var name = story.Story == 1 ? baseName : baseName + "_" + story.Story.ToString(CultureInfo.InvariantCulture);
+        var levelIndex = (story.CurrentLevel + 1).ToString(CultureInfo.InvariantCulture);
         sink.AddAnalyticsEvent(name, new Dictionary<string, object> { ["level_index"] = levelIndex });
     }
 

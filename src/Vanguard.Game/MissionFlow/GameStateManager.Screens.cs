@@ -55,7 +55,7 @@ public sealed partial class GameStateManager
     public void ResumeGame()
     {
         Time.timeScale = 1f;
-        timeCheck = true;
+        timeCheck = !HasOutcome;
         SetActive(gamePauseScreen, false);
         SetActive(gameSaveScreen, false);
         isGameRunning = true;
@@ -86,10 +86,11 @@ public sealed partial class GameStateManager
         {
             SetFlag(gameData.gameSaved, level, true, "gameSaved");
             SetFlag(gameData.newGame, level, false, "newGame");
+            StoryView.Chosen(gameData).ClaimCheckpoint(level);
             LinkEnemyFlags(gameData, level);
         }
         Time.timeScale = 1f;
-        timeCheck = true;
+        timeCheck = !HasOutcome;
         SetActive(gameSaveScreen, false);
     }
 

@@ -4,14 +4,11 @@ namespace Vanguard.Game.MissionFlow;
 
 public sealed partial class GameStateManager
 {
-    private const int Yes = 3;
-    private const int No = 0;
-
     /// <summary>Sets the pause screen's switches and sliders from the profile and the sound objects from the switches.</summary>
     public void InitializeSettings()
     {
-        if (ambientSound != null) ambientSound.isOn = ProfileManager.GetAmbientSound() == Yes;
-        if (ambientMusic != null) ambientMusic.isOn = ProfileManager.GetAmbientMusic() == Yes;
+        if (ambientSound != null) ambientSound.isOn = ProfileManager.GetAmbientSound() == ProfileManager.Yes;
+        if (ambientMusic != null) ambientMusic.isOn = ProfileManager.GetAmbientMusic() == ProfileManager.Yes;
         sensitivity?.Initialization();
         TurnSound();
         TurnMusic();
@@ -19,22 +16,22 @@ public sealed partial class GameStateManager
 
     public void Set_AmbientSound()
     {
-        ProfileManager.SetAmbientSound(SoundOn() ? Yes : No);
+        ProfileManager.SetAmbientSound(SoundOn() ? ProfileManager.Yes : ProfileManager.No);
         TurnSound();
         PlayClick();
     }
 
     public void Set_AmbientMusic()
     {
-        ProfileManager.SetAmbientMusic(MusicOn() ? Yes : No);
+        ProfileManager.SetAmbientMusic(MusicOn() ? ProfileManager.Yes : ProfileManager.No);
         TurnMusic();
         PlayClick();
     }
 
     // Without a switch on the screen the profile flag decides, so a level without a pause screen still obeys it.
-    private bool SoundOn() => ambientSound?.isOn ?? ProfileManager.GetAmbientSound() == Yes;
+    private bool SoundOn() => ambientSound?.isOn ?? ProfileManager.GetAmbientSound() == ProfileManager.Yes;
 
-    private bool MusicOn() => ambientMusic?.isOn ?? ProfileManager.GetAmbientMusic() == Yes;
+    private bool MusicOn() => ambientMusic?.isOn ?? ProfileManager.GetAmbientMusic() == ProfileManager.Yes;
 
     private void TurnSound()
     {

@@ -1,6 +1,7 @@
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
@@ -63,7 +64,7 @@ public sealed partial class GameStateManager : Behaviour, ILevelOutcome
     public SceneObject? gamePauseScreen;
     public SceneObject? gameSaveScreen;
     public bool timeCheck;
-    public ISensitivitySliders? sensitivity;
+    public SlidersScript? sensitivity;
     public IToggleState? ambientSound;
     public IToggleState? ambientMusic;
     public SceneObject? levelCompletedScreen;

@@ -24,15 +24,15 @@ public sealed class LevelLoader : Behaviour
 
     protected override void Start()
     {
-        var story = ProfileManager.GetMap();
-        var chosen = StoryTables.CurrentLevel(story);
+        var story = StoryView.Chosen();
+        var chosen = story.CurrentLevel;
         if (testingGame) Activate(levelNumber - 1);
-        else if (StoryTables.IsStory(story))
+        else if (story.IsStory)
         {
             levelToLoad = chosen;
             Activate(chosen);
         }
-        if (StoryTables.IsStory(story)) SendLevelStart(story, chosen);
+        if (story.IsStory) SendLevelStart(story.Story, chosen);
     }
 
     private void Activate(int index)

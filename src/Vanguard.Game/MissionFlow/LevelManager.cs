@@ -28,7 +28,7 @@ public sealed class LevelManager : Behaviour
 
     protected override void Start()
     {
-        var level = ProfileManager.GetCurrentLevelOfStoryTwo();
+        var level = StoryView.CheckpointLevel;
         OfferSavePoints(level);
         GameStateManager.instance?.SetCurrentLevelObjective(this);
         FillEnemyFlags(level);
@@ -47,7 +47,7 @@ public sealed class LevelManager : Behaviour
     {
         foreach (var point in savePoints) point?.SetActive(true);
         if (gameData == null) return;
-        var resumeAt = StoryTables.Entry(gameData.currentPositionIndex, level, "currentPositionIndex");
+        var resumeAt = StoryView.Entry(gameData.currentPositionIndex, level, "currentPositionIndex");
         if (resumeAt >= 0 && resumeAt < savePoints.Length) savePoints[resumeAt]?.SetActive(false);
     }
 

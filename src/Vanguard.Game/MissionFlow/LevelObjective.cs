@@ -23,18 +23,17 @@ public sealed class LevelObjective : Behaviour
     public void SetObjectiveIndex(int index)
     {
         Log.Info(index.ToString(CultureInfo.InvariantCulture));
-        var story = ProfileManager.GetMap();
-        if (!StoryTables.IsStory(story) || gameData == null) return;
+        if (gameData == null || StoryView.Chosen(gameData) is not { IsStory: true } story) return;
         counter = index;
-        if (missionCounterText != null) missionCounterText.text = StoryTables.Entry(StoryTables.Names(gameData, story), index, "levelName") ?? string.Empty;
-        objectiveText?.StartTyping(StoryTables.Entry(StoryTables.Objectives(gameData, story), index, "levelObjectives") ?? string.Empty, SecondsPerCharacter);
-        if (expText != null) expText.text = "Exp +" + Number(StoryTables.Experience(gameData, story), index, "levelExperience");
-        if (levelCashText != null) levelCashText.text = "Reward " + Number(StoryTables.Cash(gameData, story), index, "levelCash");
-        if (energyCost != null) energyCost.text = Number(StoryTables.EnergyCost(gameData, story), index, "energyCostOfLevel");
+        if (missionCounterText != null) missionCounterText.text = StoryView.Entry(story.Names, index, "levelName") ?? string.Empty;
+        objectiveText?.StartTyping(StoryView.Entry(story.Objectives, index, "levelObjectives") ?? string.Empty, SecondsPerCharacter);
+        if (expText != null) expText.text = "Exp +" + Number(story.Experience, index, "levelExperience");
+        if (levelCashText != null) levelCashText.text = "Reward " + Number(story.Cash, index, "levelCash");
+        if (energyCost != null) energyCost.text = Number(story.EnergyCosts, index, "energyCostOfLevel");
     }
 
     public void StopTexting() => objectiveText?.StopTyping();
 
     private static string Number(int[] table, int index, string what) =>
-        StoryTables.Entry(table, index, what).ToString(CultureInfo.InvariantCulture);
+        StoryView.Entry(table, index, what).ToString(CultureInfo.InvariantCulture);
 }

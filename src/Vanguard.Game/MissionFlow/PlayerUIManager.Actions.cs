@@ -58,6 +58,11 @@ public sealed partial class PlayerUIManager
     /// <summary>Boarding the escape vehicle: the escape cut-scene plays and the level is won ten seconds later.</summary>
     public void Escape()
     {
+        if (gameStateManager is { HasOutcome: true })
+        {
+            Log.Info("Escape ignored: the level already has its outcome.");
+            return;
+        }
         gameStateManager?.HidePlayer();
         var cutScene = SceneObject.FindWithTag(GameTags.CutSceneObj);
         sceneObject.SetActive(false);

@@ -13,9 +13,6 @@ namespace Vanguard.Game.MissionFlow;
 /// </summary>
 public sealed partial class PlayerUIManager : Behaviour, IActionHud
 {
-    private const int Yes = 3;
-    private const int No = 0;
-
     public static PlayerUIManager? instance;
 
     public GameStateManager? gameStateManager;
@@ -95,7 +92,7 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
 
     protected override void OnEnable()
     {
-        var autoFire = ProfileManager.GetAutoFireMode() == Yes;
+        var autoFire = ProfileManager.GetAutoFireMode() == ProfileManager.Yes;
         fireButton?.SetActive(!autoFire);
         if (autoFireToggle != null) autoFireToggle.isOn = autoFire;
     }
@@ -144,7 +141,7 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
     public void ToggleAutoFire()
     {
         var on = autoFireToggle?.isOn ?? false;
-        ProfileManager.SetAutoFireMode(on ? Yes : No);
+        ProfileManager.SetAutoFireMode(on ? ProfileManager.Yes : ProfileManager.No);
         fireButton?.SetActive(!on);
         SceneObject.FindFirst<IAutoFireWeapon>()?.InitAutoFireMode();
     }

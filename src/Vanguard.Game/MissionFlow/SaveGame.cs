@@ -19,7 +19,7 @@ public sealed class SaveGame : Behaviour
     public void SaveCurrentPosition()
     {
         if (gameData == null) return;
-        var level = ProfileManager.GetCurrentLevelOfStoryTwo();
+        var level = StoryView.CheckpointLevel;
         var positions = gameData.currentPositionIndex;
         if (level >= 0 && level < positions.Length) positions[level] = savePointIndex;
         else Engine.Platform.Log.Error($"Catalogue table currentPositionIndex has no entry {level}.");

@@ -22,7 +22,7 @@ public sealed class CanvasHandler : Behaviour
         modeSelection?.SetActive(false);
         levelSelect?.SetActive(false);
         if (mainMenu != null) mainMenu.sceneObject.SetActive(true);
-        if (ProfileManager.GetFirstRun() != 0) return;
+        if (ProfileManager.GetFirstRun() != ProfileManager.No) return;
         Log.Info("FirstRun");
         if (gameData != null) ResetCheckpoints(gameData);
     }

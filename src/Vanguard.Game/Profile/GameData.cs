@@ -48,6 +48,12 @@ public sealed class GameData
     /// <summary>By level index: a checkpoint of the level was saved.</summary>
     public bool[] gameSaved = [];
 
+    /// <summary>
+    /// By level index: the story whose level last saved into or restarted the slot (0 for none yet). The slots are
+    /// shared by the stories' same level indices, so only that story may continue from them.
+    /// </summary>
+    public int[] checkpointStory = [];
+
     /// <summary>By enemy id: alive flags of the enemies of level index 0.</summary>
     public bool[] LevelOneEnemies = [];
 

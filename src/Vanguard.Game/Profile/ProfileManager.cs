@@ -1,11 +1,11 @@
-using System.Globalization;
+using Vanguard.Engine.Settings;
 using Settings = Vanguard.Engine.Settings.Settings;
 
 namespace Vanguard.Game.Profile;
 
 /// <summary>
 /// The player's profile: one getter and one setter per key of the settings store. Nothing else in the game
-/// names a key. Flags hold <see cref="Yes"/> (3) for yes and <see cref="No"/> (0) for no; any other value reads as no.
+/// writes a key. Flags hold <see cref="Yes"/> (3) for yes and <see cref="No"/> (0) for no; any other value reads as no.
 /// </summary>
 public static class ProfileManager
 {
@@ -15,170 +15,222 @@ public static class ProfileManager
     /// <summary>The stored value of a flag that is not set.</summary>
     public const int No = 0;
 
-    private const string UnlockGunPrefix = "UnlockGun";
-    private const string UnlockCharacterPrefix = "UnlockCharacter";
+    private static readonly ProfileChangeTracker Tracker = new();
 
-    public static int GetFirstRun() => Settings.GetInt("FirstRun2");
+    /// <summary>
+    /// Raised after each change set of the profile with the keys it wrote: after a <see cref="ChangeSet"/> ends,
+    /// or after a single write made outside one. Screens listen here instead of searching for each other.
+    /// </summary>
+    public static event Action<ProfileChange>? Changed
+    {
+        add => Tracker.Changed += value;
+        remove => Tracker.Changed -= value;
+    }
 
-    public static void SetFirstRun(int value) => Settings.SetInt("FirstRun2", value);
+    /// <summary>
+    /// Opens an all-or-nothing group of writes: <c>using (ProfileManager.ChangeSet()) { ... }</c>. Reads inside it
+    /// see each write at once; the group reaches the disk, and the listeners, as one.
+    /// </summary>
+    public static ProfileChangeSet ChangeSet() => new(Tracker);
 
-    public static int GetIsGDPRSet() => Settings.GetInt("IsGDPRSet");
+    public static int GetFirstRun() => Settings.GetInt(ProfileKeys.FirstRun);
 
-    public static void SetIsGDPRSet(int value) => Settings.SetInt("IsGDPRSet", value);
+    public static void SetFirstRun(int value) => SetInt(ProfileKeys.FirstRun, value);
 
-    public static int GetGDPRValue() => Settings.GetInt("GDPRValue");
+    public static int GetIsGDPRSet() => Settings.GetInt(ProfileKeys.IsGDPRSet);
 
-    public static void SetGDPRValue(int value) => Settings.SetInt("GDPRValue", value);
+    public static void SetIsGDPRSet(int value) => SetInt(ProfileKeys.IsGDPRSet, value);
 
-    public static int GetAmbientSound() => Settings.GetInt("AmbientSound");
+    public static int GetGDPRValue() => Settings.GetInt(ProfileKeys.GDPRValue);
 
-    public static void SetAmbientSound(int value) => Settings.SetInt("AmbientSound", value);
+    public static void SetGDPRValue(int value) => SetInt(ProfileKeys.GDPRValue, value);
 
-    public static int GetAmbientMusic() => Settings.GetInt("AmbientMusic");
+    public static int GetAmbientSound() => Settings.GetInt(ProfileKeys.AmbientSound);
 
-    public static void SetAmbientMusic(int value) => Settings.SetInt("AmbientMusic", value);
+    public static void SetAmbientSound(int value) => SetInt(ProfileKeys.AmbientSound, value);
 
-    public static int GetAmbientColor() => Settings.GetInt("AmbientColor");
+    public static int GetAmbientMusic() => Settings.GetInt(ProfileKeys.AmbientMusic);
 
-    public static void SetAmbientColor(int value) => Settings.SetInt("AmbientColor", value);
+    public static void SetAmbientMusic(int value) => SetInt(ProfileKeys.AmbientMusic, value);
 
-    public static int GetQuality() => Settings.GetInt("Quality");
+    public static int GetAmbientColor() => Settings.GetInt(ProfileKeys.AmbientColor);
 
-    public static void SetQuality(int value) => Settings.SetInt("Quality", value);
+    public static void SetAmbientColor(int value) => SetInt(ProfileKeys.AmbientColor, value);
 
-    public static int GetResolution() => Settings.GetInt("Resolution");
+    public static int GetQuality() => Settings.GetInt(ProfileKeys.Quality);
 
-    public static void SetResolution(int value) => Settings.SetInt("Resolution", value);
+    public static void SetQuality(int value) => SetInt(ProfileKeys.Quality, value);
 
-    public static int GetIsPlayerNameSet() => Settings.GetInt("IsPlayerNameSet");
+    public static int GetResolution() => Settings.GetInt(ProfileKeys.Resolution);
 
-    public static void SetIsPlayerNameSet(int value) => Settings.SetInt("IsPlayerNameSet", value);
+    public static void SetResolution(int value) => SetInt(ProfileKeys.Resolution, value);
 
-    public static int GetMap() => Settings.GetInt("Map");
+    public static int GetIsPlayerNameSet() => Settings.GetInt(ProfileKeys.IsPlayerNameSet);
 
-    public static void SetSMap(int value) => Settings.SetInt("Map", value);
+    public static void SetIsPlayerNameSet(int value) => SetInt(ProfileKeys.IsPlayerNameSet, value);
 
-    public static int GetGameMode() => Settings.GetInt("GameMode");
+    public static int GetMap() => Settings.GetInt(ProfileKeys.Map);
 
-    public static void SetGameMode(int value) => Settings.SetInt("GameMode", value);
+    public static void SetSMap(int value) => SetInt(ProfileKeys.Map, value);
 
-    public static int GetCurrentLevelOfStoryOne() => Settings.GetInt("CurrentLevelOfStoryOne");
+    public static int GetGameMode() => Settings.GetInt(ProfileKeys.GameMode);
 
-    public static void SetCurrentLevelOfStoryOne(int value) => Settings.SetInt("CurrentLevelOfStoryOne", value);
+    public static void SetGameMode(int value) => SetInt(ProfileKeys.GameMode, value);
 
-    public static int GetCurrentLevelOfStoryTwo() => Settings.GetInt("CurrentLevelOfStoryTwo");
+    public static int GetCurrentLevelOfStoryOne() => Settings.GetInt(ProfileKeys.CurrentLevelOfStoryOne);
 
-    public static void SetCurrentLevelOfStoryTwo(int value) => Settings.SetInt("CurrentLevelOfStoryTwo", value);
+    public static void SetCurrentLevelOfStoryOne(int value) => SetInt(ProfileKeys.CurrentLevelOfStoryOne, value);
 
-    public static int GetCurrentLevelOfStoryThree() => Settings.GetInt("CurrentLevelOfStoryThree");
+    public static int GetCurrentLevelOfStoryTwo() => Settings.GetInt(ProfileKeys.CurrentLevelOfStoryTwo);
 
-    public static void SetCurrentLevelOfStoryThree(int value) => Settings.SetInt("CurrentLevelOfStoryThree", value);
+    public static void SetCurrentLevelOfStoryTwo(int value) => SetInt(ProfileKeys.CurrentLevelOfStoryTwo, value);
 
-    public static int GetLevelsOfStory_One() => Settings.GetInt("LevelsOfStory_One");
+    public static int GetCurrentLevelOfStoryThree() => Settings.GetInt(ProfileKeys.CurrentLevelOfStoryThree);
 
-    public static void SetLevelsOfStory_One(int value) => Settings.SetInt("LevelsOfStory_One", value);
+    public static void SetCurrentLevelOfStoryThree(int value) => SetInt(ProfileKeys.CurrentLevelOfStoryThree, value);
 
-    public static int GetLevelsOfStory_Two() => Settings.GetInt("LevelsOfStory_Two");
+    public static int GetLevelsOfStory_One() => Settings.GetInt(ProfileKeys.LevelsOfStoryOne);
 
-    public static void SetLevelsOfStory_Two(int value) => Settings.SetInt("LevelsOfStory_Two", value);
+    public static void SetLevelsOfStory_One(int value) => SetInt(ProfileKeys.LevelsOfStoryOne, value);
 
-    public static int GetLevelsOfStory_Three() => Settings.GetInt("LevelsOfStory_Three");
+    public static int GetLevelsOfStory_Two() => Settings.GetInt(ProfileKeys.LevelsOfStoryTwo);
 
-    public static void SetLevelsOfStory_Three(int value) => Settings.SetInt("LevelsOfStory_Three", value);
+    public static void SetLevelsOfStory_Two(int value) => SetInt(ProfileKeys.LevelsOfStoryTwo, value);
 
-    public static int GetNightMode() => Settings.GetInt("NightMode");
+    public static int GetLevelsOfStory_Three() => Settings.GetInt(ProfileKeys.LevelsOfStoryThree);
 
-    public static void SetNightMode(int value) => Settings.SetInt("NightMode", value);
+    public static void SetLevelsOfStory_Three(int value) => SetInt(ProfileKeys.LevelsOfStoryThree, value);
 
-    public static int GetCurrentlySelectedGun() => Settings.GetInt("CurrentlySelectedGun");
+    public static int GetNightMode() => Settings.GetInt(ProfileKeys.NightMode);
 
-    public static void SetCurrentlySelectedGun(int value) => Settings.SetInt("CurrentlySelectedGun", value);
+    public static void SetNightMode(int value) => SetInt(ProfileKeys.NightMode, value);
 
-    public static int GetCurrentlySelectedCharacter() => Settings.GetInt("CurrentlySelectedPlayer");
+    public static int GetCurrentlySelectedGun() => Settings.GetInt(ProfileKeys.CurrentlySelectedGun);
 
-    public static void SetCurrentlySelectedCharacter(int value) => Settings.SetInt("CurrentlySelectedPlayer", value);
+    public static void SetCurrentlySelectedGun(int value) => SetInt(ProfileKeys.CurrentlySelectedGun, value);
 
-    public static int GetCurrentlySelectedSkinPref() => Settings.GetInt("CurrentlySelectedSkin");
+    public static int GetCurrentlySelectedCharacter() => Settings.GetInt(ProfileKeys.CurrentlySelectedPlayer);
 
-    public static void SetCurrentlySelectedSkinPref(int value) => Settings.SetInt("CurrentlySelectedSkin", value);
+    public static void SetCurrentlySelectedCharacter(int value) => SetInt(ProfileKeys.CurrentlySelectedPlayer, value);
 
-    public static int GetRateGame() => Settings.GetInt("RateGame");
+    public static int GetCurrentlySelectedSkinPref() => Settings.GetInt(ProfileKeys.CurrentlySelectedSkin);
 
-    public static void SetRateGame(int value) => Settings.SetInt("RateGame", value);
+    public static void SetCurrentlySelectedSkinPref(int value) => SetInt(ProfileKeys.CurrentlySelectedSkin, value);
 
-    public static int GetFAR() => Settings.GetInt("FAR");
+    public static int GetRateGame() => Settings.GetInt(ProfileKeys.RateGame);
 
-    public static void SetFAR(int value) => Settings.SetInt("FAR", value);
+    public static void SetRateGame(int value) => SetInt(ProfileKeys.RateGame, value);
 
-    public static int GetTutorials() => Settings.GetInt("SwipeTut");
+    public static int GetFAR() => Settings.GetInt(ProfileKeys.Far);
 
-    public static void SetTutorials(int value) => Settings.SetInt("SwipeTut", value);
+    public static void SetFAR(int value) => SetInt(ProfileKeys.Far, value);
 
-    public static int GetNext() => Settings.GetInt("Next");
+    public static int GetTutorials() => Settings.GetInt(ProfileKeys.SwipeTutorial);
 
-    public static void SetNext(int value) => Settings.SetInt("Next", value);
+    public static void SetTutorials(int value) => SetInt(ProfileKeys.SwipeTutorial, value);
 
-    public static int GetLanguage() => Settings.GetInt("Language");
+    public static int GetNext() => Settings.GetInt(ProfileKeys.Next);
 
-    public static void SetLanguage(int value) => Settings.SetInt("Language", value);
+    public static void SetNext(int value) => SetInt(ProfileKeys.Next, value);
 
-    public static int GetShowLanguage() => Settings.GetInt("ShowLanguage");
+    public static int GetLanguage() => Settings.GetInt(ProfileKeys.Language);
 
-    public static void SetShowLanguage(int value) => Settings.SetInt("ShowLanguage", value);
+    public static void SetLanguage(int value) => SetInt(ProfileKeys.Language, value);
 
-    public static int GetEnergy() => Settings.GetInt("Energy");
+    public static int GetShowLanguage() => Settings.GetInt(ProfileKeys.ShowLanguage);
 
-    public static void SetEnergy(int value) => Settings.SetInt("Energy", value);
+    public static void SetShowLanguage(int value) => SetInt(ProfileKeys.ShowLanguage, value);
 
-    public static int GetAutoFireMode() => Settings.GetInt("AutoFireMode");
+    public static int GetEnergy() => Settings.GetInt(ProfileKeys.Energy);
 
-    public static void SetAutoFireMode(int value) => Settings.SetInt("AutoFireMode", value);
+    public static void SetEnergy(int value) => SetInt(ProfileKeys.Energy, value);
 
-    public static string GetPlayerName() => Settings.GetString("PlayerName");
+    public static int GetAutoFireMode() => Settings.GetInt(ProfileKeys.AutoFireMode);
 
-    public static void SetPlayerName(string value) => Settings.SetString("PlayerName", value);
+    public static void SetAutoFireMode(int value) => SetInt(ProfileKeys.AutoFireMode, value);
 
-    public static int GetCash() => Settings.GetInt("Cash");
+    public static string GetPlayerName() => Settings.GetString(ProfileKeys.PlayerName);
+
+    public static void SetPlayerName(string value) => SetString(ProfileKeys.PlayerName, value);
+
+    public static int GetCash() => Settings.GetInt(ProfileKeys.Cash);
 
     /// <summary>Adds the value to the cash (a negative value lowers it).</summary>
-    public static void SetCash(int value) => Add("Cash", value);
+    public static void SetCash(int value) => Add(ProfileKeys.Cash, value);
 
     /// <summary>Takes the value off the cash; the result may go below zero.</summary>
-    public static void DeductCash(int value) => Add("Cash", -(long)value);
+    public static void DeductCash(int value) => Add(ProfileKeys.Cash, -(long)value);
 
-    public static int GetEnemyKilled() => Settings.GetInt("EnemyKilled");
+    public static int GetEnemyKilled() => Settings.GetInt(ProfileKeys.EnemyKilled);
 
     /// <summary>Adds the value to the kill counter.</summary>
-    public static void SetEnemyKilled(int value) => Add("EnemyKilled", value);
+    public static void SetEnemyKilled(int value) => Add(ProfileKeys.EnemyKilled, value);
 
-    public static int GetTotalEnemyKilled() => Settings.GetInt("TotalEnemyKilled");
+    public static int GetTotalEnemyKilled() => Settings.GetInt(ProfileKeys.TotalEnemyKilled);
 
     /// <summary>Adds the value to the kill counter over all levels.</summary>
-    public static void SetTotalEnemyKilled(int value) => Add("TotalEnemyKilled", value);
+    public static void SetTotalEnemyKilled(int value) => Add(ProfileKeys.TotalEnemyKilled, value);
 
-    public static float GetSensitivity() => Settings.GetFloat("Sensitivity");
+    public static float GetSensitivity() => Settings.GetFloat(ProfileKeys.Sensitivity);
 
-    public static void SetSensitivity(float value) => Settings.SetFloat("Sensitivity", value);
+    public static void SetSensitivity(float value) => SetFloat(ProfileKeys.Sensitivity, value);
 
     /// <summary>Local ticks of the last energy collection, in decimal; "0" when never collected.</summary>
-    public static string GetLastChestOpen() => Settings.GetString("LastChestOpen", "0");
+    public static string GetLastChestOpen() => Settings.GetString(ProfileKeys.LastChestOpen, "0");
 
-    public static void SetLastChestOpen(string value) => Settings.SetString("LastChestOpen", value);
+    public static void SetLastChestOpen(string value) => SetString(ProfileKeys.LastChestOpen, value);
 
-    public static int GetUnlockGun(int index) => Settings.GetInt(Indexed(UnlockGunPrefix, index));
+    public static int GetUnlockGun(int index) => Settings.GetInt(ProfileKeys.UnlockGun(index));
 
-    public static void SetUnlockGun(int index, int value) => Settings.SetInt(Indexed(UnlockGunPrefix, index), value);
+    public static void SetUnlockGun(int index, int value) => SetInt(ProfileKeys.UnlockGun(index), value);
 
-    public static int GetUnlockCharacter(int index) => Settings.GetInt(Indexed(UnlockCharacterPrefix, index));
+    public static int GetUnlockCharacter(int index) => Settings.GetInt(ProfileKeys.UnlockCharacter(index));
 
-    public static void SetUnlockCharacter(int index, int value) => Settings.SetInt(Indexed(UnlockCharacterPrefix, index), value);
+    public static void SetUnlockCharacter(int index, int value) => SetInt(ProfileKeys.UnlockCharacter(index), value);
+
+    /// <summary>True when the key holds a value of any type (a key of <see cref="ProfileKeys"/>).</summary>
+    public static bool HasValue(string key) => Settings.HasKey(key);
+
+    /// <summary>True when this run's profile was damaged on disk and had to be restored or salvaged.</summary>
+    public static bool WasRepaired => Settings.Status.Recovery != SettingsRecovery.None;
+
+    /// <summary>True once per run after the profile was repaired, so the player is told once; says whether a backup was used.</summary>
+    public static bool TakeRepairNotice(out bool restoredFromBackup)
+    {
+        restoredFromBackup = Settings.Status.Recovery == SettingsRecovery.RestoredFromBackup;
+        return Settings.Status.ClaimRecoveryNotice();
+    }
+
+    /// <summary>True once per run while the profile cannot be saved, so the player is told once.</summary>
+    public static bool TakeSaveFailureNotice() => Settings.Status.ClaimSaveFailureNotice();
 
     /// <summary>Deletes every key of the settings store, the profile's and any other.</summary>
-    public static void DeleteAllData() => Settings.DeleteAll();
+    public static void DeleteAllData()
+    {
+        Settings.DeleteAll();
+        Tracker.TouchedEverything();
+    }
 
-    private static string Indexed(string prefix, int index) => prefix + index.ToString(CultureInfo.InvariantCulture);
 
     // A sum past the int range saturates instead of wrapping: a huge reward must never turn the cash negative.
     private static void Add(string key, long amount) =>
-        Settings.SetInt(key, (int)Math.Clamp(Settings.GetInt(key) + amount, int.MinValue, int.MaxValue));
+        SetInt(key, (int)Math.Clamp(Settings.GetInt(key) + amount, int.MinValue, int.MaxValue));
+
+    private static void SetInt(string key, int value)
+    {
+        Settings.SetInt(key, value);
+        Tracker.Touched(key);
+    }
+
+    private static void SetFloat(string key, float value)
+    {
+        Settings.SetFloat(key, value);
+        Tracker.Touched(key);
+    }
+
+    private static void SetString(string key, string value)
+    {
+        Settings.SetString(key, value);
+        Tracker.Touched(key);
+    }
 }

@@ -15,7 +15,6 @@ namespace Vanguard.Game.Profile;
 /// </summary>
 public sealed class Splash : Behaviour
 {
-
     /// <summary>Development switch: wipe the whole settings store at every start.</summary>
     public bool deleteAllWhenStart;
 
@@ -23,7 +22,7 @@ public sealed class Splash : Behaviour
     public int startDelay = 3;
 
     /// <summary>Cash a new player starts with.</summary>
-    public int startingScore = 100;
+    public int startingScore = ProfileDefaults.Cash;
 
     public ObjectTemplate? adsManager;
     public SceneObject? loadingScreen;
@@ -37,41 +36,50 @@ public sealed class Splash : Behaviour
         Time.timeScale = 1f;
         if (deleteAllWhenStart) ProfileManager.DeleteAllData();
         Application.SetSleepTimeout(Application.NeverSleep);
-        if (ProfileManager.GetFirstRun() == 0) WriteFirstRunProfile();
+        if (ProfileManager.WasRepaired && !deleteAllWhenStart) WriteFirstRunProfile(keepReadable: true);
+        else if (ProfileManager.GetFirstRun() == ProfileManager.No) WriteFirstRunProfile(keepReadable: false);
         if (adsManager != null) SceneObject.Instantiate(adsManager);
-        ProfileManager.SetNext(0);
+        ProfileManager.SetNext(ProfileDefaults.NextMainMenu);
         StartCoroutine(StartUp());
     }
 
-    private void WriteFirstRunProfile()
+    // One change set: a kill part-way through must leave either no profile or all of it, never a marker without cash.
+    // After a repair the readable part of the profile stays: only the values that were lost start again.
+    private void WriteFirstRunProfile(bool keepReadable)
     {
-        ProfileManager.DeleteAllData();
-        ProfileManager.SetFirstRun(ProfileManager.Yes);
-        ProfileManager.SetIsGDPRSet(ProfileManager.No);
-        ProfileManager.SetAmbientSound(ProfileManager.Yes);
-        ProfileManager.SetAmbientMusic(ProfileManager.Yes);
-        ProfileManager.SetQuality(0);
-        ProfileManager.SetLanguage(4);
-        Application.SetQualityLevel(0, false);
-        ProfileManager.SetTotalEnemyKilled(0);
-        ProfileManager.SetPlayerName("Vanguard");
-        ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
-        ProfileManager.SetLevelsOfStory_One(1);
-        ProfileManager.SetLevelsOfStory_Two(1);
-        ProfileManager.SetLevelsOfStory_Three(1);
-        ProfileManager.SetSMap(1);
-        ProfileManager.SetTutorials(ProfileManager.Yes);
-        ProfileManager.SetUnlockGun(0, ProfileManager.Yes);
-        ProfileManager.SetUnlockGun(1, ProfileManager.Yes);
-        ProfileManager.SetUnlockCharacter(0, ProfileManager.Yes);
-        ProfileManager.SetCurrentlySelectedGun(1);
-        ProfileManager.SetCurrentlySelectedCharacter(0);
-        ProfileManager.SetSensitivity(2.0f);
-        ProfileManager.SetFAR(250);
-        ProfileManager.SetEnergy(10);
-        ProfileManager.SetAutoFireMode(ProfileManager.Yes);
-        ProfileManager.SetLastChestOpen(Application.LocalTicks().ToString(CultureInfo.InvariantCulture));
-        ProfileManager.SetCash(startingScore);
+        using var changes = ProfileManager.ChangeSet();
+        if (!keepReadable) ProfileManager.DeleteAllData();
+        bool Lost(string key) => !keepReadable || !ProfileManager.HasValue(key);
+        if (Lost(ProfileKeys.IsGDPRSet)) ProfileManager.SetIsGDPRSet(ProfileManager.No);
+        if (Lost(ProfileKeys.AmbientSound)) ProfileManager.SetAmbientSound(ProfileManager.Yes);
+        if (Lost(ProfileKeys.AmbientMusic)) ProfileManager.SetAmbientMusic(ProfileManager.Yes);
+        if (Lost(ProfileKeys.Quality))
+        {
+            ProfileManager.SetQuality(ProfileDefaults.Quality);
+            Application.SetQualityLevel(ProfileDefaults.Quality, false);
+        }
+        if (Lost(ProfileKeys.Language)) ProfileManager.SetLanguage(ProfileDefaults.Language);
+        if (Lost(ProfileKeys.TotalEnemyKilled)) ProfileManager.SetTotalEnemyKilled(ProfileDefaults.TotalEnemyKilled);
+        if (Lost(ProfileKeys.PlayerName)) ProfileManager.SetPlayerName(ProfileDefaults.PlayerName);
+        if (Lost(ProfileKeys.IsPlayerNameSet)) ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
+        if (Lost(ProfileKeys.LevelsOfStoryOne)) ProfileManager.SetLevelsOfStory_One(ProfileDefaults.UnlockedLevels);
+        if (Lost(ProfileKeys.LevelsOfStoryTwo)) ProfileManager.SetLevelsOfStory_Two(ProfileDefaults.UnlockedLevels);
+        if (Lost(ProfileKeys.LevelsOfStoryThree)) ProfileManager.SetLevelsOfStory_Three(ProfileDefaults.UnlockedLevels);
+        if (Lost(ProfileKeys.Map)) ProfileManager.SetSMap(ProfileDefaults.Story);
+        if (Lost(ProfileKeys.SwipeTutorial)) ProfileManager.SetTutorials(ProfileManager.Yes);
+        if (Lost(ProfileKeys.UnlockGun(ProfileDefaults.FirstOwnedGun))) ProfileManager.SetUnlockGun(ProfileDefaults.FirstOwnedGun, ProfileManager.Yes);
+        if (Lost(ProfileKeys.UnlockGun(ProfileDefaults.SelectedGun))) ProfileManager.SetUnlockGun(ProfileDefaults.SelectedGun, ProfileManager.Yes);
+        if (Lost(ProfileKeys.UnlockCharacter(ProfileDefaults.Character))) ProfileManager.SetUnlockCharacter(ProfileDefaults.Character, ProfileManager.Yes);
+        if (Lost(ProfileKeys.CurrentlySelectedGun)) ProfileManager.SetCurrentlySelectedGun(ProfileDefaults.SelectedGun);
+        if (Lost(ProfileKeys.CurrentlySelectedPlayer)) ProfileManager.SetCurrentlySelectedCharacter(ProfileDefaults.Character);
+        if (Lost(ProfileKeys.Sensitivity)) ProfileManager.SetSensitivity(ProfileDefaults.Sensitivity);
+        if (Lost(ProfileKeys.Far)) ProfileManager.SetFAR(ProfileDefaults.ViewDistance);
+        if (Lost(ProfileKeys.Energy)) ProfileManager.SetEnergy(ProfileDefaults.Energy);
+        if (Lost(ProfileKeys.AutoFireMode)) ProfileManager.SetAutoFireMode(ProfileManager.Yes);
+        if (Lost(ProfileKeys.LastChestOpen)) ProfileManager.SetLastChestOpen(Application.LocalTicks().ToString(CultureInfo.InvariantCulture));
+        if (Lost(ProfileKeys.Cash)) ProfileManager.SetCash(startingScore);
+        // The marker goes last in the code but lands with the rest: the change set is written as one file.
+        if (ProfileManager.GetFirstRun() == ProfileManager.No) ProfileManager.SetFirstRun(ProfileManager.Yes);
     }
 
     private IEnumerator StartUp()

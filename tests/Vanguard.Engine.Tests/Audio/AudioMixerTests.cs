@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Tests.Support;
 using Vanguard.Engine.Timing;
 
 namespace Vanguard.Engine.Tests.Audio;
@@ -15,6 +16,8 @@ public sealed class AudioMixerTests
         var clip = AudioFixture.Constant(4410, 0.25f);
         source.PlayOneShot(clip);
         source.PlayOneShot(clip);
+        Assert.Equal(2, audio.Mixer.VoicesOf(clip));
+        Assert.Equal(0, audio.Mixer.VoicesOf(AudioFixture.Constant(4410, 0.25f)));
 
         var first = audio.Mix(4400);
         Assert.Equal(0.5f, first[0], 4);
@@ -25,6 +28,7 @@ public sealed class AudioMixerTests
         Assert.Equal(0f, tail[2 * 10]);
         Assert.False(source.isPlaying);
         Assert.Equal(0, audio.Mixer.ActiveVoiceCount);
+        Assert.Equal(0, audio.Mixer.VoicesOf(clip));
     }
 
     [Theory]
@@ -325,14 +329,15 @@ public sealed class AudioMixerTests
         var buffer = new float[2048];
         audio.Mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        var allocated = AllocationMeter.BytesAllocatedBy(() =>
         {
-            if (i % 10 == 0) shots.PlayOneShot(shot);
-            loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
-            audio.Mixer.Mix(buffer);
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < 200; i++)
+            {
+                if (i % 10 == 0) shots.PlayOneShot(shot);
+                loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
+                audio.Mixer.Mix(buffer);
+            }
+        });
 
         Assert.Equal(0, allocated);
     }

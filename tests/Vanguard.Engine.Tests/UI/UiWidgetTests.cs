@@ -32,6 +32,43 @@ public sealed class UiWidgetTests
     }
 
     [Fact]
+    public void A_disabled_widget_dims_its_label_and_icon_with_its_face_and_brightens_again()
+    {
+        var scene = new UiScene();
+        var button = UiBuilder.Button(scene.Canvas, "Continue", UiRect.Centered(new Vector2(200, 60), new Vector2(0, -100)), "CONTINUE",
+            new Color(0.2f, 0.6f, 0.3f));
+        var face = (Image)button.targetGraphic!;
+        var label = button.GetComponentInChildren<Text>()!;
+        var gear = UiBuilder.IconButton(scene.Canvas, "Gear", UiRect.Centered(new Vector2(80, 80), new Vector2(0, 100)), UiSprites.Icon(UiIcon.Gear));
+        var glyph = gear.transform.GetChild(0).sceneObject.GetComponent<Image>()!;
+        // A card whose face is a child graphic: the face shows the disabled tint once, its caption dims with it.
+        var edge = UiBuilder.Panel(scene.Canvas, "Card", UiRect.Centered(new Vector2(300, 120), new Vector2(300, 0)), new Color(0.5f, 0.5f, 0.5f));
+        var cardFace = UiBuilder.Panel(edge, "Face", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(4f)), new Color(0.1f, 0.1f, 0.1f));
+        var caption = UiBuilder.Text(cardFace, "Caption", UiRect.Centered(new Vector2(200, 30)), "LOCKED", 20f);
+        var card = edge.sceneObject.AddComponent<Button>();
+        card.targetGraphic = cardFace;
+
+        button.interactable = gear.interactable = card.interactable = false;
+        scene.Frame();
+
+        var dim = button.disabledColor;
+        Assert.Equal(Times(face.color, dim), Drawn(scene, face).color);
+        Assert.Equal(Times(label.color, dim), Drawn(scene, label).color);
+        Assert.Equal(Times(glyph.color, dim), Drawn(scene, glyph).color);
+        Assert.Equal(Times(cardFace.color, dim), Drawn(scene, cardFace).color);
+        Assert.Equal(Times(caption.color, dim), Drawn(scene, caption).color);
+        Assert.Equal(edge.color, Drawn(scene, edge).color);
+
+        button.interactable = gear.interactable = card.interactable = true;
+        scene.Frame();
+
+        Assert.Equal(label.color, Drawn(scene, label).color);
+        Assert.Equal(glyph.color, Drawn(scene, glyph).color);
+        Assert.Equal(caption.color, Drawn(scene, caption).color);
+        Assert.Equal(Times(face.color, button.normalColor), Drawn(scene, face).color);
+    }
+
+    [Fact]
     public void A_toggle_group_keeps_one_on_and_refuses_to_switch_it_off()
     {
         var scene = new UiScene();
@@ -219,5 +256,15 @@ public sealed class UiWidgetTests
 
         var itemDraw = scene.Ui.DrawList.First(c => c.text == "Item");
         Assert.Equal(new Vector4(0, 0, 300, 200), itemDraw.clip);
+    }
+
+    private static Color Times(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+
+    /// <summary>The draw command of a graphic: the one of its kind over its box.</summary>
+    private static UiDrawCommand Drawn(UiScene scene, Graphic graphic)
+    {
+        var box = scene.Ui.WindowRectOf(graphic.GetComponent<UiElement>()!);
+        var kind = graphic is Text ? UiDrawKind.Text : UiDrawKind.Quad;
+        return scene.Ui.DrawList.Single(c => c.kind == kind && c.rect == box);
     }
 }

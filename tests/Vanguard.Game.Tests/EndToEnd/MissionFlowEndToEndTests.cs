@@ -3,7 +3,10 @@ using Vanguard.Content.Levels;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
+using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
+using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
@@ -146,6 +149,143 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         Assert.Equal(layout.enemies.Count - 1, EnemyManager.instance.enemies.Count);
         Assert.Single(SceneObject.FindAll<EnemyStatus>(includeInactive: true), s => s.enemyId == 3 && !s.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void Dying_then_pausing_and_resuming_near_the_end_of_the_clock_plays_no_lose_sound_and_fails_once()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(HarbourCranes);
+        var energy = MissionRun.Energy;
+        run.Play();
+        var controller = MissionRun.controller;
+        controller.minutes = 0f;
+        controller.seconds = 2f;
+
+        MissionRun.player.hitPoints = 10f;
+        MissionRun.player.ApplyDamage(50f, Vector3.Zero);
+        run.runner.RunSeconds(0.5f);
+        run.ui.PressKey(Key.Escape);
+        Assert.True(controller.gamePauseScreen!.activeInHierarchy, "Esc pauses the level");
+        run.ui.PressKey(Key.Escape);
+        Assert.False(controller.gamePauseScreen.activeInHierarchy, "Esc resumes it");
+
+        var lose = controller.loseEffect!;
+        var most = 0;
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            run.runner.RunFrames(1);
+            most = Math.Max(most, run.world.Audio.VoicesOf(lose));
+        }
+        Assert.Equal(0, most);
+        Assert.True(controller.levelFailScreen!.activeInHierarchy);
+        Assert.False(controller.timesUpText!.sceneObject.activeSelf);
+        Assert.Equal(energy - controller.gameData!.energyCostOfLevel_StoryTwo[HarbourCranes], MissionRun.Energy);
+    }
+
+    [Fact]
+    public void After_the_clock_runs_out_the_lose_sound_plays_once_and_the_escape_cannot_start()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(HarbourCranes);
+        run.Play();
+        MissionRun.player.hitPoints = float.MaxValue;
+        var controller = MissionRun.controller;
+        controller.minutes = 0f;
+        controller.seconds = 1f;
+        run.runner.RunUntil(() => controller.levelFailScreen!.activeInHierarchy, 2f, "the clock runs out");
+        Assert.Equal(1, run.world.Audio.VoicesOf(controller.loseEffect!));
+
+        var helicopter = LevelCatalog.For(2, HarbourCranes).vehicle.placement.position;
+        run.Teleport(helicopter - new Vector3(0f, 0f, 5f), 0f);
+        var hud = PlayerUIManager.instance!;
+        run.runner.RunUntil(() => hud.interactionButtonShown, 2f, "standing at the helicopter offers the escape");
+        run.ui.PressKey(Key.E);
+        run.runner.RunSeconds(11f);
+
+        Assert.True(hud.sceneObject.activeSelf);
+        Assert.True(controller.player!.activeSelf);
+        Assert.False(controller.levelCompletedScreen!.activeInHierarchy);
+        Assert.True(controller.levelFailScreen!.activeInHierarchy);
+        Assert.Equal("Time Over.", controller.timesUpText!.text);
+        Assert.Equal(0, run.world.Audio.VoicesOf(controller.loseEffect!));
+    }
+
+    [Fact]
+    public void A_checkpoint_saved_in_story_two_is_continued_there_and_not_offered_in_story_one()
+    {
+        using var run = new MissionRun();
+        ProfileManager.SetLevelsOfStory_One(2);
+        run.StartStoryTwoLevel(RadarStation);
+        run.Play();
+        MissionRun.player.hitPoints = float.MaxValue;
+        var savePoint = LevelCatalog.For(2, RadarStation).savePoints[0].position with { Y = 0f };
+        run.Teleport(savePoint - new Vector3(0f, 0f, 4f), 0f);
+        run.Hold(Key.W, true);
+        run.runner.RunUntil(() => MissionRun.controller.gameSaveScreen!.activeInHierarchy, 5f, "walking into the save point asks to save");
+        run.Hold(Key.W, false);
+        run.ui.Click("YesButton");
+        run.ui.PressKey(Key.Escape);
+        run.ui.Click("MainMenuButton");
+        run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Menus, 5f, "the pause screen's main menu button returns to the menus");
+
+        run.ui.Click("PlayButton");
+        run.ui.Click("Story1Card");
+        Assert.False(ContinueOf(RadarStation).interactable, "story 1's first level has no checkpoint of its own");
+        Assert.True(NewGameOf(RadarStation).interactable);
+        run.ui.Click(ContinueOf(RadarStation));
+        run.runner.RunFrames(30);
+        Assert.Equal(GameScenes.Menus, run.world.Scenes.ActiveScene.name);
+
+        run.ui.Click(SceneObject.FindFirst<LevelSelect>()!.sceneObject.GetComponentsInChildren<Button>().Single(b => b.name == "BackButton"));
+        run.ui.Click("Story2Card");
+        Assert.True(ContinueOf(RadarStation).interactable, "story 2 still offers its checkpoint");
+        run.ContinueStoryTwoLevel(RadarStation);
+        run.runner.RunFrames(2);
+        var resumed = MissionRun.controller;
+        var spawn = resumed.currentActiveLevel!.plyayerSpawnPositions[1].Position;
+        Assert.True(Vector3.Distance(spawn, resumed.player!.transform.Position) < 0.5f, "the player resumes at the save point");
+    }
+
+    [Theory]
+    [InlineData("RateButton", true, true)]
+    [InlineData("LaterButton", false, false)]
+    [InlineData("NeverButton", true, false)]
+    [InlineData("NotNowButton", false, false)]
+    public void The_rating_request_after_a_second_win_is_answered_with_rate_later_or_never(string answer, bool answered, bool storeOpened)
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        run.Play();
+        // A level was already won earlier in this run of the app: this win is the second.
+        GameStateManager.rateScreenCounter = 2;
+        MissionRun.controller.LevelCompleted();
+        run.runner.RunFrames(2);
+        var rating = MissionRun.controller.gameRateScreen!;
+        Assert.True(rating.activeInHierarchy, "the second win asks for a rating");
+        Assert.True(rating.transform.Find("Card/LikeScreen")!.sceneObject.activeSelf);
+        Assert.False(rating.transform.Find("Card/RateScreen")!.sceneObject.activeSelf);
+
+        if (answer != "NotNowButton") run.ui.Click(ButtonIn(rating, "YesButton"));
+        run.ui.Click(ButtonIn(rating, answer));
+
+        Assert.False(rating.activeSelf);
+        Assert.Equal(answered, ProfileManager.GetRateGame() == ProfileManager.Yes);
+        var opened = ((HeadlessPlatformServices)Application.Services).OpenedAddresses;
+        Assert.Equal(storeOpened ? [new Uri(StorePages.OwnPage())] : [], opened);
+        Assert.True(MissionRun.controller.levelCompletedScreen!.activeInHierarchy);
+        run.ui.Click(MissionRun.controller.nextButton!);
+        run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Menus, 5f, "the next button still returns to the menus");
+    }
+
+    private static Button EntryButton(int level, string name) =>
+        SceneObject.Find($"Level{level + 1}")!.GetComponentsInChildren<Button>().Single(b => b.name == name);
+
+    private static Button ContinueOf(int level) => EntryButton(level, "ContinueButton");
+
+    private static Button NewGameOf(int level) => EntryButton(level, "NewGameButton");
+
+    private static Button ButtonIn(SceneObject screen, string name) =>
+        screen.GetComponentsInChildren<Button>().Single(b => b.name == name);
 
     [Fact]
     public void A_running_level_allocates_nothing_per_frame_in_steady_state()

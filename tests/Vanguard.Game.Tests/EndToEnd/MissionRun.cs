@@ -122,6 +122,7 @@ internal sealed class MissionRun : IDisposable
 
     public void Dispose()
     {
+        Settings.Flush();
         Settings.Store = new MemorySettingsStore();
         GameCatalogue.Reset();
         GameStateManager.ResetRun();

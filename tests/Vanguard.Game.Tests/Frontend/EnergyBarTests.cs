@@ -95,7 +95,7 @@ public sealed class EnergyBarTests : IDisposable
         var seconds = 0f;
         while (ProfileManager.GetEnergy() == 8 && seconds < 700f)
         {
-            host.World.Frame(0.25f);
+            host.Frame(0.25f);
             seconds += 0.25f;
         }
 
@@ -107,6 +107,33 @@ public sealed class EnergyBarTests : IDisposable
         Assert.Equal("9/10", topBar.energyText!.text);
         host.Frames(1);
         Assert.Equal("10:00", topBar.refillText!.text);
+    }
+
+    [Fact]
+    public void The_countdown_follows_the_clock_through_long_frames_and_stalls()
+    {
+        menu.OpenMenus(prepareProfile: () => ProfileManager.SetEnergy(5));
+        var meter = EnergyBar.instance!;
+
+        // A frame's time is capped for the game; the clock on the wall is not.
+        for (var i = 0; i < 10; i++) host.Frame(5f);
+
+        Assert.Equal(EnergyBar.RefillIntervalSeconds - 50f, meter.secondsUntilNextPoint, 2);
+        Assert.Equal(5, ProfileManager.GetEnergy());
+    }
+
+    [Fact]
+    public void A_stall_of_half_an_hour_gives_the_three_points_it_owes_and_keeps_the_rest_of_the_time()
+    {
+        menu.OpenMenus(prepareProfile: () => ProfileManager.SetEnergy(5));
+        var meter = EnergyBar.instance!;
+        var topBar = SceneObject.FindFirst<TopBarScript>()!;
+
+        host.Frame(1900f);
+
+        Assert.Equal(8, ProfileManager.GetEnergy());
+        Assert.Equal(3f * EnergyBar.RefillIntervalSeconds - 1900f + EnergyBar.RefillIntervalSeconds, meter.secondsUntilNextPoint, 2);
+        Assert.Equal("8/10", topBar.energyText!.text);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vanguard.Content.Catalogue;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
@@ -113,6 +114,55 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void A_checkpoint_is_offered_only_in_the_story_that_saved_it(int story, bool offered)
+    {
+        var data = DefaultCatalogue.Create();
+        // Level index 1 of story 2 saved at its first save point, as the level's yes answer leaves it.
+        data.newGame[1] = false;
+        data.gameSaved[1] = true;
+        data.currentPositionIndex[1] = 1;
+        new StoryView(data, 2).ClaimCheckpoint(1);
+        var select = OpenLevelSelection(data, story, () =>
+        {
+            ProfileManager.SetLevelsOfStory_One(2);
+            ProfileManager.SetLevelsOfStory_Two(2);
+            ProfileManager.SetLevelsOfStory_Three(2);
+        });
+
+        var resume = select.levels[1].loadGame!.GetComponent<Button>()!;
+        Assert.Equal(offered, resume.interactable);
+        Assert.True(select.levels[1].newGame!.GetComponent<Button>()!.interactable);
+        var label = resume.GetComponentInChildren<Text>()!;
+        var dim = resume.disabledColor;
+        var expected = offered ? label.color : new Color(label.color.r * dim.r, label.color.g * dim.g, label.color.b * dim.b, label.color.a * dim.a);
+        Assert.Equal(expected, DrawnText(label).color);
+        select.LoadLevel(1);
+        select.LoadGame(1);
+        Assert.Equal(offered, select.loadOperation != null);
+        Assert.False(data.newGame[1]);
+    }
+
+    [Fact]
+    public void A_new_game_in_another_story_takes_the_slot_over()
+    {
+        var data = DefaultCatalogue.Create();
+        data.newGame[0] = false;
+        new StoryView(data, 2).ClaimCheckpoint(0);
+        var select = OpenLevelSelection(data, story: 1, () => ProfileManager.SetEnergy(0));
+
+        select.LoadLevel(0);
+        select.NewGame(0);
+        select.LoadGame(0);
+
+        Assert.False(data.newGame[0]);
+        Assert.True(new StoryView(data, 1).CanContinue(0));
+        Assert.False(new StoryView(data, 2).CanContinue(0));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -127,7 +177,7 @@ public sealed class LevelSelectTests : IDisposable
         select.LoadLevel(3);
 
         Assert.Equal(3, ProfileManager.GetCurrentLevelOfStoryTwo());
-        Assert.Equal(3, StoryLevels.CurrentLevel(story));
+        Assert.Equal(3, new StoryView(null, story).CurrentLevel);
         Assert.Equal(story == 1 ? 3 : 0, ProfileManager.GetCurrentLevelOfStoryOne());
         Assert.Equal(story == 3 ? 3 : 0, ProfileManager.GetCurrentLevelOfStoryThree());
     }
@@ -223,6 +273,12 @@ public sealed class LevelSelectTests : IDisposable
         menu.Click("BackButton");
         Assert.True(select.sceneObject.activeSelf);
         Assert.False(select.gearSelection.activeSelf);
+    }
+
+    private UiDrawCommand DrawnText(Text label)
+    {
+        var box = host.World.Ui.WindowRectOf(label.GetComponent<UiElement>()!);
+        return host.World.Ui.DrawList.Single(c => c.kind == UiDrawKind.Text && c.rect == box);
     }
 
     private LevelSelect OpenLevelSelection(GameData data, int story, Action? prepare = null)

@@ -32,6 +32,7 @@ internal sealed class MenuDriver(GameHost host)
         prepareProfile?.Invoke();
         GameCatalogue.Current = data ?? DefaultCatalogue.Create();
         host.World = new World(1, GameScenes.Catalog());
+        Engine.Settings.SettingsFrameCommit.Attach(host.World);
         host.World.Scenes.LoadSceneImmediately(GameScenes.Menus);
         host.Frames(1);
         return this;

@@ -116,6 +116,30 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_escape_cannot_start_once_the_level_has_timed_out()
+    {
+        var mission = new MissionFixture();
+        mission.shapeLevel = (_, level, _) => { level.minutes = 0f; level.seconds = 0.1f; };
+        mission.Open();
+        mission.controller.OkButton();
+        var cutScene = new SceneObject("EscapeCutScene") { tag = "CutSceneObj" };
+        var film = new SceneObject("Film", cutScene.transform);
+        film.SetActive(false);
+        mission.Frames(10);
+        Assert.True(mission.Screen("Failure").activeSelf);
+        mission.hud.action = Actions.escapetruck;
+
+        mission.hud.ChoseAction();
+        mission.Seconds(11f);
+
+        Assert.True(mission.hud.sceneObject.activeSelf);
+        Assert.True(mission.Player!.activeSelf);
+        Assert.False(film.activeSelf);
+        Assert.False(mission.Screen("Success").activeSelf);
+        Assert.Equal(10, ProfileManager.GetEnergy());
+    }
+
+    [Fact]
     public void Binoculars_pressed_twice_return_to_the_hud_and_the_player_camera()
     {
         var mission = new MissionFixture().Open();

@@ -79,11 +79,19 @@ public sealed class InfoDialogeTests
     }
 
     [Fact]
-    public void Missing_references_are_skipped()
+    public void A_dialog_without_its_text_or_panel_still_closes_what_it_remembers()
     {
         var bare = new SceneObject("Bare").AddComponent<InfoDialoge>();
-        bare.ShowInformation("Nothing wired", (SceneObject?)null);
-        bare.ShowInformation("Nothing wired", (List<SceneObject>?)null);
+        bare.ShowInformation("Nothing wired", briefing);
+        bare.ShowInformation("Nothing wired", new List<SceneObject> { pause });
         bare.HideDialoges();
+        Assert.False(briefing.activeSelf);
+        Assert.False(pause.activeSelf);
+
+        bare.ShowInformation("Nothing to remember", (SceneObject?)null);
+        bare.ShowInformation("Nothing to remember", (List<SceneObject>?)null);
+        bare.HideDialoges();
+        Assert.True(failure.activeSelf);
+        Assert.False(panel.activeSelf);
     }
 }

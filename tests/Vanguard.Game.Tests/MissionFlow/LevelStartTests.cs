@@ -26,6 +26,28 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void A_continued_level_without_the_saved_placement_starts_the_player_at_placement_0_with_a_log_line()
+    {
+        var lines = new List<string>();
+        void Capture(Vanguard.Engine.Platform.LogLevel level, string line) => lines.Add(line);
+        Vanguard.Engine.Platform.Log.LineWritten += Capture;
+        try
+        {
+            var mission = new MissionFixture(story: 2, level: 1);
+            mission.data.newGame[1] = false;
+            mission.data.currentPositionIndex[1] = 7;
+            mission.Open();
+
+            Assert.Equal(new Vector3(0f, 0f, 1f), mission.Player!.transform.Position);
+            Assert.Contains("The level has no spawn placement 7: the player starts at placement 0.", lines);
+        }
+        finally
+        {
+            Vanguard.Engine.Platform.Log.LineWritten -= Capture;
+        }
+    }
+
+    [Fact]
     public void Only_the_chosen_level_runs_and_its_resume_save_point_is_not_offered_again()
     {
         var mission = new MissionFixture(story: 2, level: 1);

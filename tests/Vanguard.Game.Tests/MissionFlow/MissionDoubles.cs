@@ -46,6 +46,8 @@ internal sealed class ActionProbe : Behaviour
     public void Count() => calls++;
 
     public void Record(int value) => values.Add(value);
+
+    public void Fail() => throw new InvalidOperationException("the fuse is wet");
 }
 
 internal sealed class AutoFireWeapon : Behaviour, IAutoFireWeapon

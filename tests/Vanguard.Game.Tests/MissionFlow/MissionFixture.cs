@@ -29,6 +29,11 @@ internal sealed class MissionFixture
     public readonly SceneCatalog catalog = new();
     public readonly RecordingTypewriter briefing = new();
     public readonly MinimapCamera minimap = new();
+
+    /// <summary>Two-second clips, so a sound started more than once shows as more than one voice of it.</summary>
+    public readonly AudioClip winSound = Sound("win");
+    public readonly AudioClip loseSound = Sound("lose");
+    public readonly AudioClip alarmSound = Sound("alarm");
     public World world;
 
     public GameStateManager controller = null!;
@@ -87,6 +92,9 @@ internal sealed class MissionFixture
 
     public SceneObject Screen(string name) => screens[name];
 
+    /// <summary>How many copies of the sound are playing now.</summary>
+    public int Playing(AudioClip sound) => world.Audio.VoicesOf(sound);
+
     public SceneObject? Player => controller.player;
 
     public LevelManager Level(int index) => loader.levels[index].GetComponent<LevelManager>()!;
@@ -102,6 +110,13 @@ internal sealed class MissionFixture
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) world.Frame(Frame);
+    }
+
+    /// <summary>Steps frames until the condition holds; fails after the given number of frames.</summary>
+    public void FramesUntil(Func<bool> condition, int limit, string what)
+    {
+        for (var i = 0; i < limit && !condition(); i++) world.Frame(Frame);
+        Assert.True(condition(), $"{what} did not happen within {limit} frames");
     }
 
     /// <summary>Steps frames until the given seconds of game time have passed since the call.</summary>
@@ -127,6 +142,9 @@ internal sealed class MissionFixture
         controllerObject.AddComponent<AudioSource>();
         controller = controllerObject.AddComponent<GameStateManager>();
         controller.gameData = data;
+        controller.winEffect = winSound;
+        controller.loseEffect = loseSound;
+        controller.alarm = alarmSound;
         controller.objectiveText = briefing;
         controller.miniMap = minimap;
         controller.gameObjectiveScreen = NewScreen("Briefing");
@@ -194,6 +212,8 @@ internal sealed class MissionFixture
         shapeLevel(index, description, levelObject);
         return levelObject;
     }
+
+    private static AudioClip Sound(string name) => new(name, new float[2 * AudioMixer.OutputSampleRate]);
 
     private static void BuildPlayer(SceneObject root)
     {

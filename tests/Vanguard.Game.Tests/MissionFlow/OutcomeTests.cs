@@ -27,10 +27,12 @@ public sealed class OutcomeTests
         Assert.False(mission.Screen("Success").activeSelf);
         Assert.False(GameStateManager.isGameRunning);
 
-        mission.Seconds(0.2f);
+        mission.FramesUntil(() => mission.Screen("Success").activeSelf, 12, "the success screen");
 
         Assert.True(mission.Screen("Success").activeSelf);
         Assert.False(mission.Screen("Minimap").activeSelf);
+        Assert.Equal(1, mission.Playing(mission.winSound));
+        Assert.Equal(0, mission.Playing(mission.loseSound));
         Assert.Equal(10 - 4, ProfileManager.GetEnergy());
         var shown = CashShown(mission);
         Assert.InRange(shown, 300, 300 + 98);
@@ -64,20 +66,28 @@ public sealed class OutcomeTests
     }
 
     [Theory]
-    [InlineData(0, new[] { false, true, false, true })]
-    [InlineData(3, new[] { false, false, false, false })]
-    public void The_rating_request_comes_at_every_second_completion_until_answered(int rateGame, bool[] shown)
+    [InlineData(0, "win win win win", new[] { false, true, false, true })]
+    [InlineData(3, "win win win win", new[] { false, false, false, false })]
+    [InlineData(0, "survival win survival survival", new[] { false, true, false, true })]
+    public void The_rating_request_comes_at_every_second_completion_survivals_included_until_answered(int rateGame, string completions, bool[] shown)
     {
         ProfileManager.SetRateGame(rateGame);
         var seen = new List<bool>();
-        for (var i = 0; i < shown.Length; i++)
+        var counter = 1;
+        foreach (var completion in completions.Split(' '))
         {
-            var counter = GameStateManager.rateScreenCounter;
             var mission = Playing();
             GameStateManager.rateScreenCounter = counter;
             ProfileManager.SetRateGame(rateGame);
-            mission.controller.LevelCompleted();
+            if (completion == "win") mission.controller.LevelCompleted();
+            else
+            {
+                mission.controller.SurvivalComplete(0.5f, 3);
+                mission.Seconds(0.6f);
+                Assert.True(mission.Screen("Success").activeSelf);
+            }
             seen.Add(mission.Screen("Rate").activeSelf);
+            counter = GameStateManager.rateScreenCounter;
         }
         Assert.Equal(shown, seen);
     }
@@ -96,6 +106,7 @@ public sealed class OutcomeTests
         Assert.Equal(8, ProfileManager.GetEnergy());
         Assert.True(mission.Screen("Failure").activeSelf);
         Assert.False(mission.timesUpText.sceneObject.activeSelf);
+        Assert.Equal(0, mission.Playing(mission.loseSound));
         Assert.Equal(0.0000001f, Time.timeScale);
     }
 
@@ -112,6 +123,52 @@ public sealed class OutcomeTests
         Assert.False(mission.controller.timeCheck);
         Assert.Equal(10, ProfileManager.GetEnergy());
         Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(1, mission.Playing(mission.loseSound));
+        mission.Seconds(1f);
+        Assert.Equal(1, mission.Playing(mission.loseSound));
+    }
+
+    [Fact]
+    public void A_time_out_after_the_outcome_stops_the_clock_and_sounds_once()
+    {
+        var mission = Playing(story: 2, level: 0, minutes: 0f, seconds: 0.2f);
+        mission.controller.LevelFailed(3f);
+        // Whatever turns the clock back on behind a pending result, the ignored time-out must turn it off again.
+        mission.controller.timeCheck = true;
+        mission.Seconds(1f);
+
+        Assert.False(mission.controller.timeCheck);
+        Assert.Equal(1, mission.Playing(mission.loseSound));
+        Assert.NotEqual("Time Over.", mission.timesUpText.text);
+    }
+
+    [Theory]
+    [InlineData("death", "resume")]
+    [InlineData("death", "save")]
+    [InlineData("win", "resume")]
+    [InlineData("win", "save")]
+    public void Once_the_outcome_is_pending_pausing_or_saving_does_not_start_the_clock_again(string pending, string answer)
+    {
+        var mission = Playing(story: 2, level: 0, minutes: 0f, seconds: 1.5f);
+        if (pending == "death") mission.controller.LevelFailed(3f);
+        else mission.controller.LevelCompleted(3f);
+        if (answer == "resume")
+        {
+            mission.controller.PauseGame();
+            mission.controller.ResumeGame();
+        }
+        else
+        {
+            mission.controller.SavePanel();
+            mission.controller.SaveGame();
+        }
+        var clock = mission.controller.seconds;
+        mission.Seconds(3.5f);
+
+        Assert.Equal(clock, mission.controller.seconds);
+        Assert.Equal(0, mission.Playing(mission.loseSound));
+        Assert.NotEqual("Time Over.", mission.timesUpText.text);
+        Assert.True(mission.Screen(pending == "death" ? "Failure" : "Success").activeSelf);
     }
 
     [Fact]
@@ -142,10 +199,23 @@ public sealed class OutcomeTests
         mission.Frames(1);
         Assert.Equal("05:07", mission.timeText.text);
 
-        var rolling = Playing(minutes: 1f, seconds: 0.01f);
-        rolling.Frames(3);
-        Assert.Equal(0f, rolling.controller.minutes);
-        Assert.Equal("00:58", rolling.timeText.text);
+        var rolling = Playing(minutes: 2f, seconds: 1.5f);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 130 * 60 && rolling.controller.timeCheck; frame++)
+        {
+            rolling.Frames(1);
+            if (shown.Count == 0 || shown[^1] != rolling.timeText.text) shown.Add(rolling.timeText.text);
+        }
+        // The rollover frame keeps the old text, and a 59 is never shown: 02:00 is followed by 01:58.
+        string[] expected = ["02:01", "02:00", .. Countdown(1, 58), .. Countdown(0, 58)];
+        Assert.Equal(expected, shown.Take(expected.Length));
+        Assert.DoesNotContain(shown, text => text.EndsWith(":59", StringComparison.Ordinal));
+        Assert.Equal("00:00", shown[^1]);
+    }
+
+    private static IEnumerable<string> Countdown(int minute, int from)
+    {
+        for (var second = from; second >= 0; second--) yield return $"{minute:00}:{second:00}";
     }
 
     [Fact]
@@ -154,8 +224,12 @@ public sealed class OutcomeTests
         var mission = Playing(minutes: 0f, seconds: 12f);
         mission.Seconds(1.9f);
         Assert.False(mission.controller.alarmCheck);
+        Assert.Equal(0, mission.Playing(mission.alarmSound));
         mission.Seconds(0.2f);
         Assert.True(mission.controller.alarmCheck);
+        Assert.Equal(1, mission.Playing(mission.alarmSound));
+        mission.Seconds(1f);
+        Assert.Equal(1, mission.Playing(mission.alarmSound));
     }
 
     [Fact]
@@ -235,12 +309,14 @@ public sealed class OutcomeTests
         var mission = Playing();
         var cash = ProfileManager.GetCash();
         mission.controller.SurvivalComplete(2f, 7);
-        mission.Seconds(2.1f);
+        mission.Seconds(1.9f);
+        mission.FramesUntil(() => mission.Screen("Success").activeSelf, 12, "the success screen");
 
         Assert.Equal(cash + 210, ProfileManager.GetCash());
         Assert.Equal("Cash earned : 210", mission.earned.text);
         Assert.Equal(10, ProfileManager.GetEnergy());
         Assert.True(mission.Screen("Success").activeSelf);
+        Assert.Equal(1, mission.Playing(mission.winSound));
     }
 
     [Theory]

@@ -105,13 +105,40 @@ public sealed class RosterTests
     [Fact]
     public void From_level_index_2_on_enemies_neither_read_nor_write_checkpoint_flags()
     {
-        var (mission, enemies) = WithEnemies(2, level: 2);
+        var mission = new MissionFixture(story: 2, level: 2);
+        var enemies = new List<SceneObject>();
+        mission.shapeLevel = (index, _, levelObject) =>
+        {
+            if (index != 2) return;
+            for (var id = 0; id < 2; id++) enemies.Add(MissionFixture.AddEnemy(levelObject, mission.data, id, mission.controller));
+        };
+        // Flags that would hide every enemy of the first two levels: a later level must not read them.
         mission.data.LevelOneEnemies = [false, false];
-        Kill(enemies[0]);
+        mission.data.LevelTwoEnemies = [false, false];
+        mission.Open();
 
-        Assert.True(enemies[1].activeSelf);
+        Assert.All(enemies, e => Assert.True(e.activeSelf));
+        Assert.Equal(enemies, mission.roster.enemies);
+        Kill(enemies[0]);
         Assert.Equal([true, true], mission.Level(2).enemiesStatus);
         Assert.Equal([true, true], mission.Level(0).enemiesStatus);
+        Assert.Equal([true, true], mission.Level(1).enemiesStatus);
+        Assert.Equal([false, false], mission.data.LevelOneEnemies);
+        Assert.Equal([false, false], mission.data.LevelTwoEnemies);
+    }
+
+    [Fact]
+    public void An_enemy_put_away_before_play_begins_is_not_woken()
+    {
+        var (mission, enemies) = WithEnemies(2);
+        enemies[1].SetActive(false);
+
+        mission.controller.OkButton();
+
+        Assert.True(Awake(enemies[0]));
+        Assert.False(Awake(enemies[1]));
+        enemies[1].SetActive(true);
+        Assert.False(Awake(enemies[1]));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
+using Vanguard.Engine.Platform;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
@@ -91,6 +92,28 @@ public sealed class TaskAndTriggerTests
     }
 
     [Fact]
+    public void A_trigger_volume_runs_its_exit_actions_once_when_the_player_leaves()
+    {
+        var mission = new MissionFixture().Open();
+        var entered = new SceneObject("EnterProbe").AddComponent<ActionProbe>();
+        var left = new SceneObject("ExitProbe").AddComponent<ActionProbe>();
+        var trigger = new SceneObject("Volume").AddComponent<TriggerAction>();
+        trigger.onEnterAction.Add(new CompletionAction(entered, nameof(ActionProbe.Count)));
+        trigger.onExitAction.Add(new CompletionAction(left, nameof(ActionProbe.Record), 7));
+        trigger.onExitAction.Add(new CompletionAction(left, nameof(ActionProbe.Count)));
+
+        trigger.BodyLeft(new SceneObject("Crate"));
+        Assert.True(trigger.sceneObject.activeSelf);
+        Assert.Equal(0, left.calls);
+
+        trigger.BodyLeft(mission.Player!);
+        Assert.False(trigger.sceneObject.activeSelf);
+        Assert.Equal([7], left.values);
+        Assert.Equal(1, left.calls);
+        Assert.Equal(0, entered.calls);
+    }
+
+    [Fact]
     public void The_player_walking_into_a_volume_fires_it_through_the_physics_triggers()
     {
         var mission = new MissionFixture().Open();
@@ -132,21 +155,33 @@ public sealed class TaskAndTriggerTests
     }
 
     [Fact]
-    public void An_action_with_a_missing_operation_is_logged_and_the_rest_still_run()
+    public void An_action_that_is_missing_or_fails_is_logged_and_the_rest_still_run()
     {
         _ = new World(1);
-        var probe = new SceneObject("Probe").AddComponent<ActionProbe>();
-        var actions = new CompletionActions
+        var lines = new List<string>();
+        void Capture(LogLevel level, string line) => lines.Add(line);
+        Log.LineWritten += Capture;
+        try
         {
-            new(probe, "NoSuchOperation"),
-            new(null, nameof(ActionProbe.Count)),
-            new(probe, nameof(ActionProbe.Record), "not a number"),
-            new(probe, nameof(ActionProbe.Count)),
-        };
+            var probe = new SceneObject("Probe").AddComponent<ActionProbe>();
+            var actions = new CompletionActions
+            {
+                new(probe, "NoSuchOperation"),
+                new(null, nameof(ActionProbe.Count)),
+                new(probe, nameof(ActionProbe.Record), "not a number"),
+                new(probe, nameof(ActionProbe.Fail)),
+                new(probe, nameof(ActionProbe.Count)),
+            };
 
-        actions.Invoke();
+            actions.Invoke();
 
-        Assert.Equal(1, probe.calls);
-        Assert.Empty(probe.values);
+            Assert.Equal(1, probe.calls);
+            Assert.Empty(probe.values);
+            Assert.Contains(lines, line => line.Contains("'Fail'", StringComparison.Ordinal) && line.Contains("the fuse is wet", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.LineWritten -= Capture;
+        }
     }
 }

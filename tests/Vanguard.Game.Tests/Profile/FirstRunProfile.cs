@@ -39,6 +39,7 @@ internal static class FirstRunProfile
     /// <summary>Asserts that settings.json on disk holds exactly the first-run keys and values.</summary>
     public static void AssertOnDisk(string settingsPath)
     {
+        Settings.Flush();
         var onDisk = new JsonSettingsStore(settingsPath).Values;
         var expected = Expected();
         Assert.Equal(expected.Keys.Order(StringComparer.Ordinal), onDisk.Keys.Order(StringComparer.Ordinal));

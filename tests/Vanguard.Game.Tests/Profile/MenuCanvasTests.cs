@@ -75,7 +75,7 @@ public sealed class MenuCanvasTests : IDisposable
     }
 
     [Fact]
-    public void The_top_bar_follows_the_profile_when_refreshed()
+    public void The_top_bar_follows_the_profile_without_being_told()
     {
         ProfileManager.SetFirstRun(ProfileManager.Yes);
         ProfileManager.SetPlayerName("Nomad");
@@ -86,8 +86,19 @@ public sealed class MenuCanvasTests : IDisposable
         Assert.Equal("250", topBar.cashText!.text);
 
         ProfileManager.DeductCash(300);
-        topBar.Initialization();
+        Assert.Equal("-50", topBar.cashText.text);
 
+        using (ProfileManager.ChangeSet())
+        {
+            ProfileManager.SetPlayerName("Ghost");
+            ProfileManager.SetEnergy(4);
+            Assert.Equal("Nomad", topBar.nameText.text);
+        }
+        Assert.Equal("Ghost", topBar.nameText.text);
+        Assert.Equal(0.4f, topBar.energyBarImg!.fillAmount, 4);
+
+        topBar.sceneObject.SetActive(false);
+        ProfileManager.SetCash(1000);
         Assert.Equal("-50", topBar.cashText.text);
     }
 

@@ -19,6 +19,9 @@ public sealed class GameHost : IDisposable
 
     private readonly List<string> lines = new();
 
+    // The real-time clock of the test: it moves only with the frames the test steps.
+    private long clockTicks = FixedTicks;
+
     public GameHost()
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "vanguard-tests-" + Guid.NewGuid().ToString("N"));
@@ -26,6 +29,7 @@ public sealed class GameHost : IDisposable
         Platform = new HeadlessPlatformServices();
         Application.Reset(Platform, DataDirectory);
         Application.LocalTicks = static () => FixedTicks;
+        Application.UtcTicks = () => clockTicks;
         Log.WriteToConsole = false;
         Log.LineWritten += Capture;
         GameCatalogue.Reset();
@@ -45,9 +49,10 @@ public sealed class GameHost : IDisposable
 
     public IReadOnlyList<string> Lines => lines;
 
-    /// <summary>Opens settings.json as a starting program does.</summary>
+    /// <summary>Opens settings.json as a starting program does, after the store before it has finished writing.</summary>
     public JsonSettingsStore OpenStore()
     {
+        Settings.Flush();
         Store = new JsonSettingsStore(SettingsPath);
         Settings.Store = Store;
         return Store;
@@ -59,13 +64,21 @@ public sealed class GameHost : IDisposable
         OpenStore();
         GameCatalogue.Reset();
         World = new World(1, catalog ?? GameScenes.Catalog());
+        SettingsFrameCommit.Attach(World);
         World.Scenes.LoadSceneImmediately(firstScene);
         return World;
     }
 
     public void Frames(int count)
     {
-        for (var i = 0; i < count; i++) World.Frame(FrameStep);
+        for (var i = 0; i < count; i++) Frame(FrameStep);
+    }
+
+    /// <summary>One frame that took the given seconds of real time.</summary>
+    public void Frame(float seconds)
+    {
+        clockTicks += (long)(seconds * TimeSpan.TicksPerSecond);
+        World.Frame(seconds);
     }
 
     /// <summary>Steps frames until the condition holds; fails after the given number of frames.</summary>
@@ -74,13 +87,14 @@ public sealed class GameHost : IDisposable
         for (var i = 0; i < limit; i++)
         {
             if (condition()) return;
-            World.Frame(FrameStep);
+            Frame(FrameStep);
         }
         Assert.True(condition(), $"{what} did not happen within {limit} frames");
     }
 
     public void Dispose()
     {
+        Settings.Flush();
         Log.LineWritten -= Capture;
         Settings.Store = new MemorySettingsStore();
         FirebaseAnalyticsScript.instance = null;

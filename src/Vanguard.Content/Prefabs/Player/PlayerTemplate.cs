@@ -23,7 +23,7 @@ public static class PlayerTemplate
     public const float NearClip = 0.05f;
 
     /// <summary>The view distance used when the profile holds none.</summary>
-    public const int DefaultFar = 250;
+    public const int DefaultFar = ProfileDefaults.ViewDistance;
 
     /// <summary>
     /// The player template. <paramref name="addBodyReference"/> runs on the finished player object before it

@@ -28,7 +28,8 @@ public static class StoryLevelsScene
         var (click, _) = Sounds(controller);
         var roster = new SceneObject("EnemyManager").AddComponent<EnemyManager>();
         var chosen = ChosenLevel(story);
-        var hud = MissionCanvas.Build(controller, roster, click, Entry(data, story, chosen, names: true), Entry(data, story, chosen, names: false));
+        var tables = new StoryView(data, story);
+        var hud = MissionCanvas.Build(controller, roster, click, EntryOf(tables.Names, chosen), EntryOf(tables.Hints, chosen));
         data.playerTemplate = PlayerTemplate.Create(root => PlayerHookup.Attach(root, hud));
         controller.levelLoader = Levels(story, chosen, new MissionContext(controller, data, hud, LevelEnemies.TemplateFor(ThemeOf(story, chosen))));
         CheckpointFile(story);
@@ -37,16 +38,9 @@ public static class StoryLevelsScene
     }
 
     /// <summary>The level the set-up will show, read from the profile as the set-up reads it; -1 when it shows none.</summary>
-    public static int ChosenLevel(int story)
+    private static int ChosenLevel(int story)
     {
-        var map = ProfileManager.GetMap();
-        var level = map switch
-        {
-            1 => ProfileManager.GetCurrentLevelOfStoryOne(),
-            2 => ProfileManager.GetCurrentLevelOfStoryTwo(),
-            3 => ProfileManager.GetCurrentLevelOfStoryThree(),
-            _ => -1,
-        };
+        var level = StoryView.Chosen().CurrentLevel;
         return level >= 0 && level < LevelCatalog.LevelCount(story) ? level : -1;
     }
 
@@ -125,14 +119,5 @@ public static class StoryLevelsScene
 
     private static LevelTheme ThemeOf(int story, int chosen) => LevelCatalog.For(story, Math.Max(chosen, 0)).theme;
 
-    private static string Entry(GameData data, int story, int level, bool names)
-    {
-        var table = story switch
-        {
-            1 => names ? data.levelName_StoryOne : data.levelHints_StoryOne,
-            2 => names ? data.levelName_StoryTwo : data.levelHints_StoryTwo,
-            _ => names ? data.levelName_StoryThree : data.levelHints_StoryThree,
-        };
-        return level >= 0 && level < table.Length ? table[level] : string.Empty;
-    }
+    private static string EntryOf(string[] table, int level) => level >= 0 && level < table.Length ? table[level] : string.Empty;
 }

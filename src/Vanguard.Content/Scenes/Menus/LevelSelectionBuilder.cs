@@ -53,7 +53,7 @@ internal static class LevelSelectionBuilder
     private static int MostLevels(GameData data)
     {
         var most = 0;
-        for (var story = 1; story <= StoryLevels.StoryCount; story++) most = Math.Max(most, StoryLevels.LevelCount(data, story));
+        for (var story = 1; story <= StoryView.StoryCount; story++) most = Math.Max(most, new StoryView(data, story).LevelCount);
         return most;
     }
 }

@@ -28,9 +28,9 @@ internal static class ModeSelectionBuilder
         mode.modeSelectionPanel = screen;
         mode.buttonAudioSource = click;
         Action[] choices = [mode.Map_1, mode.Map_2, mode.Map_3];
-        for (var i = 0; i < StoryLevels.StoryCount; i++)
+        for (var i = 0; i < StoryView.StoryCount; i++)
         {
-            var card = StoryCard(screen, i + 1, StoryLevels.LevelCount(data, i + 1), new Vector2((i - 1) * 390f, 70f));
+            var card = StoryCard(screen, i + 1, new StoryView(data, i + 1).LevelCount, new Vector2((i - 1) * 390f, 70f));
             card.onClick.AddListener(choices[i]);
         }
         screen.SetActive(false);

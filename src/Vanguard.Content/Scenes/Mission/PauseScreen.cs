@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Player;
 
@@ -27,10 +28,12 @@ internal static class PauseScreen
         controller.ambientSound = Switch(card, "SoundToggle", "SOUND", new Vector2(-110f, 320f), controller.Set_AmbientSound);
         controller.ambientMusic = Switch(card, "MusicToggle", "MUSIC", new Vector2(110f, 320f), controller.Set_AmbientMusic);
 
-        var sliders = card.sceneObject.AddComponent<PauseSliders>();
+        var sliders = card.sceneObject.AddComponent<SlidersScript>();
         sliders.source = click;
         sliders.sensitivitySlider = Slider(card, "Sensitivity", "LOOK SENSITIVITY", 388f, MinSensitivity, MaxSensitivity, LookController.DefaultSensitivity, false);
         sliders.farSlider = Slider(card, "ViewDistance", "VIEW DISTANCE", 460f, MinViewDistance, MaxViewDistance, MaxViewDistance, true);
+        sliders.sensitivitySlider.onValueChanged.AddListener(_ => sliders.OnChangeSensitivity());
+        sliders.farSlider.onValueChanged.AddListener(_ => sliders.OnChangeFOV());
         controller.sensitivity = sliders;
         controller.gamePauseScreen = screen;
         screen.SetActive(false);

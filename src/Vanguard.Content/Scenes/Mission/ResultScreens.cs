@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Content.Scenes.Mission;
@@ -69,17 +70,34 @@ internal static class ResultScreens
         screen.SetActive(false);
     }
 
+    /// <summary>The rating request: do you like the game, then rate, later or never.</summary>
     public static void BuildRating(SceneObject canvas, GameStateManager controller, AudioSource? click)
     {
         var screen = HudStyle.Modal(canvas, "GameRateScreen");
-        var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(460f, 220f)));
-        HudStyle.Label(card, "Title", At(30f, 44f), "ENJOYING VANGUARD OPS?", 26f, HudStyle.Accent, bold: true);
-        HudStyle.Label(card, "Text", At(80f, 40f), "Rate the game from the main menu.", 19f, HudStyle.Ink);
-        HudStyle.Button(card, "CloseButton", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(180f, 54f), new Vector2(0.5f, 1f)),
-            "OK", () => controller.SetFalse(screen), click, primary: true);
+        var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(560f, 250f)));
+        var dialog = screen.AddComponent<RateUs>();
+
+        var like = UiBuilder.Element(card, "LikeScreen", UiRect.Fill).sceneObject;
+        HudStyle.Label(like, "Title", At(30f, 44f), "ENJOYING VANGUARD OPS?", 28f, HudStyle.Accent, bold: true);
+        HudStyle.Label(like, "Text", At(84f, 40f), "Tell us how the missions feel.", 20f, HudStyle.Ink);
+        HudStyle.Button(like, "YesButton", Bottom(-95f, 170f), "YES", dialog.ShowRatePage, click, primary: true);
+        HudStyle.Button(like, "NotNowButton", Bottom(95f, 170f), "NOT NOW", dialog.Later, click);
+
+        var rate = UiBuilder.Element(card, "RateScreen", UiRect.Fill).sceneObject;
+        HudStyle.Label(rate, "Title", At(30f, 44f), "RATE VANGUARD OPS", 28f, HudStyle.Accent, bold: true);
+        HudStyle.Label(rate, "Text", At(84f, 40f), "A rating on the store helps the game grow.", 20f, HudStyle.Ink);
+        HudStyle.Button(rate, "RateButton", Bottom(-170f, 150f), "RATE", dialog.RateUsButton, click, primary: true);
+        HudStyle.Button(rate, "LaterButton", Bottom(0f, 150f), "LATER", dialog.Later, click);
+        HudStyle.Button(rate, "NeverButton", Bottom(170f, 150f), "NEVER", dialog.Never, click);
+
+        dialog.likeScreen = like;
+        dialog.rateScreen = rate;
         controller.gameRateScreen = screen;
         screen.SetActive(false);
     }
+
+    private static UiRect Bottom(float x, float width) =>
+        UiRect.At(new Vector2(0.5f, 1f), new Vector2(x, -28f), new Vector2(width, 58f), new Vector2(0.5f, 1f));
 
     private static UiRect At(float top, float height, float width = 500f) =>
         UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(width, height), new Vector2(0.5f, 0f));

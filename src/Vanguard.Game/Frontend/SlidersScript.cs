@@ -2,46 +2,33 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.UI;
-using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
-namespace Vanguard.Content.Scenes.Mission;
+namespace Vanguard.Game.Frontend;
 
 /// <summary>
-/// The pause screen's look-sensitivity and view-distance sliders: they show the profile's values, store every
-/// change at once and apply it to the player's look and to the main camera.
+/// The look-sensitivity and view-distance sliders: they show the profile's values, store every change at once and
+/// apply it to the player's look and to the main camera. Either slider may be missing.
 /// </summary>
-public sealed class PauseSliders : Behaviour, ISensitivitySliders
+public sealed class SlidersScript : Behaviour
 {
     public AudioSource? source;
     public Slider? sensitivitySlider;
     public Slider? farSlider;
 
-    protected override void Awake()
-    {
-        sensitivitySlider?.onValueChanged.AddListener(_ => OnChangeSensitivity());
-        farSlider?.onValueChanged.AddListener(_ => OnChangeFOV());
-    }
+    private float sensitivityValue;
+    private float farValue;
 
     protected override void OnEnable() => Initialization();
 
     public void Initialization()
     {
-        if (sensitivitySlider != null)
-        {
-            var stored = ProfileManager.GetSensitivity();
-            sensitivitySlider.SetValueWithoutNotify(stored > 0f ? stored : LookController.DefaultSensitivity);
-            ApplySensitivity();
-        }
-        if (farSlider != null)
-        {
-            var far = ProfileManager.GetFAR();
-            farSlider.SetValueWithoutNotify(far > 0 ? far : farSlider.maxValue);
-            ApplyFar();
-        }
+        InitSensitivity();
+        InitFOV();
     }
 
+    /// <summary>The sensitivity slider moved: its value is stored as it stands.</summary>
     public void OnChangeSensitivity()
     {
         if (sensitivitySlider == null) return;
@@ -50,11 +37,29 @@ public sealed class PauseSliders : Behaviour, ISensitivitySliders
         ApplySensitivity();
     }
 
+    /// <summary>The view-distance slider moved: its value is stored in whole units, a tie going to the even one.</summary>
     public void OnChangeFOV()
     {
         if (farSlider == null) return;
         source?.Play();
         ProfileManager.SetFAR((int)MathF.Round(farSlider.value, MidpointRounding.ToEven));
+        ApplyFar();
+    }
+
+    // A profile without a value yet shows the look's default rather than an unusable zero.
+    private void InitSensitivity()
+    {
+        if (sensitivitySlider == null) return;
+        sensitivityValue = ProfileManager.GetSensitivity();
+        sensitivitySlider.SetValueWithoutNotify(sensitivityValue > 0f ? sensitivityValue : LookController.DefaultSensitivity);
+        ApplySensitivity();
+    }
+
+    private void InitFOV()
+    {
+        if (farSlider == null) return;
+        farValue = ProfileManager.GetFAR();
+        farSlider.SetValueWithoutNotify(farValue > 0f ? farValue : farSlider.maxValue);
         ApplyFar();
     }
 
