@@ -162,7 +162,7 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         controller.seconds = 2f;
 
         MissionRun.player.hitPoints = 10f;
-        MissionRun.player.ApplyDamage(50f, Vector3.Zero);
+        MissionRun.player.ApplyDamage(HitInfo.From(50f, Vector3.Zero, HitKind.Bullet));
         run.runner.RunSeconds(0.5f);
         run.ui.PressKey(Key.Escape);
         Assert.True(controller.gamePauseScreen!.activeInHierarchy, "Esc pauses the level");
