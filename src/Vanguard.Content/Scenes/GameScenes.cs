@@ -1,9 +1,10 @@
+using Vanguard.Content.Scenes.Gallery;
 using Vanguard.Content.Scenes.Levels;
 using Vanguard.Engine.Scenes;
 
 namespace Vanguard.Content.Scenes;
 
-/// <summary>The build list: the start-up scene first, the menus next, then one level scene per story.</summary>
+/// <summary>The build list: the start-up scene first, the menus next, then one level scene per story, and the weapon gallery for development.</summary>
 public static class GameScenes
 {
     public const string Startup = "Startup";
@@ -17,5 +18,6 @@ public static class GameScenes
         .Add(Menus, MenusScene.Build)
         .Add(StoryOneLevels, scene => StoryLevelsScene.Build(scene, 1))
         .Add(StoryTwoLevels, scene => StoryLevelsScene.Build(scene, 2))
-        .Add(StoryThreeLevels, scene => StoryLevelsScene.Build(scene, 3));
+        .Add(StoryThreeLevels, scene => StoryLevelsScene.Build(scene, 3))
+        .Add(WeaponGalleryScene.Name, WeaponGalleryScene.Build);
 }

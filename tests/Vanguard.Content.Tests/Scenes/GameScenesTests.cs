@@ -34,7 +34,7 @@ public sealed class GameScenesTests : IDisposable
     public void The_build_list_starts_with_the_start_up_scene_and_the_menus()
     {
         var catalog = GameScenes.Catalog();
-        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels" },
+        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "WeaponGallery" },
             Enumerable.Range(0, catalog.Count).Select(catalog.NameOf));
     }
 
@@ -44,6 +44,7 @@ public sealed class GameScenesTests : IDisposable
     [InlineData("StoryOne_Levels")]
     [InlineData("StoryTwo_Levels")]
     [InlineData("StoryThree_Levels")]
+    [InlineData("WeaponGallery")]
     public void Every_scene_builds_and_runs_frames(string name)
     {
         var world = new World(1, GameScenes.Catalog());
