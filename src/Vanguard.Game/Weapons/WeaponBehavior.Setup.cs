@@ -156,9 +156,9 @@ public sealed partial class WeaponBehavior
         QualitySetting();
         weaponObj = sceneObject;
         CollectPlayer();
-        weaponAnimator = GetComponent<Animator>();
         modelAnimator = weaponMesh?.GetComponent<Animator>() ?? weaponMesh?.GetComponentInChildren<Animator>(true);
-        if (modelAnimator == weaponAnimator) modelAnimator = null;
+        // A weapon whose object has no animator of its own plays its sprint on the model, which offers those triggers too.
+        weaponAnimator = GetComponent<Animator>() ?? modelAnimator;
         if (weaponMesh != null)
         {
             initialModelPosition = weaponMesh.transform.LocalPosition;
@@ -236,7 +236,7 @@ public sealed partial class WeaponBehavior
         pivot = FPSPlayerComponent?.viewModelPivot;
         viewSway = pivot?.sway;
         thirdPersonBody = playerObj?.GetComponentInChildren<ThirdPersonBody>(true);
-        cameraAnimator = cameraTransform?.sceneObject.GetComponent<Animator>();
+        cameraAnimator = cameraTransform?.sceneObject.GetComponentInChildren<Animator>(true);
     }
 
     // Source 0 fires (and is the first fire voice), source 1 plays every other effect, source 2 is the second fire voice.
@@ -283,8 +283,9 @@ public sealed partial class WeaponBehavior
         weaponMesh.GetComponentsInChildren<MeshRenderer>(true).ForEach(meshRenderers.Add);
         foreach (var renderer in meshRenderers)
         {
-            if (renderer == ignoreMeshShading) continue;
-            foreach (var material in renderer.materials) materialList.Add(material);
+            if (renderer == ignoreMeshShading || (fpMuzzleRenderer == null && renderer.sceneObject == muzzleFlash)) continue;
+            foreach (var material in renderer.materials)
+                if (!materialList.Contains(material) && !material.emissive) materialList.Add(material);
         }
     }
 

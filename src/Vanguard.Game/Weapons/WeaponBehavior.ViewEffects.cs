@@ -393,11 +393,5 @@ public sealed partial class WeaponBehavior
         if (pivotPoint != null && MathF.Abs(rollNeutralAngle) > 1e-4f) model.RotateAround(pivotPoint.Position, model.Forward, rollNeutralAngle);
     }
 
-    private static void Tint(MeshRenderer renderer, Color color)
-    {
-        var material = renderer.material;
-        if (material == null) return;
-        material.SetColor(TintColor, color);
-        material.color = color;
-    }
+    private static void Tint(MeshRenderer renderer, Color color) => renderer.material?.SetColor(TintColor, color);
 }

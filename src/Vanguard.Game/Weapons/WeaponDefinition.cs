@@ -61,8 +61,9 @@ public sealed record WeaponDefinition
 
     public bool canZoom { get; init; } = true;
     public float zoomFOV { get; init; } = 55f;
-    public Vector3 unzoomPosition { get; init; } = new(-0.02f, 0.0127f, 0f);
-    public Vector3 zoomPosition { get; init; } = new(-0.07f, 0.032f, 0f);
+    /// <summary>Where the gun sits under the pivot at the hip and zoomed, metres (zero: where its model holds it).</summary>
+    public Vector3 unzoomPosition { get; init; }
+    public Vector3 zoomPosition { get; init; }
     public Vector3 sprintPosition { get; init; } = new(0.075f, 0.0075f, 0f);
     public float rollSwayAmt { get; init; } = 30f;
 

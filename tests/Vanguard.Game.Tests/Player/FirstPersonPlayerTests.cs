@@ -209,7 +209,7 @@ public class FirstPersonPlayerTests
         Assert.Equal("MainCamera", camera.sceneObject.tag);
         Assert.Equal((65f, 0.05f, 250f), (camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane));
         Assert.NotNull(camera.sceneObject.GetComponent<Vanguard.Engine.Audio.AudioListener>());
-        var holder = root.transform.Find("PlayerCamera/WeaponHolder")!;
+        var holder = root.transform.Find("CameraMount/CameraPivot/PlayerCamera/WeaponHolder")!;
         var inventory = holder.sceneObject.GetComponent<Vanguard.Game.Platform.Weapons.WeaponInventory>()!;
         Assert.Equal(3, holder.sceneObject.Components.OfType<Vanguard.Engine.Audio.AudioSource>().Count());
         Assert.Equal(12, inventory.weaponOrder.Count);

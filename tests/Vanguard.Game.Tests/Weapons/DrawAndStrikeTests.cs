@@ -110,7 +110,7 @@ public sealed class DrawAndStrikeTests
         var target = scene.Target(distance);
         var left = shotgun.bulletsLeft;
         scene.Tap(Key.Q);
-        scene.Seconds(0.4f);
+        scene.Seconds(shotgun.meleeAttackTime + 0.1f);
         Assert.Equal(reaches ? 1 : 0, target.hits.Count);
         if (reaches) Assert.Equal(shotgun.offhandMeleeDamage, target.hits[0].damage);
         Assert.Equal(left, shotgun.bulletsLeft);

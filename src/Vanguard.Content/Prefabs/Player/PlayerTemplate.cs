@@ -5,6 +5,7 @@ using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
 using Vanguard.Content.Prefabs.Player.Weapons;
+using Vanguard.Content.Weapons;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.ViewModel;
 using Vanguard.Game.Platform.Player;
@@ -42,8 +43,12 @@ public static class PlayerTemplate
         root.AddComponent<InputState>();
         var motor = root.AddComponent<PlayerMotor>();
 
-        var cameraObj = new SceneObject("PlayerCamera", root.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
-        cameraObj.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
+        // The rig places the mount at the eye; the camera's clips (reload dips, swing sweeps) turn the pivot under it.
+        var mount = new SceneObject("CameraMount", root.transform) { layer = GameLayers.Player };
+        mount.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
+        var pivot = new SceneObject("CameraPivot", mount.transform) { layer = GameLayers.Player };
+        CameraAnimations.Create(pivot.transform);
+        var cameraObj = new SceneObject("PlayerCamera", pivot.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
         var camera = cameraObj.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = NearClip;
@@ -59,10 +64,10 @@ public static class PlayerTemplate
         look.playerCamera = camera;
         look.normalFov = FieldOfView;
         var rig = root.AddComponent<CameraRig>();
-        rig.cameraTransform = cameraObj.transform;
+        rig.cameraTransform = mount.transform;
         rig.weaponHolder = holder.transform;
         var player = root.AddComponent<FirstPersonPlayer>();
-        player.cameraTransform = cameraObj.transform;
+        player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
         PlayerWeapons.Build(root, holder, player, motor, rig);
         PlayerHudCanvas.Build(root.transform, player);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vanguard.Content.Audio;
+using Vanguard.Content.Weapons;
+using Vanguard.Content.Weapons.Shapes;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
@@ -32,9 +34,9 @@ public static class EffectPools
     [
         (Mark, MarkTemplate, 64),
         (Tracer, TracerTemplate, 24),
-        (RifleShell, () => ShellTemplate(RifleShell, new Vector3(0.011f, 0.011f, 0.045f), new Color(0.78f, 0.6f, 0.25f)), 24),
-        (PistolShell, () => ShellTemplate(PistolShell, new Vector3(0.01f, 0.01f, 0.022f), new Color(0.8f, 0.63f, 0.28f)), 24),
-        (ShotgunShell, () => ShellTemplate(ShotgunShell, new Vector3(0.02f, 0.02f, 0.06f), new Color(0.7f, 0.12f, 0.1f)), 12),
+        (RifleShell, () => ShellTemplate(RifleShell, Meshes.RifleCase), 24),
+        (PistolShell, () => ShellTemplate(PistolShell, Meshes.PistolCase), 24),
+        (ShotgunShell, () => ShellTemplate(ShotgunShell, Meshes.ShotgunShell), 12),
         (Arrow, ArrowTemplate, 12),
         (Grenade, GrenadeTemplate, 4),
         (Explosion, ExplosionTemplate, 4),
@@ -103,13 +105,12 @@ public static class EffectPools
         root.AddComponent<TracerEffect>();
     });
 
-    private static ObjectTemplate ShellTemplate(string name, Vector3 size, Color color) => new(name, root =>
+    private static ObjectTemplate ShellTemplate(string name, Mesh mesh) => new(name, root =>
     {
         var renderer = root.AddComponent<MeshRenderer>();
-        renderer.mesh = Meshes.Box;
-        renderer.material = new Material(name, color);
+        renderer.mesh = mesh;
+        renderer.material = WeaponModels.worldMaterial;
         renderer.castShadows = false;
-        root.transform.LocalScale = size;
         var casing = root.AddComponent<ShellCasing>();
         casing.bounceSound = SoundLibrary.ReloadClick;
         casing.soundPool = IndexOf(Voice);
@@ -119,7 +120,7 @@ public static class EffectPools
     {
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.mesh = Meshes.Arrow;
-        renderer.material = new Material("Arrow", Color.white);
+        renderer.material = WeaponModels.worldMaterial;
         renderer.castShadows = false;
         var box = root.AddComponent<BoxCollider>();
         box.size = new Vector3(0.03f, 0.03f, 0.75f);
@@ -131,7 +132,7 @@ public static class EffectPools
     {
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.mesh = Meshes.Grenade;
-        renderer.material = new Material("Grenade", Color.white);
+        renderer.material = WeaponModels.worldMaterial;
         root.AddComponent<SphereCollider>().radius = 0.045f;
         var body = root.AddComponent<Rigidbody>();
         body.mass = 0.4f;
@@ -196,33 +197,27 @@ public static class EffectPools
         emitter.additive = additive;
     }
 
-    /// <summary>The small meshes of the pooled objects, made once.</summary>
+    /// <summary>The small meshes of the pooled objects, made once: cases along +Z from their base, the arrow back from its tip.</summary>
     private static class Meshes
     {
         public static readonly Mesh Quad = MeshBuilder.Quad();
-        public static readonly Mesh Box = MeshBuilder.Box(Vector3.One);
-        public static readonly Mesh Arrow = BuildArrow();
-        public static readonly Mesh Grenade = BuildGrenade();
-
-        private static Mesh BuildArrow()
+        public static readonly Mesh RifleCase = Write("RifleCase", w => ShellCasingShapes.RifleCase(w, Vector3.Zero, Vector3.UnitZ));
+        public static readonly Mesh PistolCase = Write("PistolCase", w => ShellCasingShapes.PistolCase(w, Vector3.Zero, Vector3.UnitZ));
+        public static readonly Mesh ShotgunShell = Write("ShotgunShell", w => ShellCasingShapes.ShotgunShell(w, Vector3.Zero, Vector3.UnitZ));
+        public static readonly Mesh Arrow = Write("Arrow", w => ArrowShapes.Arrow(w, new Vector3(0f, 0f, -ArrowLength), Vector3.UnitZ, ArrowLength));
+        public static readonly Mesh Grenade = Write("Grenade", w =>
         {
-            var b = new MeshBuilder();
-            Color32 shaft = new Color(0.55f, 0.42f, 0.25f);
-            Color32 head = new Color(0.35f, 0.35f, 0.38f);
-            Color32 fletch = new Color(0.85f, 0.2f, 0.15f);
-            b.AddBox(Matrix4x4.CreateScale(0.012f, 0.012f, 0.7f) * Matrix4x4.CreateTranslation(0f, 0f, -0.35f), shaft);
-            b.AddCylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.03f), 0.018f, 0f, 0.07f, 6, head);
-            b.AddBox(Matrix4x4.CreateScale(0.002f, 0.04f, 0.1f) * Matrix4x4.CreateTranslation(0f, 0f, -0.64f), fletch);
-            b.AddBox(Matrix4x4.CreateScale(0.04f, 0.002f, 0.1f) * Matrix4x4.CreateTranslation(0f, 0f, -0.64f), fletch);
-            return b.ToMesh("Arrow");
-        }
+            GrenadeShapes.Body(w);
+            GrenadeShapes.Spoon(w);
+        });
 
-        private static Mesh BuildGrenade()
+        private const float ArrowLength = 0.75f;
+
+        private static Mesh Write(string name, Action<ShapeWriter> shape)
         {
-            var b = new MeshBuilder();
-            b.AddSphere(Matrix4x4.CreateScale(0.09f, 0.1f, 0.09f), 10, 8, new Color(0.28f, 0.33f, 0.2f));
-            b.AddBox(Matrix4x4.CreateScale(0.03f, 0.03f, 0.03f) * Matrix4x4.CreateTranslation(0f, 0.055f, 0f), new Color(0.5f, 0.5f, 0.52f));
-            return b.ToMesh("Grenade");
+            var writer = new ShapeWriter(Matrix4x4.Identity);
+            shape(writer);
+            return writer.ToMesh(name);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Vanguard.Content.Weapons;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Weapons;
@@ -8,60 +9,55 @@ using Vanguard.Game.Weapons;
 namespace Vanguard.Content.Prefabs.Player.Weapons;
 
 /// <summary>
-/// One weapon object of the player: the weapon component filled from its definition, its model in hand, the
-/// flash quad and light at the muzzle, the point cases leave from, its smoke, and the pickup it drops as.
+/// One weapon object of the player: the weapon component filled from its definition, its animated model in hand
+/// with the flash and light at the muzzle and the port cases leave from, its smoke, its sights put to the eye when
+/// zoomed, and the pickup it drops as.
 /// </summary>
 internal static class WeaponRig
 {
-    private static readonly Mesh FlashQuad = MeshBuilder.Quad();
+    /// <summary>How far in front of the eye the sight's eye point sits when zoomed, metres.</summary>
+    private const float EyeRelief = 0.05f;
 
     public static SceneObject Build(Transform pivot, WeaponDefinition definition)
     {
         var obj = new SceneObject(definition.name, pivot) { layer = GameLayers.Player };
         var weapon = obj.AddComponent<WeaponBehavior>();
         weapon.CopyFrom(definition, WeaponAssets.Instance);
-        var model = PlaceholderWeaponModels.For(definition.model);
-        var mesh = new SceneObject("Model", obj.transform) { layer = GameLayers.Player };
-        var renderer = mesh.AddComponent<MeshRenderer>();
-        renderer.mesh = model.mesh;
-        renderer.material = new Material(definition.name, Color.white);
-        renderer.castShadows = false;
-        weapon.weaponMesh = mesh;
+        var kind = KindOf(definition);
+        var model = WeaponModels.BuildFirstPerson(kind, obj.transform, WeaponModels.DefaultSleeve);
+        weapon.weaponMesh = model.root;
         if (definition.droppable && !definition.unarmed) weapon.weaponDropObj = WeaponPickupTemplate.Create(definition, loose: true);
-        if (weapon.isGun && model.flashSize > 0f) Muzzle(weapon, mesh.transform, model, definition);
         weapon.shadeWeapon = weapon.isGun;
+        Sights(weapon, model);
+        if (weapon.isGun && model.muzzle != null) Muzzle(weapon, model);
         return obj;
     }
 
-    private static void Muzzle(WeaponBehavior weapon, Transform model, WeaponModel look, WeaponDefinition definition)
+    /// <summary>The model kind a definition names; an unknown name is logged and gets the starting rifle.</summary>
+    public static WeaponModelKind KindOf(WeaponDefinition definition)
     {
-        var flash = new SceneObject("MuzzleFlash", model) { layer = GameLayers.Player };
-        flash.transform.LocalPosition = look.muzzle;
-        flash.transform.LocalScale = new Vector3(look.flashSize);
-        var quad = flash.AddComponent<MeshRenderer>();
-        quad.mesh = FlashQuad;
-        quad.material = new Material("MuzzleFlash", new Color(1f, 0.85f, 0.55f, 0f)) { emissive = true, transparent = true, additive = true, doubleSided = true };
-        quad.material.SetColor(WeaponBehavior.TintColor, new Color(1f, 0.85f, 0.55f, 0f));
-        quad.castShadows = false;
-        quad.enabled = false;
-        weapon.muzzleFlash = flash;
+        if (Enum.TryParse<WeaponModelKind>(definition.model, out var kind)) return kind;
+        Log.Warning($"Weapon '{definition.name}' names the model '{definition.model}', which the game does not have; the rifle stands in.");
+        return WeaponModelKind.AssaultRifle;
+    }
 
-        var lamp = new SceneObject("MuzzleLight", model) { layer = GameLayers.Player };
-        lamp.transform.LocalPosition = look.muzzle + new Vector3(0f, 0.05f, 0.05f);
-        var light = lamp.AddComponent<Light>();
-        light.color = new Color(1f, 0.75f, 0.4f);
-        light.range = 7f;
-        light.intensity = 0f;
-        light.enabled = false;
-        weapon.muzzleLightObj = lamp;
+    // Zoomed, the pivot brings the sight's eye point to just in front of the eye.
+    private static void Sights(WeaponBehavior weapon, WeaponModel model)
+    {
+        if (model.sightLine is not { } sight || !weapon.canZoom) return;
+        var eyePoint = model.root.transform.InverseTransformPoint(sight.Position);
+        weapon.zoomXPosition = -eyePoint.X;
+        weapon.zoomYPosition = -eyePoint.Y;
+        weapon.zoomZPosition = EyeRelief - eyePoint.Z;
+    }
 
-        var eject = new SceneObject("ShellEject", model) { layer = GameLayers.Player };
-        eject.transform.LocalPosition = look.shellEject;
-        eject.transform.LocalRotation = VectorMath.Euler(0f, 90f, 0f);
-        weapon.shellEjectPosition = eject.transform;
-
-        var hip = definition.unzoomPosition;
-        weapon.tracerOffset = new Vector3(hip.X + look.muzzle.X, hip.Y + look.muzzle.Y, hip.Z + look.muzzle.Z - weapon.smokeForward);
+    private static void Muzzle(WeaponBehavior weapon, WeaponModel model)
+    {
+        weapon.muzzleFlash = model.muzzleFlash?.sceneObject;
+        weapon.muzzleLightObj = model.muzzleLight?.sceneObject;
+        weapon.shellEjectPosition = model.shellEjectPort;
+        var muzzle = model.root.transform.InverseTransformPoint(model.muzzle!.Position);
+        weapon.tracerOffset = new Vector3(muzzle.X, muzzle.Y, muzzle.Z - weapon.smokeForward);
         weapon.muzzleSmokeOffset = weapon.tracerOffset;
         weapon.barrelSmokeOffset = weapon.tracerOffset;
         weapon.muzzleSmokeParticles = Smoke(weapon.sceneObject, "MuzzleSmoke", 4f, 0.6f);
@@ -81,13 +77,16 @@ internal static class WeaponRig
         smoke.startSpeed = 0.15f;
         smoke.startSpeedRandom = 0.2f;
         smoke.startLifetime = lifetime;
+        smoke.lifetimeRandom = 0.3f;
         smoke.startSize = 0.04f;
         smoke.endSize = 0.18f;
+        smoke.sizeRandom = 0.3f;
         smoke.gravityModifier = -0.03f;
-        smoke.startColor = new Color(0.75f, 0.75f, 0.75f, 0.25f);
-        smoke.endColor = new Color(0.8f, 0.8f, 0.8f, 0f);
+        smoke.startColor = new Vanguard.Engine.Mathematics.Color(0.75f, 0.75f, 0.75f, 0.25f);
+        smoke.endColor = new Vanguard.Engine.Mathematics.Color(0.8f, 0.8f, 0.8f, 0f);
         smoke.shape = ParticleShape.Sphere;
         smoke.shapeRadius = 0.01f;
+        smoke.randomRotation = true;
         return smoke;
     }
 }

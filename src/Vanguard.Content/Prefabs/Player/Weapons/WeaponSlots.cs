@@ -9,9 +9,9 @@ public static class WeaponSlots
     public const int Hands = 0;
     public const int Pistol = 1;
     public const int Carbine = 2;
-    public const int Smg = 3;
-    public const int MachinePistol = 4;
-    public const int AssaultRifle = 5;
+    public const int Bullpup = 3;
+    public const int Smg = 4;
+    public const int AkRifle = 5;
     public const int MachineGun = 6;
     public const int Sniper = 7;
     public const int Knife = 8;
