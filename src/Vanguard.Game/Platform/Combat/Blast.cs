@@ -30,7 +30,7 @@ public sealed class Blast
     /// <summary>How many bodies the last blast pushed.</summary>
     public int bodiesPushed { get; private set; }
 
-    /// <summary>Sets off a blast at a centre: full damage and force at the centre, none at the radius.</summary>
+    /// <summary>Sets off a blast at a centre: full damage and push (a change of speed, metres per second) at the centre, none at the radius.</summary>
     public void Detonate(Vector3 centre, float radius, float damage, float force, float upwards, SceneObject? ignore = null)
     {
         receiversHit = 0;
@@ -58,7 +58,7 @@ public sealed class Blast
         var body = collider.attachedRigidbody;
         if (body == null || body.isKinematic || done.Contains(body)) return;
         done.Add(body);
-        body.AddExplosionForce(force, centre, radius, upwards, ForceMode.Impulse);
+        body.AddExplosionForce(force, centre, radius, upwards, ForceMode.VelocityChange);
         bodiesPushed++;
     }
 

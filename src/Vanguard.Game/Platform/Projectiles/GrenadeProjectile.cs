@@ -19,7 +19,7 @@ public sealed class GrenadeProjectile : Behaviour
     public float fuseTime = 2f;
     public float blastRadius = 8f;
     public float blastDamage = 220f;
-    public float blastForce = 16f;
+    public float blastForce = 9f;
     public float upwardsModifier = 1.2f;
     public float loudness = 100f;
     public ImpactEffects? effects;

@@ -14,7 +14,7 @@ public sealed class ExplosiveProp : Behaviour, IDamageReceiver
     public float hitPoints = 30f;
     public float blastRadius = 7f;
     public float blastDamage = 180f;
-    public float blastForce = 14f;
+    public float blastForce = 9f;
     public float upwardsModifier = 1f;
     /// <summary>Seconds between the fatal hit and the blast (a chain of barrels goes off one after another).</summary>
     public float fuse = 0.15f;
