@@ -99,6 +99,8 @@ internal sealed class MissionRun : IDisposable
 
     public void Hold(Key key, bool held) => world.Input.SetKey(key, held);
 
+    public void Hold(MouseButton button, bool held) => world.Input.SetMouseButton(button, held);
+
     public static int Energy => ProfileManager.GetEnergy();
 
     public static int Cash => ProfileManager.GetCash();

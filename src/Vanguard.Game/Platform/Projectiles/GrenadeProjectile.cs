@@ -22,6 +22,10 @@ public sealed class GrenadeProjectile : Behaviour
     public float blastForce = 9f;
     public float upwardsModifier = 1.2f;
     public float loudness = 100f;
+    /// <summary>Share of its speed a grenade on the ground loses per second (it bounces, skids and stops, it does not roll on and on).</summary>
+    public float groundFriction = 3.5f;
+    /// <summary>How far below its centre the ground counts as touching, metres.</summary>
+    public float groundReach = 0.08f;
     public ImpactEffects? effects;
 
     private readonly Blast blast = new();
@@ -59,6 +63,15 @@ public sealed class GrenadeProjectile : Behaviour
     {
         if (hasExploded || Time.time < thrownAt + fuseTime) return;
         Explode();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (body == null || hasExploded) return;
+        if (!Physics.Raycast(transform.Position, -VectorMath.Up, groundReach, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore)) return;
+        var keep = MathF.Max(0f, 1f - groundFriction * Time.fixedDeltaTime);
+        body.velocity *= keep;
+        body.angularVelocity *= keep;
     }
 
     /// <summary>Goes off now.</summary>
