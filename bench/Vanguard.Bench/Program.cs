@@ -16,6 +16,7 @@ public static class Program
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
+        ["fight"] = () => FightBench.Run(),
     };
 
     public static int Main(string[] args)
