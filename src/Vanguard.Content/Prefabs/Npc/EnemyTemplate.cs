@@ -73,12 +73,12 @@ public static class EnemyTemplate
     /// </summary>
     private static void Tune(NpcGunner gunner)
     {
-        gunner.minDamage = 5f;
-        gunner.maxDamage = 8f;
-        gunner.reactionTime = 0.8f;
+        gunner.minDamage = 6f;
+        gunner.maxDamage = 9f;
+        gunner.reactionTime = 0.7f;
         gunner.burstInterval = 1.6f;
         gunner.baseSpread = 1f;
-        gunner.spreadPerMetre = 0.15f;
+        gunner.spreadPerMetre = 0.13f;
     }
 
     private static void WireRifle(NpcGunner gunner, Transform muzzle, AudioSource audio, AudioClip? gunshot)
