@@ -112,4 +112,46 @@ public sealed class WeaponsEndToEndTests
         Assert.True(Vector3.Distance(grenade.blastCentre, spot) < 4f, $"the grenade went off {Vector3.Distance(grenade.blastCentre, spot)} m from the pair");
         run.runner.RunUntil(() => Held.weaponNumber == WeaponSlots.Carbine && !MissionRun.player.weaponInventory!.switching, 3f, "the rifle comes back");
     }
+
+    [Fact]
+    public void The_on_screen_fire_reload_aim_swap_and_grenade_buttons_work_the_weapon()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        run.Play();
+        MissionRun.player.hitPoints = float.MaxValue;
+        run.runner.RunSeconds(2.5f);
+        run.Hold(Key.LeftAlt, true);
+        run.runner.RunFrames(2);
+        run.ui.Click("AutoFireToggle");
+        Assert.True(PlayerUIManager.instance!.fireButton!.activeSelf, "with auto-fire off the fire button shows");
+        var rifle = Held;
+        var left = rifle.bulletsLeft;
+
+        run.ui.Click("FireButton");
+        Assert.Equal(left - 1, rifle.bulletsLeft);
+        run.runner.RunSeconds(0.3f);
+        run.ui.Click("ReloadButton");
+        Assert.True(MissionRun.player.aimController!.reloading, "the reload button reloads");
+        run.runner.RunUntil(() => !MissionRun.player.aimController!.reloading, 3f, "the reload");
+        Assert.Equal(rifle.bulletsPerClip, rifle.bulletsLeft);
+
+        run.ui.Click("ZoomButton");
+        run.runner.RunFrames(2);
+        Assert.True(MissionRun.player.zoomed, "the aim button zooms");
+        run.ui.Click("ZoomButton");
+        run.runner.RunFrames(2);
+        Assert.False(MissionRun.player.zoomed);
+
+        var grenades = MissionRun.player.weaponInventory!.WeaponAt(WeaponSlots.Grenade)!;
+        var count = grenades.ammo;
+        run.ui.Click("GrenadeButton");
+        run.runner.RunUntil(() => grenades.ammo == count - 1, 3f, "the grenade button throws a grenade");
+        run.runner.RunUntil(() => Held == rifle && !MissionRun.player.weaponInventory!.switching, 3f, "the rifle comes back");
+
+        run.ui.Click("GunChangeButton");
+        run.runner.RunUntil(() => !MissionRun.player.weaponInventory!.switching, 2f, "the swap");
+        Assert.NotSame(rifle, Held);
+        run.Hold(Key.LeftAlt, false);
+    }
 }

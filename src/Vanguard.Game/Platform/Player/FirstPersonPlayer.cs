@@ -134,8 +134,10 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
     {
         if (input.zoomTogglePress) zoomLatched = !zoomLatched;
         var sprinting = motor != null && motor.sprintActive;
-        if (sprinting || !canZoom) zoomLatched = false;
-        zoomed = canZoom && !sprinting && (input.zoomHold || zoomLatched);
+        // A reload takes the gun down from the eye.
+        var reloading = aimController != null && aimController.reloading;
+        if (sprinting || reloading || !canZoom) zoomLatched = false;
+        zoomed = canZoom && !sprinting && !reloading && (input.zoomHold || zoomLatched);
     }
 
     private void LookAround(IActionHud? hud)

@@ -71,7 +71,7 @@ public sealed class AimController : Behaviour
     // The zoom of the weapon in hand: whether it may zoom, and how far the view closes in.
     private void HandZoom(WeaponBehavior held)
     {
-        if (player != null) player.canZoom = held.canZoom && held.isGun && !reloading;
+        if (player != null) player.canZoom = held.canZoom && held.isGun;
         if (look != null) look.zoomFov = held.zoomFOV;
     }
 
