@@ -16,6 +16,8 @@ public static class Program
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
+        ["memory"] = () => MemoryBench.Run(),
+        ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
     };
 

@@ -11,12 +11,18 @@ public static class GameBootstrap
     public const string SettingsFileName = "settings.json";
 
     /// <summary>
-    /// Creates the running game: the settings store on the data folder's settings.json, saved once per frame that
-    /// changed it, the world with the build list, and the first scene (the start-up scene unless another is named,
-    /// for development). A folder that cannot be written still plays; the store reports that it cannot save.
+    /// Creates the running game: the world with the build list on the host's platform services, its data folder,
+    /// its settings store on the folder's settings.json (saved once per frame that changed it), and the first scene
+    /// (the start-up scene unless another is named, for development). A folder that cannot be written still plays;
+    /// the store reports that it cannot save. <paramref name="translateHost"/> is the service the translation tool's
+    /// scene asks.
     /// </summary>
-    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null)
+    public static World CreateWorld(string dataDirectory, int seed, string? startScene = null, IPlatformServices? platform = null,
+        string? translateHost = null)
     {
+        // A store of an earlier world on this thread (a relaunch in the same process) finishes its writing first.
+        if (World.HasCurrent) World.Current.SettingsStore.Flush();
+        var world = new World(seed, GameScenes.Catalog(translateHost), platform);
         try
         {
             Directory.CreateDirectory(dataDirectory);
@@ -25,11 +31,8 @@ public static class GameBootstrap
         {
             Log.Error($"The data folder {dataDirectory} cannot be created ({error.Message}); the profile will not be saved.");
         }
-        Application.persistentDataPath = dataDirectory;
-        // A store opened before (a previous world in the same process) finishes its writing first.
-        Settings.Flush();
-        Settings.Store = new JsonSettingsStore(Path.Combine(dataDirectory, SettingsFileName));
-        var world = new World(seed, GameScenes.Catalog());
+        world.Application.persistentDataPath = dataDirectory;
+        world.SettingsStore = new JsonSettingsStore(Path.Combine(dataDirectory, SettingsFileName));
         SettingsFrameCommit.Attach(world);
         var scene = startScene ?? GameScenes.Startup;
         if (world.Scenes.BuildIndexOf(scene) < 0)

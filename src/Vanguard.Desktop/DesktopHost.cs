@@ -2,52 +2,53 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Hosting;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
+using Vanguard.Engine.Scenes;
 
 namespace Vanguard.Desktop;
 
 /// <summary>
 /// The desktop program around a world: the window, input, drawing, sound and screenshots, or a plain fixed-step
-/// loop with no window when headless. One call runs it: <c>new DesktopHost(options).Run(world)</c>.
+/// loop with no window when headless. One call runs it: <c>new DesktopHost(options).Run(platform => world)</c>.
 /// </summary>
 public sealed class DesktopHost
 {
-    private const float HeadlessStep = 1f / 60f;
     private const float MaxFrameStep = 0.1f;
+    private const double LoadMillisecondsPerFrame = 6.0;
+    /// <summary>Frames a new scene draws before what the old one left on the GPU is unloaded.</summary>
+    private const int ReleaseAfterFrames = 60;
     private readonly HostOptions options;
     private readonly DesktopPlatformServices platform = new();
 
     // Set from the signal handler's thread: a terminate or interrupt ends the loop like closing the window.
     private volatile bool stopSignalled;
+    private World? running;
 
     public DesktopHost(HostOptions options) => this.options = options;
 
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Runs until the window closes, the game quits or the frame limit is reached; returns the exit code.</summary>
-    public int Run(World world) => Run(() => world);
-
     /// <summary>
-    /// Runs a world built by the factory. With a window, the factory runs on a worker thread while the window
-    /// opens (nothing else touches the world until it returns), which takes its time off the first frame.
+    /// Runs a world built by the factory on this host's platform services, until the window closes, the game quits
+    /// or the frame limit is reached; returns the exit code. With a window, the factory runs on a worker thread while
+    /// the window opens (nothing else touches the world until it returns), which takes its time off the first frame;
+    /// the world then runs on this thread.
     /// </summary>
-    public int Run(Func<World> createWorld)
+    public int Run(Func<IPlatformServices, World> createWorld)
     {
-        Application.persistentDataPath = options.DataDirectory;
-        Application.Services = platform;
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Stop);
         try
         {
-            return options.Headless ? RunHeadless(createWorld()) : RunWindowed(Task.Run(createWorld));
+            return options.Headless ? RunHeadless(createWorld(platform)) : RunWindowed(Task.Run(() => createWorld(platform)));
         }
         finally
         {
             // The last change sets of the run reach the disk before the program ends.
-            Settings.Flush();
+            running?.SettingsStore.Flush();
         }
     }
 
@@ -62,13 +63,8 @@ public sealed class DesktopHost
     private int RunHeadless(World world)
     {
         if (options.ScreenshotPath != null) Log.Warning("Headless: there is no picture, so no screenshot is saved.");
-        var frames = 0;
-        while (Running && (options.Frames == null || frames < options.Frames))
-        {
-            world.Step(HeadlessStep);
-            world.EndFrame();
-            frames++;
-        }
+        running = world;
+        var frames = new HeadlessRunner(world).RunUntilStopped(() => !Running, options.Frames);
         Log.Info($"Headless run ended after {frames} frames.");
         return 0;
     }
@@ -83,7 +79,7 @@ public sealed class DesktopHost
         {
             Log.Error("The window could not be opened.");
             ui.Dispose();
-            building.Wait();
+            running = building.GetAwaiter().GetResult();
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -95,6 +91,18 @@ public sealed class DesktopHost
             using var scene = new SceneRenderer();
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
+            running = world;
+            world.MakeCurrent();
+            world.Ui.TextMeasurer = ui.Measurer;
+            // A windowed frame gives background loading a slice of time, so a load never stalls the picture.
+            world.Scenes.asyncLoadBudget = SceneLoadBudget.WallClock(LoadMillisecondsPerFrame);
+            var releaseIn = 0;
+            world.Scenes.SceneActivated += _ =>
+            {
+                scene.BeginMarking();
+                ui.BeginMarking();
+                releaseIn = ReleaseAfterFrames;
+            };
             var frames = 0;
             while (!Raylib.WindowShouldClose() && Running)
             {
@@ -120,6 +128,7 @@ public sealed class DesktopHost
                     world.Audio.DeviceAttached = audio != null;
                 }
                 audio?.Pump();
+                if (releaseIn > 0 && --releaseIn == 0) ReleaseUnused(scene, ui, world);
                 world.EndFrame();
                 if (last) break;
             }
@@ -133,6 +142,12 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static void ReleaseUnused(SceneRenderer scene, UiRenderer ui, World world)
+    {
+        var released = scene.ReleaseUnused(world.Rendering) + ui.ReleaseUnused();
+        Log.Info($"Released {released} meshes and pictures the last scene left on the GPU.");
     }
 
     private void ApplyFullScreenRequests()

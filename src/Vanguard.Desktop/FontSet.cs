@@ -47,6 +47,18 @@ internal sealed class FontSet : IDisposable
         return preferred ?? Primary(isBold);
     }
 
+    /// <summary>A shipped face by the start of its file name ("NotoSansArabic"), in the weight asked for if it has one; null when none is.</summary>
+    public FontFace? Named(string name, bool isBold)
+    {
+        FontFace? found = null;
+        foreach (var face in isBold ? bold : regular)
+        {
+            if (face == null || !face.Name.StartsWith(name, StringComparison.OrdinalIgnoreCase)) continue;
+            if (found == null || face.Name.Length < found.Name.Length) found = face;
+        }
+        return found;
+    }
+
     public static FontScript ScriptOf(int c) => c switch
     {
         >= 0x0600 and <= 0x08FF or >= 0xFB50 and <= 0xFDFF or >= 0xFE70 and <= 0xFEFF => FontScript.Arabic,

@@ -12,4 +12,7 @@ internal sealed class GpuMesh
     public Raylib_cs.Mesh[] Parts { get; }
 
     public int Version { get; }
+
+    /// <summary>The marking round in which the mesh was last drawn or kept.</summary>
+    public int MarkedIn { get; set; }
 }

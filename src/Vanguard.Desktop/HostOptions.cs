@@ -11,6 +11,7 @@ public sealed class HostOptions
         "  --screenshot FILE   save the last frame as a PNG before quitting\n" +
         "  --scene NAME        start in the named scene\n" +
         "  --seed N            seed of the game's random source\n" +
+        "  --translate-host URL  the translation service the tool scene (--scene Translation) asks, http or https\n" +
         "  --help              show this help\n" +
         "Exit codes: 0 done, 1 no window, 2 bad option or unusable data folder, 3 another copy runs on the data folder";
 
@@ -27,6 +28,9 @@ public sealed class HostOptions
     public string? SceneName { get; private set; }
 
     public int? Seed { get; private set; }
+
+    /// <summary>The translation service of the translation tool, an http or https address; null when not given.</summary>
+    public string? TranslateHost { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -61,6 +65,15 @@ public sealed class HostOptions
                 case "--frames":
                     if (!TakeNumber(args, ref i, arg, 1, out var frames, out error)) return null;
                     options.Frames = frames;
+                    break;
+                case "--translate-host":
+                    if (!TakeValue(args, ref i, arg, out var translateHost, out error)) return null;
+                    if (!Uri.TryCreate(translateHost, UriKind.Absolute, out var service) || (service.Scheme != Uri.UriSchemeHttp && service.Scheme != Uri.UriSchemeHttps))
+                    {
+                        error = $"Option '{arg}' needs an http or https address, not '{translateHost}'.";
+                        return null;
+                    }
+                    options.TranslateHost = translateHost;
                     break;
                 case "--seed":
                     if (!TakeNumber(args, ref i, arg, int.MinValue, out var seed, out error)) return null;

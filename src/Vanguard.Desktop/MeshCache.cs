@@ -7,22 +7,53 @@ namespace Vanguard.Desktop;
 
 /// <summary>
 /// Uploads engine meshes to the GPU on first use and again when their version changes. raylib indexes with
-/// 16 bits, so a mesh with more vertices is split into parts of at most 65,535 vertices.
+/// 16 bits, so a mesh with more vertices is split into parts of at most 65,535 vertices. Every level builds
+/// merged meshes of its own, so after a scene change the meshes nobody draws or keeps any more are unloaded.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
     private const int MaxPartVertices = 65535;
     private readonly Dictionary<EngineMesh, GpuMesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> unmarked = new();
+    private int round;
 
     public int Count => uploaded.Count;
 
     public Raylib_cs.Mesh[] Get(EngineMesh mesh)
     {
-        if (uploaded.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.version) return gpu.Parts;
+        if (uploaded.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.version)
+        {
+            gpu.MarkedIn = round;
+            return gpu.Parts;
+        }
         if (gpu != null) Unload(gpu);
-        gpu = new GpuMesh(Upload(mesh), mesh.version);
+        gpu = new GpuMesh(Upload(mesh), mesh.version) { MarkedIn = round };
         uploaded[mesh] = gpu;
         return gpu.Parts;
+    }
+
+    /// <summary>Starts a marking round: only meshes drawn or kept from now on survive the next release.</summary>
+    public void BeginMarking() => round++;
+
+    /// <summary>Marks an uploaded mesh as still in use though it was not drawn (out of view).</summary>
+    public void Keep(EngineMesh mesh)
+    {
+        if (uploaded.TryGetValue(mesh, out var gpu)) gpu.MarkedIn = round;
+    }
+
+    /// <summary>Unloads every mesh neither drawn nor kept since marking began; returns how many went.</summary>
+    public int ReleaseUnmarked()
+    {
+        foreach (var (mesh, gpu) in uploaded)
+            if (gpu.MarkedIn != round) unmarked.Add(mesh);
+        foreach (var mesh in unmarked)
+        {
+            Unload(uploaded[mesh]);
+            uploaded.Remove(mesh);
+        }
+        var released = unmarked.Count;
+        unmarked.Clear();
+        return released;
     }
 
     public void Dispose()

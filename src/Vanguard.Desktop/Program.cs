@@ -24,4 +24,4 @@ if (folderLock == null)
     return ExitCodes.AlreadyRunning;
 }
 var seed = options.Seed ?? Environment.TickCount;
-return new DesktopHost(options).Run(() => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName));
+return new DesktopHost(options).Run(platform => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost));

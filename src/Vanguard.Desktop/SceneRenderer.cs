@@ -57,6 +57,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < count; i++) DrawCamera(system, cameraOrder[i], aspect, i == 0);
     }
 
+    /// <summary>Starts marking what is drawn: a scene has just replaced the last one.</summary>
+    public void BeginMarking()
+    {
+        meshes.BeginMarking();
+        textures.BeginMarking();
+    }
+
+    /// <summary>
+    /// Unloads the meshes and textures not drawn since marking began, except those an enabled renderer still holds
+    /// (out of view, but part of the scene): what is left over from the scene that was replaced.
+    /// </summary>
+    public int ReleaseUnused(RenderSystem system)
+    {
+        meshes.Keep(skyMesh);
+        textures.Keep(particleTexture.id);
+        var renderers = system.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.mesh != null) meshes.Keep(renderer.mesh);
+            foreach (var surface in renderer.materials)
+                if (surface.mainTexture != null) textures.Keep(surface.mainTexture.id);
+        }
+        return meshes.ReleaseUnmarked() + textures.ReleaseUnmarked();
+    }
+
     public void Dispose()
     {
         meshes.Dispose();

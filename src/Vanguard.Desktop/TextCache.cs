@@ -30,6 +30,9 @@ internal sealed unsafe class TextCache : IDisposable
 
     public bool FontsReady => fontsLoading.IsCompletedSuccessfully;
 
+    /// <summary>The loaded fonts, or null while they load.</summary>
+    public FontSet? Fonts => FontsReady ? fontsLoading.Result : null;
+
     public void BeginFrame() => newThisFrame = 0;
 
     /// <summary>The texture of a string, or null while fonts load or the frame's budget of new strings is spent.</summary>
@@ -50,7 +53,7 @@ internal sealed unsafe class TextCache : IDisposable
         TextBitmap? bitmap;
         try
         {
-            bitmap = rasterizer.Rasterize(key.Text, key.Size, key.Bold, key.WrapWidth, key.Alignment);
+            bitmap = rasterizer.Rasterize(key.Text, key.Size, key.Bold, key.WrapWidth, key.Alignment, key.Font);
         }
         catch (Exception error) when (error is ArgumentException or InvalidOperationException)
         {

@@ -1,13 +1,14 @@
 using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
+using Vanguard.Game.Platform.Arabic;
 
 namespace Vanguard.Desktop;
 
 /// <summary>
 /// Shapes a string with HarfBuzz, one run per font of the fallback chain, wraps it into lines and rasterizes
-/// it white on transparent. Text already in Arabic presentation forms is taken as visual order and laid out
-/// left to right as it stands; plain Arabic letters are shaped right to left.
+/// it white on transparent. Arabic and Urdu are shaped right to left in reading order: text the game made
+/// display-ready (presentation forms in visual order) is first turned back, so the picture is exactly HarfBuzz's.
 /// </summary>
 internal sealed class TextRasterizer
 {
@@ -15,25 +16,38 @@ internal sealed class TextRasterizer
 
     public TextRasterizer(FontSet fonts) => this.fonts = fonts;
 
-    /// <summary>Rasterizes the text; alignment 0 left, 1 centre, 2 right; wrapWidth 0 does not wrap.</summary>
-    public TextBitmap? Rasterize(string text, float size, bool bold, float wrapWidth, int alignment)
+    /// <summary>Shapes and wraps the text at a size; wrapWidth 0 does not wrap. Null when there is no font.</summary>
+    public TextLayout? Layout(string text, float size, bool bold, float wrapWidth, string? font = null)
     {
         var primary = fonts.Primary(bold);
         if (primary == null || size <= 0f) return null;
+        // Text the game made display-ready is turned back into reading order, so HarfBuzz shapes it as it would the original.
+        if (ArabicShaper.IsDisplayReady(text)) text = ArabicShaper.ToLogical(text);
         using var metricsFont = MakeFont(primary, size);
         metricsFont.GetFontMetrics(out var metrics);
         var lineHeight = MathF.Ceiling(-metrics.Ascent + metrics.Descent + metrics.Leading);
-        var ascent = -metrics.Ascent;
-        var lines = new List<(List<ShapedWord> words, float width, bool rtl)>();
+        var preferred = font == null ? null : fonts.Named(font, bold);
+        var lines = new List<TextLine>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             var rtl = StartsRightToLeft(paragraph);
-            var words = ShapeWords(paragraph, size, bold);
+            var words = ShapeWords(paragraph, size, bold, preferred);
             Wrap(words, wrapWidth, rtl, lines);
         }
+        var contentWidth = 0f;
+        foreach (var line in lines) contentWidth = MathF.Max(contentWidth, line.Width);
+        return new TextLayout(lines, lineHeight, -metrics.Ascent, contentWidth);
+    }
+
+    /// <summary>Rasterizes the text; alignment 0 left, 1 centre, 2 right; wrapWidth 0 does not wrap.</summary>
+    public TextBitmap? Rasterize(string text, float size, bool bold, float wrapWidth, int alignment, string? font = null)
+    {
+        var layout = Layout(text, size, bold, wrapWidth, font);
+        if (layout == null) return null;
+        var lines = layout.Lines;
+        var lineHeight = layout.LineHeight;
         var padding = (int)MathF.Ceiling(size * 0.25f) + 2;
-        var contentWidth = 1f;
-        foreach (var line in lines) contentWidth = MathF.Max(contentWidth, line.width);
+        var contentWidth = MathF.Max(1f, layout.ContentWidth);
         var width = (int)MathF.Ceiling(contentWidth) + padding * 2;
         var height = (int)(lineHeight * lines.Count) + padding * 2;
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
@@ -44,21 +58,20 @@ internal sealed class TextRasterizer
             var fontCache = new Dictionary<FontFace, SKFont>();
             for (var l = 0; l < lines.Count; l++)
             {
-                var (words, lineWidth, rtl) = lines[l];
-                var x = padding + alignment switch { 1 => (contentWidth - lineWidth) / 2f, 2 => contentWidth - lineWidth, _ => 0f };
-                var baseline = padding + l * lineHeight + ascent;
+                var line = lines[l];
+                var x = padding + alignment switch { 1 => (contentWidth - line.Width) / 2f, 2 => contentWidth - line.Width, _ => 0f };
+                var baseline = padding + l * lineHeight + layout.Ascent;
                 using var builder = new SKTextBlobBuilder();
                 var any = false;
-                for (var w = 0; w < words.Count; w++)
+                foreach (var word in VisualOrder(line))
                 {
-                    var word = words[rtl ? words.Count - 1 - w : w];
                     foreach (var run in word.Runs)
                     {
-                        if (!fontCache.TryGetValue(run.Face, out var font)) fontCache[run.Face] = font = MakeFont(run.Face, size);
+                        if (!fontCache.TryGetValue(run.Face, out var skFont)) fontCache[run.Face] = skFont = MakeFont(run.Face, size);
                         var positions = new SKPoint[run.Positions.Length];
                         for (var i = 0; i < positions.Length; i++)
                             positions[i] = new SKPoint(x + run.Offset + run.Positions[i].X, baseline + run.Positions[i].Y);
-                        builder.AddPositionedRun(run.Glyphs, font, positions);
+                        builder.AddPositionedRun(run.Glyphs, skFont, positions);
                         any = true;
                     }
                     x += word.Advance;
@@ -67,10 +80,36 @@ internal sealed class TextRasterizer
                 using var blob = builder.Build();
                 if (blob != null) canvas.DrawText(blob, 0, 0, paint);
             }
-            foreach (var font in fontCache.Values) font.Dispose();
+            foreach (var skFont in fontCache.Values) skFont.Dispose();
         }
         return new TextBitmap(width, height, bitmap.GetPixelSpan().ToArray(), padding);
     }
+
+    /// <summary>
+    /// The words of a line from left to right. A right-to-left line is reversed, except that runs of left-to-right
+    /// words (with the spaces between them) keep their own order.
+    /// </summary>
+    private static List<ShapedWord> VisualOrder(TextLine line)
+    {
+        if (!line.RightToLeft) return line.Words;
+        var words = new List<ShapedWord>(line.Words);
+        words.Reverse();
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (!words[i].IsLeftToRight) continue;
+            var end = i;
+            for (var j = i + 1; j < words.Count; j++)
+            {
+                if (words[j].IsLeftToRight) end = j;
+                else if (!words[j].IsSpace && !IsNeutralWord(words[j])) break;
+            }
+            words.Reverse(i, end - i + 1);
+            i = end;
+        }
+        return words;
+    }
+
+    private static bool IsNeutralWord(ShapedWord word) => !word.IsLeftToRight && word.Runs.Count > 0 && word.Runs[0].IsNeutral;
 
     private static SKFont MakeFont(FontFace face, float size) => new(face.Typeface, size)
     {
@@ -80,7 +119,7 @@ internal sealed class TextRasterizer
         Embolden = face.SyntheticBold,
     };
 
-    private static void Wrap(List<ShapedWord> words, float wrapWidth, bool rtl, List<(List<ShapedWord>, float, bool)> lines)
+    private static void Wrap(List<ShapedWord> words, float wrapWidth, bool rtl, List<TextLine> lines)
     {
         var current = new List<ShapedWord>();
         var width = 0f;
@@ -90,7 +129,7 @@ internal sealed class TextRasterizer
             if (!word.IsSpace && wrapWidth > 0f && current.Count > 0 && width + word.Advance > wrapWidth)
             {
                 TrimTrailingSpaces(current);
-                lines.Add((current, inkWidth, rtl));
+                lines.Add(new TextLine(current, inkWidth, rtl));
                 current = new List<ShapedWord>();
                 width = 0f;
                 inkWidth = 0f;
@@ -101,7 +140,7 @@ internal sealed class TextRasterizer
             if (!word.IsSpace) inkWidth = width;
         }
         TrimTrailingSpaces(current);
-        lines.Add((current, inkWidth, rtl));
+        lines.Add(new TextLine(current, inkWidth, rtl));
     }
 
     private static void TrimTrailingSpaces(List<ShapedWord> line)
@@ -110,7 +149,7 @@ internal sealed class TextRasterizer
     }
 
     /// <summary>Splits a paragraph into words, spaces and single CJK characters, each shaped per font.</summary>
-    private List<ShapedWord> ShapeWords(string paragraph, float size, bool bold)
+    private List<ShapedWord> ShapeWords(string paragraph, float size, bool bold, FontFace? preferred)
     {
         var words = new List<ShapedWord>();
         var i = 0;
@@ -134,13 +173,15 @@ internal sealed class TextRasterizer
                     i += rune.Utf16SequenceLength;
                 }
             }
-            words.Add(ShapeWord(paragraph, start, i - start, size, bold, isSpace));
+            words.Add(ShapeWord(paragraph, start, i - start, size, bold, isSpace, preferred));
         }
         return words;
     }
 
-    private ShapedWord ShapeWord(string text, int start, int length, float size, bool bold, bool isSpace)
+    private ShapedWord ShapeWord(string text, int start, int length, float size, bool bold, bool isSpace, FontFace? preferred)
     {
+        var leftToRight = false;
+        var rightToLeft = false;
         var runs = new List<ShapedRun>();
         var x = 0f;
         var runStart = start;
@@ -149,7 +190,13 @@ internal sealed class TextRasterizer
         for (var i = start; i < end;)
         {
             var rune = Rune.GetRuneAt(text, i);
-            var face = runFace != null && IsNeutral(rune) && runFace.Has(rune.Value) ? runFace : fonts.For(rune.Value, bold);
+            if (Rune.IsLetterOrDigit(rune))
+            {
+                if (IsRightToLeftLetter(rune.Value)) rightToLeft = true;
+                else leftToRight = true;
+            }
+            var face = preferred != null && preferred.Has(rune.Value) ? preferred
+                : runFace != null && IsNeutral(rune) && runFace.Has(rune.Value) ? runFace : fonts.For(rune.Value, bold);
             if (face != runFace && runFace != null)
             {
                 x += ShapeRun(text, runStart, i - runStart, runFace, size, x, runs);
@@ -159,7 +206,7 @@ internal sealed class TextRasterizer
             i += rune.Utf16SequenceLength;
         }
         if (runFace != null) x += ShapeRun(text, runStart, end - runStart, runFace, size, x, runs);
-        return new ShapedWord(runs, x, isSpace);
+        return new ShapedWord(runs, x, isSpace, leftToRight && !rightToLeft);
     }
 
     private static float ShapeRun(string text, int start, int length, FontFace face, float size, float offset, List<ShapedRun> runs)
@@ -172,19 +219,24 @@ internal sealed class TextRasterizer
         var result = face.Shaper.Shape(buffer, 0, 0, font);
         var glyphs = new ushort[result.Codepoints.Length];
         for (var i = 0; i < glyphs.Length; i++) glyphs[i] = (ushort)result.Codepoints[i];
-        runs.Add(new ShapedRun(face, glyphs, result.Points, offset));
+        runs.Add(new ShapedRun(face, glyphs, result.Points, offset, !HasLetterOrDigit(text, start, length)));
         return result.Width;
     }
 
-    /// <summary>Arabic letters in logical order (not presentation forms, which arrive already in visual order).</summary>
+    /// <summary>Arabic letters, shaped right to left.</summary>
     private static bool IsLogicalArabic(string text, int start, int length)
     {
         for (var i = start; i < start + length; i++)
-        {
-            var c = text[i];
-            if (c is >= '\uFB50' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF') return false;
-            if (c is >= '\u0600' and <= '\u06FF' or >= '\u0750' and <= '\u08FF') return true;
-        }
+            if (IsRightToLeftLetter(text[i])) return true;
+        return false;
+    }
+
+    private static bool IsRightToLeftLetter(int c) => c is >= 0x0590 and <= 0x065F or >= 0x066A and <= 0x06EF or >= 0x06FA and <= 0x08FF;
+
+    private static bool HasLetterOrDigit(string text, int start, int length)
+    {
+        for (var i = start; i < start + length; i++)
+            if (char.IsLetterOrDigit(text[i])) return true;
         return false;
     }
 
@@ -192,7 +244,7 @@ internal sealed class TextRasterizer
     {
         foreach (var c in paragraph)
         {
-            if (c is >= '\u0600' and <= '\u06FF' or >= '\u0750' and <= '\u08FF') return true;
+            if (IsRightToLeftLetter(c)) return true;
             if (char.IsLetter(c)) return false;
         }
         return false;

@@ -1,18 +1,32 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vanguard.Desktop;
 
-/// <summary>Uploads RGBA pictures made in code (material textures, UI sprites) once per id and version.</summary>
+/// <summary>
+/// Uploads RGBA pictures made in code (material textures, UI sprites) once per id and version; after a scene
+/// change the pictures nobody draws or keeps any more are unloaded.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<int, (Texture2D texture, int version)> uploaded = new();
+    private readonly Dictionary<int, (Texture2D texture, int version, int markedIn)> uploaded = new();
+    private readonly List<int> unmarked = new();
+    private int round;
+
+    public int Count => uploaded.Count;
 
     /// <summary>The texture for a picture, uploading it when new or changed.</summary>
     public Texture2D Get(int id, int version, int width, int height, byte[] rgba, bool mipmaps, bool pointFilter)
     {
-        if (uploaded.TryGetValue(id, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(uploaded, id);
+        if (!Unsafe.IsNullRef(ref entry))
         {
-            if (entry.version == version) return entry.texture;
+            if (entry.version == version)
+            {
+                entry.markedIn = round;
+                return entry.texture;
+            }
             Raylib.UnloadTexture(entry.texture);
         }
         Texture2D texture;
@@ -24,8 +38,33 @@ internal sealed unsafe class TextureCache : IDisposable
         if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, pointFilter ? TextureFilter.Point : mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, mipmaps ? TextureWrap.Repeat : TextureWrap.Clamp);
-        uploaded[id] = (texture, version);
+        uploaded[id] = (texture, version, round);
         return texture;
+    }
+
+    /// <summary>Starts a marking round: only pictures drawn or kept from now on survive the next release.</summary>
+    public void BeginMarking() => round++;
+
+    /// <summary>Marks an uploaded picture as still in use though it was not drawn.</summary>
+    public void Keep(int id)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(uploaded, id);
+        if (!Unsafe.IsNullRef(ref entry)) entry.markedIn = round;
+    }
+
+    /// <summary>Unloads every picture neither drawn nor kept since marking began; returns how many went.</summary>
+    public int ReleaseUnmarked()
+    {
+        foreach (var (id, entry) in uploaded)
+            if (entry.markedIn != round) unmarked.Add(id);
+        foreach (var id in unmarked)
+        {
+            Raylib.UnloadTexture(uploaded[id].texture);
+            uploaded.Remove(id);
+        }
+        var released = unmarked.Count;
+        unmarked.Clear();
+        return released;
     }
 
     public void Dispose()

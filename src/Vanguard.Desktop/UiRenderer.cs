@@ -15,9 +15,16 @@ internal sealed class UiRenderer : IDisposable
     private Vector4 currentClip;
     private bool clipping;
 
-    public UiRenderer(string fontDirectory) => text = new TextCache(fontDirectory);
+    public UiRenderer(string fontDirectory)
+    {
+        text = new TextCache(fontDirectory);
+        Measurer = new SkiaTextMeasurer(() => text.Fonts);
+    }
 
     public bool FontsReady => text.FontsReady;
+
+    /// <summary>Measures strings as this renderer draws them, for fitting labels to their boxes.</summary>
+    public SkiaTextMeasurer Measurer { get; }
 
     public void Draw(IReadOnlyList<UiDrawCommand> commands, int width, int height)
     {
@@ -36,6 +43,12 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>Starts marking which sprites are drawn: a scene has just replaced the last one.</summary>
+    public void BeginMarking() => sprites.BeginMarking();
+
+    /// <summary>Unloads the sprites not drawn since marking began (a hidden panel's sprite comes back when it is shown).</summary>
+    public int ReleaseUnused() => sprites.ReleaseUnmarked();
 
     public void Dispose()
     {
@@ -148,7 +161,10 @@ internal sealed class UiRenderer : IDisposable
         if (string.IsNullOrEmpty(command.text) || command.fontSize <= 0f || command.color.a <= 0f) return;
         var r = command.rect;
         var (column, row) = Split(command.alignment);
-        var key = new TextKey(command.text, (int)MathF.Round(command.fontSize), command.bold, command.wrap ? (int)MathF.Round(r.Z) : 0, column);
+        // A paragraph written right to left starts at the right edge of its box, as a left-to-right one starts at the left.
+        if (command.alignment == TextAnchor.UpperLeft && StartsRightToLeft(command.text)) column = 2;
+        var key = new TextKey(command.text, (int)MathF.Round(command.fontSize), command.bold, command.wrap ? Math.Max(1, (int)MathF.Round(r.Z)) : 0, column,
+            command.font);
         var entry = text.Get(key);
         if (entry == null) return;
         var contentWidth = entry.Width - entry.Padding * 2;
@@ -165,6 +181,16 @@ internal sealed class UiRenderer : IDisposable
                 if (dx != 0 || dy != 0) Raylib.DrawTextureV(entry.Texture, position + new Vector2(dx, dy) * width, outline);
         }
         Raylib.DrawTextureV(entry.Texture, position, ToRay(command.color));
+    }
+
+    private static bool StartsRightToLeft(string text)
+    {
+        foreach (var c in text)
+        {
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFE') return true;
+            if (char.IsLetter(c)) return false;
+        }
+        return false;
     }
 
     /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom) of an anchor.</summary>

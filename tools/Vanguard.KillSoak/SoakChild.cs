@@ -20,13 +20,12 @@ internal static class SoakChild
     public static int Run(string dataFolder, int seed)
     {
         Log.WriteToConsole = false;
-        Application.persistentDataPath = dataFolder;
+        var world = new World(seed, GameScenes.Catalog());
+        world.Application.persistentDataPath = dataFolder;
         var store = new JsonSettingsStore(Path.Combine(dataFolder, "settings.json"));
         store.Committed += snapshot => Say($"COMMIT {++commits} {ProfileState.Encode(snapshot)}");
         Say($"LOADED {store.Status.Recovery} {ProfileState.Encode(store.Values)}");
-        Settings.Store = store;
-
-        var world = new World(seed, GameScenes.Catalog());
+        world.SettingsStore = store;
         SettingsFrameCommit.Attach(world);
         world.Scenes.LoadSceneImmediately(GameScenes.Startup);
         Done();

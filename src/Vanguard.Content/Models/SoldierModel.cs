@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
@@ -17,7 +18,7 @@ public static class SoldierModel
     /// <summary>Where the rifle's muzzle sits relative to the soldier's feet.</summary>
     public static readonly Vector3 MuzzleOffset = new(0.07f, 1.3f, 1.08f);
 
-    private static readonly Dictionary<Color, Mesh> meshes = new();
+    private static readonly ConcurrentDictionary<Color, Lazy<Mesh>> meshes = new();
     private static readonly Color Skin = new(0.78f, 0.6f, 0.46f);
     private static readonly Color Boot = new(0.12f, 0.1f, 0.08f);
     private static readonly Color Gun = new(0.16f, 0.16f, 0.17f);
@@ -26,13 +27,7 @@ public static class SoldierModel
     public static Material material { get; } = new("Soldier", Color.white);
 
     /// <summary>The soldier mesh in a camouflage colour (cached per colour).</summary>
-    public static Mesh MeshFor(Color camouflage)
-    {
-        if (meshes.TryGetValue(camouflage, out var mesh)) return mesh;
-        mesh = Build(camouflage);
-        meshes[camouflage] = mesh;
-        return mesh;
-    }
+    public static Mesh MeshFor(Color camouflage) => meshes.GetOrAdd(camouflage, static c => new Lazy<Mesh>(() => Build(c))).Value;
 
     /// <summary>Places a soldier model under a parent: a "Model" child that draws it and a "Muzzle" child at the rifle's tip.</summary>
     public static SoldierRig Attach(Transform parent, Color camouflage)

@@ -1,10 +1,15 @@
 using Vanguard.Content.Scenes.Gallery;
 using Vanguard.Content.Scenes.Levels;
 using Vanguard.Engine.Scenes;
+using Vanguard.Game.Localization;
 
 namespace Vanguard.Content.Scenes;
 
-/// <summary>The build list: the start-up scene first, the menus next, then one level scene per story, and the weapon gallery for development.</summary>
+/// <summary>
+/// The build list: the start-up scene first, the menus next, then one level scene per story, and last the
+/// translation tool and the weapon gallery, which the shipped game never opens. Every scene is built with its texts
+/// following the language.
+/// </summary>
 public static class GameScenes
 {
     public const string Startup = "Startup";
@@ -12,12 +17,21 @@ public static class GameScenes
     public const string StoryOneLevels = "StoryOne_Levels";
     public const string StoryTwoLevels = "StoryTwo_Levels";
     public const string StoryThreeLevels = "StoryThree_Levels";
+    public const string Translation = "Translation";
 
-    public static SceneCatalog Catalog() => new SceneCatalog()
-        .Add(Startup, StartupScene.Build)
-        .Add(Menus, MenusScene.Build)
-        .Add(StoryOneLevels, scene => StoryLevelsScene.Build(scene, 1))
-        .Add(StoryTwoLevels, scene => StoryLevelsScene.Build(scene, 2))
-        .Add(StoryThreeLevels, scene => StoryLevelsScene.Build(scene, 3))
-        .Add(WeaponGalleryScene.Name, WeaponGalleryScene.Build);
+    /// <summary>The build list; <paramref name="translateHost"/> is the translation service the tool scene talks to.</summary>
+    public static SceneCatalog Catalog(string? translateHost = null) => new SceneCatalog()
+        .Add(Startup, Localized(StartupScene.Build))
+        .Add(Menus, Localized(MenusScene.Build))
+        .Add(StoryOneLevels, Localized(scene => StoryLevelsScene.Build(scene, 1)))
+        .Add(StoryTwoLevels, Localized(scene => StoryLevelsScene.Build(scene, 2)))
+        .Add(StoryThreeLevels, Localized(scene => StoryLevelsScene.Build(scene, 3)))
+        .Add(WeaponGalleryScene.Name, Localized(WeaponGalleryScene.Build))
+        .Add(Translation, Localized(scene => TranslationScene.Build(scene, translateHost)));
+
+    private static Action<Scene> Localized(Action<Scene> build) => scene =>
+    {
+        TextLocalization.Begin();
+        build(scene);
+    };
 }

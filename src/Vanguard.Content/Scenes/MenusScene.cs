@@ -31,6 +31,7 @@ public static class MenusScene
         var info = InfoDialogBuilder.Build(overlays, click);
         overlays.sceneObject.AddComponent<ProfileNotice>().infoDialoge = info;
         var loading = LoadingOverlayBuilder.Build(overlays);
+        var languages = LanguagePanelBuilder.Build(overlays, click);
 
         var canvas = UiBuilder.Canvas("MenuCanvas").sceneObject;
         BuildBackdrop(canvas);
@@ -65,6 +66,7 @@ public static class MenusScene
         mainMenu.nameDialouge = names.sceneObject;
         mainMenu.exitButton = buttons.Exit.sceneObject;
         mainMenu.infoDialoge = info;
+        mainMenu.languagePanel = languages.sceneObject;
 
         handler.mainMenu = mainMenu;
         handler.gearSelection = gear.sceneObject;
@@ -80,6 +82,7 @@ public static class MenusScene
         buttons.Privacy.onClick.AddListener(() => mainMenu.ToggleObject(privacy.sceneObject));
         buttons.FreeCoins.onClick.AddListener(mainMenu.GetFreeCoins);
         buttons.Exit.onClick.AddListener(mainMenu.Exit);
+        buttons.Language.onClick.AddListener(() => mainMenu.ToggleObject(languages.sceneObject));
         nameButton.onClick.AddListener(() => mainMenu.ToggleObject(names.sceneObject));
         modeBack.onClick.AddListener(() => screens.Open(mainScreen));
         levelsBack.onClick.AddListener(() => screens.Open(mode.sceneObject));

@@ -3,6 +3,7 @@ using Vanguard.Content.Scenes.Menus;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes;
@@ -24,6 +25,7 @@ public static class StartupScene
         var title = UiBuilder.Text(loadingScreen, "Title", UiRect.Centered(new Vector2(1000, 120), new Vector2(0, -150)),
             "VANGUARD OPS", 84f, MenuTheme.Ink);
         title.bold = true;
+        TextLocalization.MarkAsData(title);
 
         var ring = UiSprites.Ring(256, RingThickness);
         var ringRect = UiRect.Centered(new Vector2(RingSize, RingSize), new Vector2(0, 120));
@@ -33,6 +35,7 @@ public static class StartupScene
         radial.fillAmount = 0f;
         var percent = UiBuilder.Text(loadingScreen, "LoadingText", ringRect, string.Empty, 34f, MenuTheme.Ink);
         percent.bold = true;
+        TextLocalization.MarkAsData(percent);
         loadingScreen.SetActive(false);
 
         var splash = new SceneObject("Splash").AddComponent<Splash>();

@@ -6,7 +6,7 @@ namespace Vanguard.Engine.Core;
 
 /// <summary>A component with a lifecycle, per-frame callbacks, timed sequences and scheduled calls.</summary>
 /// <remarks>
-/// Lifecycle, all on the main thread:
+/// Lifecycle, all on the thread that steps the behaviour's world (the program's main thread; each test's own):
 /// <see cref="Awake"/> runs once when the object is first active in the hierarchy (deferred while it, an
 /// ancestor or its scene is inactive, or while a template or scene is still being built).
 /// <see cref="OnEnable"/> / <see cref="OnDisable"/> run each time the behaviour starts or stops taking part
@@ -15,7 +15,8 @@ namespace Vanguard.Engine.Core;
 /// Per frame: fixed steps (<see cref="FixedUpdate"/>, physics, triggers), <see cref="Update"/>, timed sequences
 /// and scheduled calls, <see cref="LateUpdate"/>; objects destroyed during a frame go at its end, after
 /// <see cref="OnDisable"/> and <see cref="OnDestroy"/>. Disabling a behaviour keeps its sequences running;
-/// deactivating its object stops them.
+/// deactivating its object stops them. State that lives for the run belongs in a <see cref="WorldLocal{T}"/>,
+/// never in a mutable static field.
 /// </remarks>
 public abstract class Behaviour : Component
 {

@@ -4,29 +4,38 @@ using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Scenes;
+using Vanguard.Engine.Settings;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 
 namespace Vanguard.Engine.Core;
 
 /// <summary>
-/// The running game: scenes, lifecycle, time, sequences, scheduled calls, input and the engine systems.
-/// One world is current at a time; the engine and game reach it through <see cref="Current"/>.
+/// The running game: scenes, lifecycle, time, sequences, scheduled calls, input, the engine systems, the program
+/// around it (data folder, platform services, settings store) and every value that lives for the run.
 /// </summary>
+/// <remarks>
+/// Each thread has its own current world, reached through <see cref="Current"/>: a world is current on the thread
+/// that created it and on whichever thread steps it, so several worlds can run side by side on their own threads.
+/// A new world is a fresh run: its <see cref="WorldLocal{T}"/> values start again, and nothing else needs resetting.
+/// </remarks>
 public sealed class World
 {
-    private static World? current;
+    [ThreadStatic] private static World? current;
+    private static int localSlots;
     private readonly List<SceneObject> destroyQueue = new();
     private readonly List<(SceneObject target, float at)> delayedDestroys = new();
     private readonly List<Component> componentDestroyQueue = new();
     private readonly List<EngineSystem> systems = new();
+    private object?[] locals = new object?[32];
     private float fixedAccumulator;
 
-    public World(int seed = 0, ISceneCatalog? catalog = null)
+    /// <summary>A world on the build list, with the platform's services (a headless stand-in when none are given).</summary>
+    public World(int seed = 0, ISceneCatalog? catalog = null, IPlatformServices? platform = null)
     {
         current = this;
+        Application = new ApplicationState(platform ?? new HeadlessPlatformServices());
         Time = new TimeState();
-        Time.Bind();
         Random = new RandomSource(seed);
         Input = new InputState();
         Lifecycle = new BehaviourLifecycle();
@@ -39,10 +48,16 @@ public sealed class World
         Rendering = AddSystem(new RenderSystem());
     }
 
-    /// <summary>The world of the running game.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is running.");
+    /// <summary>The world current on this thread.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
     public static bool HasCurrent => current != null;
+
+    /// <summary>The data folder, the host's services, the wall clock, quality and screen sleep of this run.</summary>
+    public ApplicationState Application { get; }
+
+    /// <summary>The profile's store; in memory until the program opens the file in its data folder.</summary>
+    public ISettingsStore SettingsStore { get; set; } = new MemorySettingsStore();
 
     public TimeState Time { get; }
 
@@ -83,9 +98,13 @@ public sealed class World
         return null;
     }
 
-    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    /// <summary>Makes this world the current one on the calling thread (a world built on one thread and run on another).</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Runs one frame of the given real duration in seconds, with this world current on the calling thread.</summary>
     public void Step(float realDeltaSeconds)
     {
+        current = this;
         Time.BeginFrame(realDeltaSeconds);
         foreach (var system in systems) system.OnFrameStart();
 
@@ -135,6 +154,15 @@ public sealed class World
         EndFrame();
     }
 
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
+    internal WorldLocalCell<T> LocalCell<T>(WorldLocal<T> local)
+    {
+        var slot = local.slot;
+        if (slot < locals.Length && locals[slot] is WorldLocalCell<T> cell) return cell;
+        return NewLocalCell(local);
+    }
+
     internal void DestroyObject(SceneObject target, float delay)
     {
         if (target.isDestroyed || target.pendingDestroy) return;
@@ -150,6 +178,14 @@ public sealed class World
     internal void DestroyComponent(Component target)
     {
         if (!target.isDestroyed) componentDestroyQueue.Add(target);
+    }
+
+    private WorldLocalCell<T> NewLocalCell<T>(WorldLocal<T> local)
+    {
+        if (local.slot >= locals.Length) Array.Resize(ref locals, Math.Max(locals.Length * 2, local.slot + 1));
+        var cell = new WorldLocalCell<T>(local.Initial());
+        locals[local.slot] = cell;
+        return cell;
     }
 
     private void RunDelayedDestroys()

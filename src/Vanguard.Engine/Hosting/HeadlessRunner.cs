@@ -29,6 +29,18 @@ public sealed class HeadlessRunner
     /// <summary>Runs frames for the given seconds of real (unscaled) frame time.</summary>
     public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / frameSeconds));
 
+    /// <summary>Runs frames until the stop condition holds or the frame limit (none when null) is reached; returns the frames run.</summary>
+    public int RunUntilStopped(Func<bool> stop, int? frameLimit = null)
+    {
+        var frames = 0;
+        while (!stop() && (frameLimit == null || frames < frameLimit))
+        {
+            Frame();
+            frames++;
+        }
+        return frames;
+    }
+
     /// <summary>Runs frames until the condition holds; fails with the step's description after maxSeconds.</summary>
     public int RunUntil(Func<bool> condition, float maxSeconds, string description)
     {

@@ -25,6 +25,7 @@ public abstract class Collider : Behaviour
     internal int poseVersion = -1;
     internal Vector3 builtScale;
     internal int ownSlot = -1;
+    internal List<long>? ignoredPairKeys;
 
     /// <summary>A trigger reports bodies entering, staying and leaving instead of blocking them.</summary>
     public bool isTrigger
@@ -70,6 +71,12 @@ public abstract class Collider : Behaviour
     protected internal override void OnEnable() => World.Current.Physics.AddCollider(this);
 
     protected internal override void OnDisable() => World.Current.Physics.RemoveCollider(this);
+
+    internal override void InternalDestroy()
+    {
+        base.InternalDestroy();
+        World.Current.Physics.ForgetIgnoredPairs(this);
+    }
 
     /// <summary>The shape's centre in the object's local space.</summary>
     internal virtual Vector3 LocalCenter => Vector3.Zero;

@@ -70,13 +70,28 @@ public sealed partial class PhysicsWorld : EngineSystem
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         var key = PairKey(a, b);
-        if (ignore) ignoredPairs.Add(key);
-        else ignoredPairs.Remove(key);
+        if (!ignore) ignoredPairs.Remove(key);
+        else if (ignoredPairs.Add(key))
+        {
+            (a.ignoredPairKeys ??= new List<long>(4)).Add(key);
+            (b.ignoredPairKeys ??= new List<long>(4)).Add(key);
+        }
         WakeBodiesOf(a);
         WakeBodiesOf(b);
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b) => ignoredPairs.Contains(PairKey(a, b));
+
+    /// <summary>A destroyed collider's ignored pairs go with it, so a level's pairs do not pile up load after load.</summary>
+    internal void ForgetIgnoredPairs(Collider collider)
+    {
+        if (collider.ignoredPairKeys == null) return;
+        foreach (var key in collider.ignoredPairKeys) ignoredPairs.Remove(key);
+        collider.ignoredPairKeys = null;
+    }
+
+    /// <summary>How many collider pairs are set to pass through each other.</summary>
+    public int IgnoredPairCount => ignoredPairs.Count;
 
     /// <summary>Makes every collider of one layer pass through those of another (or collide again).</summary>
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)

@@ -1,14 +1,35 @@
 namespace Vanguard.Engine.Platform;
 
-/// <summary>The game's diagnostic output. Lines go to the console (standard error) and to any listener.</summary>
+/// <summary>
+/// The game's diagnostic output. Lines go to the console (standard error) and to the listeners of the code that
+/// wrote them: a listener hears the lines written in the flow of work that subscribed it (its thread, and the
+/// tasks and threads started from there), so two tests side by side never hear each other's lines.
+/// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
+    private static readonly AsyncLocal<LogListener?> listeners = new();
 
-    /// <summary>Raised for every line; tests and the desktop log file listen here.</summary>
-    public static event Action<LogLevel, string>? LineWritten;
+    /// <summary>Hears every line written from here on in this flow of work, until it is unsubscribed.</summary>
+    public static event Action<LogLevel, string>? LineWritten
+    {
+        add
+        {
+            if (value != null) listeners.Value = new LogListener(value, listeners.Value);
+        }
+        remove
+        {
+            for (var listener = listeners.Value; listener != null; listener = listener.outer)
+            {
+                if (!listener.listening || listener.onLine != value) continue;
+                listener.listening = false;
+                break;
+            }
+            while (listeners.Value is { listening: false } stopped) listeners.Value = stopped.outer;
+        }
+    }
 
-    /// <summary>When false, lines reach only the listeners (quiet test runs).</summary>
+    /// <summary>When false, lines reach only the listeners (quiet test runs and benches); it holds for the whole process.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -23,6 +44,7 @@ public static class Log
         {
             lock (Gate) Console.Error.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");
         }
-        LineWritten?.Invoke(level, message);
+        for (var listener = listeners.Value; listener != null; listener = listener.outer)
+            if (listener.listening) listener.onLine(level, message);
     }
 }

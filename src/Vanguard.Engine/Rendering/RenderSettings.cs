@@ -3,52 +3,41 @@ using Vanguard.Engine.Mathematics;
 
 namespace Vanguard.Engine.Rendering;
 
-/// <summary>The look of the whole scene: ambient light, fog, sky colours and the sun.</summary>
+/// <summary>
+/// The look of the running world's scene: ambient light, fog, sky colours and the sun. Every new world starts
+/// from a clear daytime look.
+/// </summary>
 public static class RenderSettings
 {
-    private static Light? sunOverride;
+    private static SceneLook Look => World.Current.Rendering.look;
 
-    public static Color ambientLight { get; set; }
+    public static Color ambientLight { get => Look.ambientLight; set => Look.ambientLight = value; }
 
-    public static bool fog { get; set; }
+    public static bool fog { get => Look.fog; set => Look.fog = value; }
 
-    public static Color fogColor { get; set; }
+    public static Color fogColor { get => Look.fogColor; set => Look.fogColor = value; }
 
-    public static FogMode fogMode { get; set; }
+    public static FogMode fogMode { get => Look.fogMode; set => Look.fogMode = value; }
 
-    public static float fogDensity { get; set; }
+    public static float fogDensity { get => Look.fogDensity; set => Look.fogDensity = value; }
 
-    public static float fogStartDistance { get; set; }
+    public static float fogStartDistance { get => Look.fogStartDistance; set => Look.fogStartDistance = value; }
 
-    public static float fogEndDistance { get; set; }
+    public static float fogEndDistance { get => Look.fogEndDistance; set => Look.fogEndDistance = value; }
 
-    public static Color skyColorTop { get; set; }
+    public static Color skyColorTop { get => Look.skyColorTop; set => Look.skyColorTop = value; }
 
-    public static Color skyColorHorizon { get; set; }
+    public static Color skyColorHorizon { get => Look.skyColorHorizon; set => Look.skyColorHorizon = value; }
 
     /// <summary>The light that acts as the sun: the one set here, else the first enabled directional light.</summary>
     public static Light? sun
     {
         get
         {
-            if (Component.IsAlive(sunOverride)) return sunOverride;
-            return World.HasCurrent ? World.Current.Rendering.FirstDirectionalLight : null;
+            if (!World.HasCurrent) return null;
+            var rendering = World.Current.Rendering;
+            return Component.IsAlive(rendering.look.sunOverride) ? rendering.look.sunOverride : rendering.FirstDirectionalLight;
         }
-        set => sunOverride = value;
-    }
-
-    /// <summary>Back to a clear daytime look; every new world starts from here.</summary>
-    public static void Reset()
-    {
-        sunOverride = null;
-        ambientLight = new Color(0.42f, 0.45f, 0.5f);
-        fog = false;
-        fogColor = new Color(0.7f, 0.75f, 0.8f);
-        fogMode = FogMode.ExponentialSquared;
-        fogDensity = 0.01f;
-        fogStartDistance = 0f;
-        fogEndDistance = 300f;
-        skyColorTop = new Color(0.33f, 0.55f, 0.85f);
-        skyColorHorizon = new Color(0.75f, 0.83f, 0.9f);
+        set => Look.sunOverride = value;
     }
 }

@@ -17,7 +17,7 @@ public sealed class RenderSystem : EngineSystem
     private readonly List<Camera> cameras = new();
     private int emitterSeed = 0x5eed;
 
-    public RenderSystem() => RenderSettings.Reset();
+    internal SceneLook look { get; } = new();
 
     /// <summary>Enabled mesh renderers on active objects, in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers.Items;

@@ -7,7 +7,6 @@ namespace Vanguard.Engine.Scenes;
 /// <summary>Loads scenes of the build list, keeps the surviving objects, and searches the open scenes.</summary>
 public sealed class SceneManager
 {
-    private const double AsyncBudgetMilliseconds = 6.0;
     private readonly World world;
     private readonly Scene persistent = new("DontDestroyOnLoad", -1);
     private Scene active;
@@ -24,6 +23,9 @@ public sealed class SceneManager
     }
 
     public ISceneCatalog Catalog { get; }
+
+    /// <summary>How much of an asynchronous load builds per frame: one step unless the host gives it wall-clock time.</summary>
+    public SceneLoadBudget asyncLoadBudget { get; set; } = SceneLoadBudget.Steps(1);
 
     /// <summary>The scene most recently activated.</summary>
     public Scene ActiveScene => active;
@@ -72,7 +74,8 @@ public sealed class SceneManager
     {
         var load = pending;
         if (load == null) return false;
-        var clock = Stopwatch.StartNew();
+        var startedAt = Stopwatch.GetTimestamp();
+        var steps = 0;
         while (!load.built)
         {
             building = load.scene;
@@ -85,7 +88,8 @@ public sealed class SceneManager
             {
                 building = null;
             }
-            if (!load.synchronous && clock.Elapsed.TotalMilliseconds > AsyncBudgetMilliseconds) break;
+            steps++;
+            if (!load.synchronous && asyncLoadBudget.IsSpent(steps, startedAt)) break;
         }
         if (!load.built) return false;
         load.handle.progress = 0.9f;

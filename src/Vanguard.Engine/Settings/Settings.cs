@@ -1,9 +1,14 @@
+using Vanguard.Engine.Core;
+
 namespace Vanguard.Engine.Settings;
 
-/// <summary>The program's settings store; the desktop host opens the file store in the data folder.</summary>
+/// <summary>
+/// The settings store of the running world (<see cref="World.Current"/>); the program opens the file store in
+/// the data folder when it builds its world.
+/// </summary>
 public static class Settings
 {
-    public static ISettingsStore Store { get; set; } = new MemorySettingsStore();
+    public static ISettingsStore Store { get => World.Current.SettingsStore; set => World.Current.SettingsStore = value; }
 
     public static SettingsStatus Status => Store.Status;
 

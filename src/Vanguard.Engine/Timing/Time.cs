@@ -1,9 +1,11 @@
+using Vanguard.Engine.Core;
+
 namespace Vanguard.Engine.Timing;
 
-/// <summary>The current world's clock, in the words game code uses.</summary>
+/// <summary>The clock of the world current on this thread, in the words game code uses.</summary>
 public static class Time
 {
-    internal static TimeState state = new();
+    internal static TimeState state => World.Current.Time;
 
     /// <summary>Seconds of game time since start (follows the time scale).</summary>
     public static float time => state.time;

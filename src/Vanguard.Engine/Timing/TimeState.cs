@@ -25,8 +25,6 @@ public sealed class TimeState
 
     public bool inFixedTimeStep => inFixedStep;
 
-    internal void Bind() => Time.state = this;
-
     internal void BeginFrame(float realDelta)
     {
         realDelta = Math.Max(0f, realDelta);

@@ -18,11 +18,11 @@ namespace Vanguard.Engine.UI;
 /// </summary>
 public static class UiBuilder
 {
-    public static Color PanelColor = new(0.08f, 0.09f, 0.11f, 0.88f);
-    public static Color ButtonColor = new(0.95f, 0.62f, 0.12f);
-    public static Color FieldColor = new(0.16f, 0.17f, 0.2f, 0.95f);
-    public static Color TextColor = Color.white;
-    public static Color MutedTextColor = new(0.7f, 0.72f, 0.76f);
+    public static readonly Color PanelColor = new(0.08f, 0.09f, 0.11f, 0.88f);
+    public static readonly Color ButtonColor = new(0.95f, 0.62f, 0.12f);
+    public static readonly Color FieldColor = new(0.16f, 0.17f, 0.2f, 0.95f);
+    public static readonly Color TextColor = Color.white;
+    public static readonly Color MutedTextColor = new(0.7f, 0.72f, 0.76f);
 
     /// <summary>A root canvas that fills the window.</summary>
     public static UiCanvas Canvas(string name, int sortingOrder = 0)
@@ -72,6 +72,7 @@ public static class UiBuilder
         label.fontSize = fontSize;
         label.color = color ?? TextColor;
         label.alignment = alignment;
+        if (World.HasCurrent) World.Current.Ui.TextCreated?.Invoke(label);
         return label;
     }
 

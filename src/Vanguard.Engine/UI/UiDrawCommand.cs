@@ -29,4 +29,6 @@ public struct UiDrawCommand
     public bool wrap;
     /// <summary>Outline or shadow colour for text over the 3D view (alpha 0: none).</summary>
     public Color outline;
+    /// <summary>The font by name, or null for the default fonts.</summary>
+    public string? font;
 }

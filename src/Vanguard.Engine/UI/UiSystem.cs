@@ -48,6 +48,12 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The root canvas size in reference pixels (1280x720 stretched to the window's shape).</summary>
     public Vector2 CanvasSize => WindowSize / Scale;
 
+    /// <summary>Measures strings as the host draws them; texts shrink to fit their boxes when one is set.</summary>
+    public ITextMeasurer? TextMeasurer { get; set; }
+
+    /// <summary>Called for every text the UI builder makes, so the game can attach what texts need (translation).</summary>
+    public Action<Text>? TextCreated { get; set; }
+
     /// <summary>The text field that takes the keyboard, if any: the game should not read typing keys meanwhile.</summary>
     public InputField? focusedInputField { get; private set; }
 
@@ -118,6 +124,20 @@ public sealed class UiSystem : EngineSystem
 
     /// <summary>An element's laid-out box in window pixels (left, top, width, height).</summary>
     public Vector4 WindowRectOf(UiElement element) => element.rect * Scale;
+
+    /// <summary>
+    /// An element's box in reference pixels as the layout places it, whether or not it is shown now (checks of
+    /// screens that are closed).
+    /// </summary>
+    public Vector4 LayoutRectOf(UiElement element)
+    {
+        var chain = new List<UiElement>();
+        for (var t = element.transform; t.parent != null; t = t.parent)
+            if (t.sceneObject.GetComponent<UiElement>() is { } box) chain.Add(box);
+        var rect = new Vector4(0f, 0f, CanvasSize.X, CanvasSize.Y);
+        for (var i = chain.Count - 1; i >= 0; i--) rect = UiLayout.Place(rect, chain[i]);
+        return rect;
+    }
 
     internal void Register(Canvas canvas)
     {

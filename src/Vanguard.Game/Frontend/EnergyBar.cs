@@ -19,7 +19,9 @@ public sealed class EnergyBar : Behaviour
     private const double TicksPerHour = 36_000_000_000d;
     private const int HoursForFullMeter = 11;
 
-    public static EnergyBar? instance;
+    private static readonly WorldLocal<EnergyBar?> registered = new();
+
+    public static EnergyBar? instance { get => registered.Value; set => registered.Value = value; }
 
     /// <summary>Refill interval setting; scaled by 1000 when the meter first runs.</summary>
     public float secondsToWait = 5f;

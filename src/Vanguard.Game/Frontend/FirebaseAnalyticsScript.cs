@@ -14,7 +14,9 @@ public sealed class FirebaseAnalyticsScript : Behaviour
     private static readonly Dictionary<string, object> NoParameters = new();
 
     /// <summary>The sink registered last.</summary>
-    public static FirebaseAnalyticsScript? instance;
+    private static readonly WorldLocal<FirebaseAnalyticsScript?> registered = new();
+
+    public static FirebaseAnalyticsScript? instance { get => registered.Value; set => registered.Value = value; }
 
     /// <summary>Where events go; the local JSON-lines log in the data folder unless the scene sets another.</summary>
     public IAnalyticsService? analyticsService;

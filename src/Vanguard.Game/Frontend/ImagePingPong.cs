@@ -12,8 +12,10 @@ namespace Vanguard.Game.Frontend;
 /// </summary>
 public sealed class ImagePingPong : Behaviour
 {
-    /// <summary>Phase of the sweep, 0 to 1, shared by all components.</summary>
-    public static float t;
+    private static readonly WorldLocal<float> phase = new();
+
+    /// <summary>Phase of the sweep, 0 to 1, shared by all components of the running world.</summary>
+    public static float t { get => phase.Value; set => phase.Value = value; }
 
     public float value;
     public float minimum = -1f;

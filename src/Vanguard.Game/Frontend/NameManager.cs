@@ -4,6 +4,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Frontend;
@@ -86,19 +87,19 @@ public sealed class NameManager : Behaviour
     private IEnumerator Invite()
     {
         yield return new WaitForSeconds(TypingDelay);
-        StartCoroutine(Type(Invitation));
+        StartCoroutine(Type(new TypedText(TextLocalization.Localize(Invitation))));
         yield return new WaitForSeconds(InputDelay - TypingDelay);
         nameInput?.SetActive(true);
         okButton?.SetActive(true);
     }
 
-    private IEnumerator Type(string text)
+    private IEnumerator Type(TypedText text)
     {
         if (nameText == null) yield break;
         var wait = new WaitForSeconds(secondsPerCharacter);
-        for (var i = 1; i <= text.Length; i++)
+        for (var i = 1; i <= text.length; i++)
         {
-            nameText.text = text[..i];
+            nameText.text = text.Prefix(i);
             yield return wait;
         }
     }

@@ -6,13 +6,13 @@ namespace Vanguard.Game.Frontend;
 /// </summary>
 public static class StorePages
 {
-    public static string StoreHost { get; set; } = "https://play.google.com";
+    public const string StoreHost = "https://play.google.com";
 
-    public static string ApplicationId { get; set; } = "com.vanguardops.game";
+    public const string ApplicationId = "com.vanguardops.game";
 
-    public static string DeveloperId { get; set; } = "Vanguard Ops Studio";
+    public const string DeveloperId = "Vanguard Ops Studio";
 
-    public static string SocialPage { get; set; } = "https://www.facebook.com/vanguardopsgame";
+    public const string SocialPage = "https://www.facebook.com/vanguardopsgame";
 
     /// <summary>The store's details page of an application.</summary>
     public static string AppDetails(string applicationId) =>

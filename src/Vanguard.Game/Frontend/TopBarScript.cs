@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
@@ -62,8 +63,10 @@ public sealed class TopBarScript : Behaviour
     {
         var meter = EnergyBar.instance;
         var energy = ProfileManager.GetEnergy();
-        var message = EnergyInfoStart + energy.ToString(CultureInfo.InvariantCulture) + EnergyInfoRefill;
-        if (energy < EnergyBar.FullEnergy && meter != null) message += EnergyInfoCollect + meter.TimeRemaining();
+        var count = energy.ToString(CultureInfo.InvariantCulture);
+        var message = energy < EnergyBar.FullEnergy && meter != null
+            ? TextLocalization.Message(EnergyInfoStart, count, EnergyInfoRefill, string.Empty, EnergyInfoCollect, meter.TimeRemaining())
+            : TextLocalization.Message(EnergyInfoStart, count, EnergyInfoRefill);
         infoDia?.ShowInformation(message);
     }
 

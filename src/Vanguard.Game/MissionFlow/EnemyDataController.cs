@@ -10,7 +10,9 @@ namespace Vanguard.Game.MissionFlow;
 /// </summary>
 public sealed class EnemyDataController : Behaviour
 {
-    public static EnemyDataController? instance;
+    private static readonly WorldLocal<EnemyDataController?> registered = new();
+
+    public static EnemyDataController? instance { get => registered.Value; set => registered.Value = value; }
 
     public CheckpointData? charactersData;
     public DataContainerEnemiesData? defaultEnemyDataObject;

@@ -14,7 +14,9 @@ public sealed class EnemyManager : Behaviour
     private const float NotificationSeconds = 1.5f;
     private const string OpenParameter = "IsOpen";
 
-    public static EnemyManager? instance;
+    private static readonly WorldLocal<EnemyManager?> registered = new();
+
+    public static EnemyManager? instance { get => registered.Value; set => registered.Value = value; }
 
     public List<SceneObject> enemies = new();
     public List<SceneObject> bombs = new();

@@ -75,7 +75,7 @@ public sealed partial class GameStateManager
             SpawnPlayer();
         }
         SetActive(gameplayScreen, true);
-        onGameStart?.Invoke();
+        gameStartListeners.Value?.Invoke();
     }
 
     /// <summary>The spawned player registers its first-person object and its visible body parts.</summary>

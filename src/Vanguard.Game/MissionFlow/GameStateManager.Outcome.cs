@@ -3,13 +3,14 @@ using System.Globalization;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.MissionFlow;
 
 public sealed partial class GameStateManager
 {
-    private const string CashEarnedPrefix = "Cash earned : ";
+    private const string CashEarnedPrefix = "Cash earned :";
     private const int CashPerSurvivalKill = 30;
 
     // A level ends once: a death behind the time-out screen, or during the escape, must not spend energy or
@@ -110,7 +111,7 @@ public sealed partial class GameStateManager
 
     private void ShowEarned(int amount)
     {
-        if (currentEarnedCash != null) currentEarnedCash.text = CashEarnedPrefix + amount.ToString(CultureInfo.InvariantCulture);
+        if (currentEarnedCash != null) currentEarnedCash.text = TextLocalization.Label(CashEarnedPrefix, amount.ToString(CultureInfo.InvariantCulture));
     }
 
     private void OfferRating()

@@ -18,15 +18,24 @@ public sealed partial class GameStateManager : Behaviour, ILevelOutcome
 
     private const string MenuSceneName = "Menus";
 
-    public static GameStateManager? instance;
+    private static readonly WorldLocal<GameStateManager?> registered = new();
+    private static readonly WorldLocal<OnGameStart?> gameStartListeners = new();
+    private static readonly WorldLocal<int> completedCount = new(static () => 1);
+    private static readonly WorldLocal<bool> running = new();
+
+    public static GameStateManager? instance { get => registered.Value; set => registered.Value = value; }
 
     /// <summary>Raised once when play begins; enemies and minimap switches subscribe while active.</summary>
-    public static event OnGameStart? onGameStart;
+    public static event OnGameStart? onGameStart
+    {
+        add => gameStartListeners.Value += value;
+        remove => gameStartListeners.Value -= value;
+    }
 
     /// <summary>Completed levels in this run of the app, from 1: the rating request comes at every second one.</summary>
-    public static int rateScreenCounter = 1;
+    public static int rateScreenCounter { get => completedCount.Value; set => completedCount.Value = value; }
 
-    public static bool isGameRunning;
+    public static bool isGameRunning { get => running.Value; set => running.Value = value; }
 
     public SaveGame? saveGame;
     public PlayerUIManager? playerUIManager;
@@ -120,15 +129,6 @@ public sealed partial class GameStateManager : Behaviour, ILevelOutcome
     }
 
     void ILevelOutcome.LevelFailed(int delay) => LevelFailed((float)delay);
-
-    /// <summary>Forgets the start-of-play subscribers and the run's counters, as a fresh launch of the app does.</summary>
-    internal static void ResetRun()
-    {
-        onGameStart = null;
-        rateScreenCounter = 1;
-        isGameRunning = false;
-        instance = null;
-    }
 
     private static void SetActive(SceneObject? target, bool value) => target?.SetActive(value);
 }

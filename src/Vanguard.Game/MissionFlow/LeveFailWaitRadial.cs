@@ -9,7 +9,14 @@ public sealed class LeveFailWaitRadial : Behaviour
 {
     private const float CountdownSeconds = 5f;
 
-    public static event WaitRadial? Radial;
+    private static readonly WorldLocal<WaitRadial?> listeners = new();
+
+    /// <summary>Raised when a countdown of the running world runs out.</summary>
+    public static event WaitRadial? Radial
+    {
+        add => listeners.Value += value;
+        remove => listeners.Value -= value;
+    }
 
     public Image? radial;
 
@@ -27,7 +34,7 @@ public sealed class LeveFailWaitRadial : Behaviour
     {
         if (stop || radial == null || radial.fillAmount <= 0f) return;
         radial.fillAmount -= Time.deltaTime / CountdownSeconds;
-        if (radial.fillAmount <= 0f) Radial?.Invoke();
+        if (radial.fillAmount <= 0f) listeners.Value?.Invoke();
     }
 
     /// <summary>Stops the countdown and hides the radial (the failure screen's buttons).</summary>

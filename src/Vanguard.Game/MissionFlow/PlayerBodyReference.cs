@@ -5,7 +5,9 @@ namespace Vanguard.Game.MissionFlow;
 /// <summary>The spawned player's body registry: the level controller hides and shows the body through it.</summary>
 public sealed class PlayerBodyReference : Behaviour
 {
-    public static PlayerBodyReference? instance;
+    private static readonly WorldLocal<PlayerBodyReference?> registered = new();
+
+    public static PlayerBodyReference? instance { get => registered.Value; set => registered.Value = value; }
 
     public SceneObject? fpsPlayer;
     public SceneObject[] allBody = [];

@@ -13,7 +13,9 @@ namespace Vanguard.Game.MissionFlow;
 /// </summary>
 public sealed partial class PlayerUIManager : Behaviour, IActionHud
 {
-    public static PlayerUIManager? instance;
+    private static readonly WorldLocal<PlayerUIManager?> registered = new();
+
+    public static PlayerUIManager? instance { get => registered.Value; set => registered.Value = value; }
 
     public GameStateManager? gameStateManager;
     public ITeleportDevice? teleport;

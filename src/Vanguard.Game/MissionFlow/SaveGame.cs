@@ -8,7 +8,9 @@ namespace Vanguard.Game.MissionFlow;
 /// <summary>A save point of a level: walking into it pauses the game and asks whether to save here.</summary>
 public sealed class SaveGame : Behaviour
 {
-    public static SaveGame? instance;
+    private static readonly WorldLocal<SaveGame?> registered = new();
+
+    public static SaveGame? instance { get => registered.Value; set => registered.Value = value; }
 
     public GameData? gameData;
     public int savePointIndex;

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Settings;
 using Settings = Vanguard.Engine.Settings.Settings;
 
@@ -15,7 +16,10 @@ public static class ProfileManager
     /// <summary>The stored value of a flag that is not set.</summary>
     public const int No = 0;
 
-    private static readonly ProfileChangeTracker Tracker = new();
+    // Each run (world) has its own listeners, so a screen of one run never hears another run's profile.
+    private static readonly WorldLocal<ProfileChangeTracker> tracker = new(static () => new ProfileChangeTracker());
+
+    private static ProfileChangeTracker Tracker => tracker.Value;
 
     /// <summary>
     /// Raised after each change set of the profile with the keys it wrote: after a <see cref="ChangeSet"/> ends,

@@ -1,4 +1,5 @@
 using Vanguard.Content.Catalogue;
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Game.Profile;
 
@@ -14,13 +15,12 @@ public sealed class CatalogueTests : IDisposable
         Directory.CreateDirectory(folder);
         Log.WriteToConsole = false;
         Log.LineWritten += Capture;
-        GameCatalogue.Reset();
+        _ = new World(1);
     }
 
     public void Dispose()
     {
         Log.LineWritten -= Capture;
-        GameCatalogue.Reset();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -67,7 +67,7 @@ public sealed class CatalogueTests : IDisposable
         first.newGame[0] = false;
         Assert.Same(first, GameCatalogue.Current);
 
-        GameCatalogue.Reset();
+        _ = new World(1);
 
         Assert.NotSame(first, GameCatalogue.Current);
         Assert.True(GameCatalogue.Current.newGame[0]);

@@ -2,7 +2,6 @@ using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Profile;
@@ -16,24 +15,15 @@ public sealed class MenusSceneTests : IDisposable
     public MenusSceneTests()
     {
         Directory.CreateDirectory(folder);
-        Application.Reset(new HeadlessPlatformServices(), folder);
         Log.WriteToConsole = false;
-        Settings.Store = new MemorySettingsStore();
+        var world = new World(1, GameScenes.Catalog());
+        world.Application.persistentDataPath = folder;
         ProfileManager.SetFirstRun(ProfileManager.Yes);
         ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
-        GameCatalogue.Reset();
-        FirebaseAnalyticsScript.instance = null;
-        EnergyBar.instance = null;
-        new World(1, GameScenes.Catalog()).Scenes.LoadSceneImmediately(GameScenes.Menus);
+        world.Scenes.LoadSceneImmediately(GameScenes.Menus);
     }
 
-    public void Dispose()
-    {
-        FirebaseAnalyticsScript.instance = null;
-        EnergyBar.instance = null;
-        GameCatalogue.Reset();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void Every_button_of_the_menus_does_something()

@@ -65,7 +65,6 @@ public sealed class MissionCanvasTests
         scene.world.Input.SetMouseButton(MouseButton.Left, false);
         scene.Frames(1);
         Assert.False(TouchInput.GetButton(TouchButtons.Jump));
-        TouchInput.Reset();
     }
 
     [Fact]

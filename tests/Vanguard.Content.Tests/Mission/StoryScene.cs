@@ -1,8 +1,6 @@
-using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Profile;
 
@@ -18,18 +16,15 @@ internal sealed class StoryScene : IDisposable
     public StoryScene(int story, int level)
     {
         Directory.CreateDirectory(folder);
-        Application.Reset(new HeadlessPlatformServices(), folder);
         Log.WriteToConsole = false;
-        Settings.Store = new MemorySettingsStore();
-        GameCatalogue.Reset();
-        FirebaseAnalyticsScript.instance = null;
+        world = new World(3, GameScenes.Catalog());
+        world.Application.persistentDataPath = folder;
         ProfileManager.SetSMap(story);
         ProfileManager.SetCurrentLevelOfStoryOne(story == 1 ? level : 0);
         ProfileManager.SetCurrentLevelOfStoryTwo(story == 2 ? level : 0);
         ProfileManager.SetCurrentLevelOfStoryThree(story == 3 ? level : 0);
         ProfileManager.SetAmbientSound(3);
         ProfileManager.SetAmbientMusic(3);
-        world = new World(3, GameScenes.Catalog());
         var watch = System.Diagnostics.Stopwatch.StartNew();
         world.Scenes.LoadSceneImmediately(SceneName(story));
         world.Frame(Frame);
@@ -55,9 +50,6 @@ internal sealed class StoryScene : IDisposable
 
     public void Dispose()
     {
-        FirebaseAnalyticsScript.instance = null;
-        GameCatalogue.Reset();
-        Settings.Store = new MemorySettingsStore();
         try
         {
             Directory.Delete(folder, recursive: true);

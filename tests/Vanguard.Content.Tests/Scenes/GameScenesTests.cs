@@ -2,7 +2,6 @@ using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Profile;
@@ -16,25 +15,23 @@ public sealed class GameScenesTests : IDisposable
     public GameScenesTests()
     {
         Directory.CreateDirectory(folder);
-        Application.Reset(new HeadlessPlatformServices(), folder);
         Log.WriteToConsole = false;
-        Settings.Store = new MemorySettingsStore();
-        GameCatalogue.Reset();
-        FirebaseAnalyticsScript.instance = null;
     }
 
-    public void Dispose()
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private World NewWorld()
     {
-        FirebaseAnalyticsScript.instance = null;
-        GameCatalogue.Reset();
-        Directory.Delete(folder, recursive: true);
+        var world = new World(1, GameScenes.Catalog());
+        world.Application.persistentDataPath = folder;
+        return world;
     }
 
     [Fact]
-    public void The_build_list_starts_with_the_start_up_scene_and_the_menus()
+    public void The_build_list_starts_with_the_start_up_scene_and_the_menus_and_ends_with_the_translation_tool()
     {
         var catalog = GameScenes.Catalog();
-        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "WeaponGallery" },
+        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "WeaponGallery", "Translation" },
             Enumerable.Range(0, catalog.Count).Select(catalog.NameOf));
     }
 
@@ -47,7 +44,7 @@ public sealed class GameScenesTests : IDisposable
     [InlineData("WeaponGallery")]
     public void Every_scene_builds_and_runs_frames(string name)
     {
-        var world = new World(1, GameScenes.Catalog());
+        var world = NewWorld();
         world.Scenes.LoadSceneImmediately(name);
         for (var i = 0; i < 10; i++) world.Frame(1f / 60f);
         Assert.Equal(name, world.Scenes.ActiveScene.name);
@@ -57,7 +54,7 @@ public sealed class GameScenesTests : IDisposable
     [Fact]
     public void The_start_up_screen_is_wired_to_a_radial_ring_and_a_percentage()
     {
-        var world = new World(1, GameScenes.Catalog());
+        var world = NewWorld();
         world.Scenes.LoadSceneImmediately(GameScenes.Startup);
 
         var splash = SceneObject.FindFirst<Splash>()!;
@@ -74,7 +71,8 @@ public sealed class GameScenesTests : IDisposable
     [Fact]
     public void The_menu_canvas_knows_its_screens_and_the_run_catalogue()
     {
-        var world = new World(1, GameScenes.Catalog());
+        var world = NewWorld();
+        ProfileManager.SetLanguage(4);
         world.Scenes.LoadSceneImmediately(GameScenes.Menus);
 
         var handler = SceneObject.FindFirst<CanvasHandler>()!;

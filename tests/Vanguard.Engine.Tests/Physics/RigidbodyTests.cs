@@ -89,6 +89,27 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void An_ignored_pair_holds_while_a_collider_is_disabled_and_goes_when_it_is_destroyed()
+    {
+        var world = NewWorld();
+        var floor = Floor();
+        var ghost = Ball(new Vector3(0f, 2f, 0f)).GetComponent<Collider>()!;
+        var other = Ball(new Vector3(3f, 2f, 0f)).GetComponent<Collider>()!;
+        PhysicsApi.IgnoreCollision(floor, ghost);
+        PhysicsApi.IgnoreCollision(ghost, other);
+
+        ghost.enabled = false;
+        Steps(world, 1);
+        ghost.enabled = true;
+        Assert.True(PhysicsApi.GetIgnoreCollision(floor, ghost));
+        Assert.Equal(2, world.Physics.IgnoredPairCount);
+
+        SceneObject.Destroy(ghost.sceneObject);
+        world.Frame(0.02f);
+        Assert.Equal(0, world.Physics.IgnoredPairCount);
+    }
+
+    [Fact]
     public void Colliders_of_children_move_with_the_body_and_hits_name_the_body()
     {
         var world = NewWorld();

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 
 namespace Vanguard.Engine.Tests.Platform;
@@ -16,7 +17,7 @@ public sealed class ApplicationTests
     public void Only_http_and_https_addresses_are_opened(string? address, bool opened)
     {
         var platform = new HeadlessPlatformServices();
-        Application.Reset(platform, Path.GetTempPath());
+        _ = new World(platform: platform);
         Assert.Equal(opened, Application.OpenURL(address));
         Assert.Equal(opened ? 1 : 0, platform.OpenedAddresses.Count);
     }

@@ -23,7 +23,6 @@ public sealed class SceneLoadingTests
         for (var i = 1; i <= 10; i++)
         {
             MakeProbe($"slow{i}");
-            Thread.Sleep(1);
             yield return i / 10f;
         }
     }
@@ -81,6 +80,35 @@ public sealed class SceneLoadingTests
         Assert.Equal(1f, load.progress);
         Assert.Contains("slow10.Awake", journal);
         Assert.Equal("Slow", world.Scenes.ActiveScene.name);
+    }
+
+    [Fact]
+    public void Headless_a_background_load_builds_one_step_a_frame_the_same_on_every_run()
+    {
+        world.Scenes.LoadSceneImmediately("First");
+        var load = world.Scenes.LoadSceneAsync("Slow");
+        var seen = new List<float>();
+        while (!load.isDone && seen.Count < 50)
+        {
+            world.Frame(1 / 60f);
+            seen.Add(MathF.Round(load.progress, 3));
+        }
+
+        float[] expected = [0.09f, 0.18f, 0.27f, 0.36f, 0.45f, 0.54f, 0.63f, 0.72f, 0.81f, 0.9f, 1f];
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void A_windowed_budget_of_wall_clock_time_builds_as_much_as_fits_in_the_frame()
+    {
+        world.Scenes.asyncLoadBudget = SceneLoadBudget.WallClock(10_000);
+        world.Scenes.LoadSceneImmediately("First");
+        var load = world.Scenes.LoadSceneAsync("Slow");
+
+        world.Frame(1 / 60f);
+
+        Assert.True(load.isDone);
+        Assert.Contains("slow10.Awake", journal);
     }
 
     [Fact]

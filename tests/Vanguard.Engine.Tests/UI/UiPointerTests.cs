@@ -218,7 +218,6 @@ public sealed class UiPointerTests
         finally
         {
             Vanguard.Engine.Platform.Log.LineWritten -= Listen;
-            Vanguard.Engine.Platform.Log.WriteToConsole = true;
         }
         Assert.Single(clicks);
         Assert.Contains(errors, e => e.Contains("boom"));

@@ -1,18 +1,15 @@
 using System.Globalization;
 using System.Numerics;
 using Vanguard.Content;
-using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Hosting;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
-using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
@@ -30,15 +27,7 @@ internal sealed class MissionRun : IDisposable
 
     public MissionRun(int seed = 11)
     {
-        Application.Reset(new HeadlessPlatformServices(), folder);
         Log.WriteToConsole = false;
-        GameCatalogue.Reset();
-        GameStateManager.ResetRun();
-        FirebaseAnalyticsScript.instance = null;
-        EnemyDataController.instance = null;
-        LevelHooks.levelOutcome = null;
-        LevelHooks.actionHud = null;
-        TouchInput.Reset();
         world = GameBootstrap.CreateWorld(folder, seed);
         runner = new HeadlessRunner(world, FrameStep);
         ui = new UiTestDriver(world, FrameStep);
@@ -132,13 +121,7 @@ internal sealed class MissionRun : IDisposable
 
     public void Dispose()
     {
-        Settings.Flush();
-        Settings.Store = new MemorySettingsStore();
-        GameCatalogue.Reset();
-        GameStateManager.ResetRun();
-        FirebaseAnalyticsScript.instance = null;
-        EnemyDataController.instance = null;
-        TouchInput.Reset();
+        world.SettingsStore.Flush();
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -15,17 +15,9 @@ public sealed class EnergyBarTests : IDisposable
     private readonly GameHost host = new();
     private readonly MenuDriver menu;
 
-    public EnergyBarTests()
-    {
-        menu = new MenuDriver(host);
-        EnergyBar.instance = null;
-    }
+    public EnergyBarTests() => menu = new MenuDriver(host);
 
-    public void Dispose()
-    {
-        EnergyBar.instance = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(59, 3, 3, false)]
@@ -184,7 +176,8 @@ public sealed class EnergyBarTests : IDisposable
 
         menu.Click("EnergyButton");
 
-        Assert.Equal("You remaining energy is 10.\n Energy bar automatically fills after 10 minutes.",
+        // The English entries mend the message's own typos.
+        Assert.Equal("Your remaining energy is 10.\nEnergy bar automatically fills after 10 minutes.",
             SceneObject.FindFirst<InfoDialoge>()!.infoText!.text);
     }
 
@@ -196,7 +189,7 @@ public sealed class EnergyBarTests : IDisposable
 
         menu.Click("EnergyButton");
 
-        Assert.StartsWith("You remaining energy is 9.\n Energy bar automatically fills after 10 minutes.\nYou can collect after  0 h 8 m ",
+        Assert.StartsWith("Your remaining energy is 9.\nEnergy bar automatically fills after 10 minutes.\nYou can collect after  0 h 8 m ",
             SceneObject.FindFirst<InfoDialoge>()!.infoText!.text);
     }
 

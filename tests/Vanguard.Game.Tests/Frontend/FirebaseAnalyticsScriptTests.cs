@@ -79,7 +79,7 @@ public sealed class FirebaseAnalyticsScriptTests : IDisposable
 
     private FirebaseAnalyticsScript NewSink()
     {
-        host.World = new World(1);
+        host.Start();
         var obj = new SceneObject("Analytics");
         obj.SetActive(false);
         var sink = obj.AddComponent<FirebaseAnalyticsScript>();

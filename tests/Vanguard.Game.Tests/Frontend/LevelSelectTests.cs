@@ -14,17 +14,9 @@ public sealed class LevelSelectTests : IDisposable
     private readonly GameHost host = new();
     private readonly MenuDriver menu;
 
-    public LevelSelectTests()
-    {
-        menu = new MenuDriver(host);
-        EnergyBar.instance = null;
-    }
+    public LevelSelectTests() => menu = new MenuDriver(host);
 
-    public void Dispose()
-    {
-        EnergyBar.instance = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(2, 2, true)]

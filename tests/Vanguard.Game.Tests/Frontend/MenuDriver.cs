@@ -20,19 +20,18 @@ internal sealed class MenuDriver(GameHost host)
     /// <summary>A profile that has been through the first run, then the menu scene open for a frame.</summary>
     public MenuDriver OpenMenus(GameData? data = null, Action? prepareProfile = null)
     {
-        host.OpenStore();
+        host.Start();
         ProfileManager.SetFirstRun(ProfileManager.Yes);
         ProfileManager.SetPlayerName("Vanguard");
         ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
         ProfileManager.SetEnergy(10);
+        ProfileManager.SetLanguage(4);
         ProfileManager.SetLastChestOpen(GameHost.FixedTicks.ToString(System.Globalization.CultureInfo.InvariantCulture));
         ProfileManager.SetLevelsOfStory_One(1);
         ProfileManager.SetLevelsOfStory_Two(1);
         ProfileManager.SetLevelsOfStory_Three(1);
         prepareProfile?.Invoke();
         GameCatalogue.Current = data ?? DefaultCatalogue.Create();
-        host.World = new World(1, GameScenes.Catalog());
-        Engine.Settings.SettingsFrameCommit.Attach(host.World);
         host.World.Scenes.LoadSceneImmediately(GameScenes.Menus);
         host.Frames(1);
         return this;

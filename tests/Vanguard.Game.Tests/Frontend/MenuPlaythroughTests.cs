@@ -11,17 +11,9 @@ public sealed class MenuPlaythroughTests : IDisposable
     private readonly GameHost host = new();
     private readonly MenuDriver menu;
 
-    public MenuPlaythroughTests()
-    {
-        menu = new MenuDriver(host);
-        EnergyBar.instance = null;
-    }
+    public MenuPlaythroughTests() => menu = new MenuDriver(host);
 
-    public void Dispose()
-    {
-        EnergyBar.instance = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void From_a_fresh_install_the_player_clicks_through_to_the_first_mission_of_story_two()

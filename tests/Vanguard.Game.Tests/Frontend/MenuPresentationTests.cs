@@ -15,17 +15,7 @@ public sealed class MenuPresentationTests : IDisposable
     private static readonly Vector2 AreaCentre = new(640, 360);
     private readonly GameHost host = new();
 
-    public MenuPresentationTests()
-    {
-        host.World = new World(1);
-        ImagePingPong.t = 0f;
-    }
-
-    public void Dispose()
-    {
-        ImagePingPong.t = 0f;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(60f, 0f, 0f, 1f, 0f, -1f)]

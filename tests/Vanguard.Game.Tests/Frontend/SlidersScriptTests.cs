@@ -17,8 +17,7 @@ public sealed class SlidersScriptTests
 
     public SlidersScriptTests()
     {
-        Settings.Store = new MemorySettingsStore();
-        _ = new World(1);
+        new World(1).SettingsStore = new MemorySettingsStore();
         look = new SceneObject("Player").AddComponent<LookController>();
         var eye = new SceneObject("Eye") { tag = Camera.MainCameraTag };
         camera = eye.AddComponent<Camera>();

@@ -12,15 +12,17 @@ public sealed class EnemyDataControllerTests : IDisposable
     public EnemyDataControllerTests()
     {
         Directory.CreateDirectory(folder);
-        Application.Reset(new HeadlessPlatformServices(), folder);
         Log.WriteToConsole = false;
-        EnemyDataController.instance = null;
     }
 
-    public void Dispose()
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>A launch of the program on the test's data folder.</summary>
+    private World Launch()
     {
-        EnemyDataController.instance = null;
-        Directory.Delete(folder, recursive: true);
+        var world = new World(1);
+        world.Application.persistentDataPath = folder;
+        return world;
     }
 
     private static EnemyDataController Create(params (int id, bool alive)[] defaults)
@@ -38,7 +40,7 @@ public sealed class EnemyDataControllerTests : IDisposable
     [Fact]
     public void The_first_launch_writes_the_default_list_in_order_and_it_reads_back()
     {
-        _ = new World(1);
+        Launch();
         Create((4, true), (1, false), (7, true));
 
         Assert.True(File.Exists(Path.Combine(folder, "GameState.Gd")));
@@ -50,7 +52,7 @@ public sealed class EnemyDataControllerTests : IDisposable
     [Fact]
     public void A_later_launch_reads_the_file_and_a_second_controller_removes_itself()
     {
-        var world = new World(1);
+        var world = Launch();
         Create((1, true));
         EnemyDataController.instance = null;
         var relaunched = Create((9, false));
@@ -66,7 +68,7 @@ public sealed class EnemyDataControllerTests : IDisposable
     [Fact]
     public void A_damaged_file_is_replaced_by_the_defaults()
     {
-        _ = new World(1);
+        Launch();
         File.WriteAllBytes(Path.Combine(folder, "GameState.Gd"), [1, 2, 3, 4, 5]);
 
         var controller = Create((2, true));

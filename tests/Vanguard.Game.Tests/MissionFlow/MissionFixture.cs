@@ -3,7 +3,6 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
-using Vanguard.Engine.Settings;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
@@ -34,7 +33,7 @@ internal sealed class MissionFixture
     public readonly AudioClip winSound = Sound("win");
     public readonly AudioClip loseSound = Sound("lose");
     public readonly AudioClip alarmSound = Sound("alarm");
-    public World world;
+    public readonly World world;
 
     public GameStateManager controller = null!;
     public PlayerUIManager hud = null!;
@@ -51,9 +50,7 @@ internal sealed class MissionFixture
 
     public MissionFixture(int story = 2, int level = 0, int seed = 7)
     {
-        GameStateManager.ResetRun();
-        FirebaseAnalyticsScript.instance = null;
-        Settings.Store = new MemorySettingsStore();
+        world = new World(seed, catalog);
         Log.WriteToConsole = false;
         ProfileManager.SetSMap(story);
         SetLevel(story, level);
@@ -79,7 +76,6 @@ internal sealed class MissionFixture
         data.playerTemplate = new ObjectTemplate("Player", BuildPlayer);
 
         catalog.Add("Menus", _ => { }).Add(LevelScene, _ => BuildLevelScene());
-        world = new World(seed, catalog);
     }
 
     public static void SetLevel(int story, int level)

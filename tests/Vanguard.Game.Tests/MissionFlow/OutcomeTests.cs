@@ -71,7 +71,6 @@ public sealed class OutcomeTests
     [InlineData(0, "survival win survival survival", new[] { false, true, false, true })]
     public void The_rating_request_comes_at_every_second_completion_survivals_included_until_answered(int rateGame, string completions, bool[] shown)
     {
-        ProfileManager.SetRateGame(rateGame);
         var seen = new List<bool>();
         var counter = 1;
         foreach (var completion in completions.Split(' '))

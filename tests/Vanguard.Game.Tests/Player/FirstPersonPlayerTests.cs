@@ -14,7 +14,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void Damage_takes_hit_points_and_flashes_the_screen_red_until_it_fades()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var flash = scene.Player.painFadeImage!;
         Assert.False(flash.enabled);
         scene.Player.ApplyDamage(HitInfo.From(30f, new Vector3(0f, 1f, 10f), HitKind.Bullet));
@@ -36,7 +36,7 @@ public class FirstPersonPlayerTests
     [InlineData(float.NaN)]
     public void Damage_that_is_not_positive_is_ignored(float amount)
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.Player.ApplyDamage(HitInfo.From(amount, Vector3.Zero, HitKind.Bullet));
         Assert.Equal(100f, scene.Player.hitPoints);
     }
@@ -44,7 +44,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void Death_fails_the_level_after_three_seconds_exactly_once()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.Player.ApplyDamage(HitInfo.From(60f, Vector3.Zero, HitKind.Bullet));
         scene.Player.ApplyDamage(HitInfo.From(60f, Vector3.Zero, HitKind.Bullet));
         scene.Player.ApplyDamage(HitInfo.From(60f, Vector3.Zero, HitKind.Bullet));
@@ -63,7 +63,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void Death_with_no_level_controller_is_logged_not_thrown()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         LevelHooks.levelOutcome = null;
         scene.Player.ApplyDamage(HitInfo.From(500f, Vector3.Zero, HitKind.Bullet));
         Assert.True(scene.Player.isDead);
@@ -75,7 +75,7 @@ public class FirstPersonPlayerTests
     [InlineData(5f, 0)]
     public void The_use_action_sends_PickUpItem_to_a_usable_object_in_reach_in_front(float z, int pickUps)
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var item = PlayerScene.Box(new Vector3(0f, 1.6f, z), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", GameTags.Usable);
         var probe = item.AddComponent<UsableProbe>();
         scene.Frames(2);
@@ -88,7 +88,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void The_on_screen_pick_up_button_picks_up_too_and_an_untagged_object_gets_nothing()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var crate = PlayerScene.Box(new Vector3(0f, 1.6f, 1.5f), new Vector3(0.5f, 0.5f, 0.5f), "Crate");
         var crateProbe = crate.AddComponent<UsableProbe>();
         scene.Frames(2);
@@ -106,7 +106,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void Looking_at_the_escape_truck_offers_the_escape_action_and_looking_away_hides_it()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
         scene.Frames(2);
         Assert.Equal(new[] { "SetTarget escapetruck", "InteractionButton True" }, scene.Hud.Calls.Take(2));
@@ -123,7 +123,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void An_object_that_is_no_device_leaves_the_action_button_as_it_was()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var truck = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
         scene.Frames(2);
         SceneObject.Destroy(truck);
@@ -137,7 +137,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void A_device_that_is_done_stays_the_current_device_but_leaves_the_button_as_it_was()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var laptop = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(1f, 1f, 1f), "Laptop", GameTags.Laptop).AddComponent<ProbeDevice>();
         laptop.offered = Actions.laptop;
         scene.Frames(2);
@@ -155,7 +155,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void A_device_that_is_not_done_yet_is_offered_only_once_it_becomes_available()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var bomb = PlayerScene.Box(new Vector3(0f, 1.5f, 2.5f), new Vector3(1f, 1f, 1f), "Bomb", GameTags.BombPlant).AddComponent<ProbeDevice>();
         bomb.offered = Actions.bomb;
         bomb.done = true;
@@ -171,7 +171,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void The_hit_marker_shows_briefly_after_a_hit()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var marker = scene.Player.hitmarkerUiObj!;
         Assert.False(marker.activeSelf);
         scene.Player.UpdateHitTime();
@@ -184,7 +184,7 @@ public class FirstPersonPlayerTests
     [Fact]
     public void F_switches_the_flashlight()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var light = scene.Player.flashlight!;
         Assert.False(light.enabled);
         scene.Tap(Key.F);
@@ -197,7 +197,7 @@ public class FirstPersonPlayerTests
     public void The_template_builds_the_player_as_the_level_expects()
     {
         var added = new List<SceneObject>();
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var root = SceneObject.Instantiate(Vanguard.Content.Prefabs.Player.PlayerTemplate.Create(added.Add));
         Assert.Equal(new[] { root }, added);
         Assert.Equal("Player", root.tag);

@@ -13,7 +13,7 @@ public class LookControllerTests
     [InlineData(0f, 100f, 20f)]
     public void Mouse_turns_the_body_by_the_profile_sensitivity(float sensitivity, float pixels, float yaw)
     {
-        using var scene = new PlayerScene(sensitivity);
+        var scene = new PlayerScene(sensitivity);
         scene.World.Input.AddMouseDelta(new Vector2(pixels, 0f));
         scene.Frames(1);
         Assert.Equal(yaw, scene.Look.yaw, 0.01f);
@@ -27,7 +27,7 @@ public class LookControllerTests
     [InlineData(50f, 10f)]
     public void Pitch_follows_the_mouse_and_stops_at_85_degrees(float pixelsDown, float pitch)
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.World.Input.AddMouseDelta(new Vector2(0f, pixelsDown));
         scene.Frames(1);
         Assert.Equal(pitch, scene.Look.pitch, 0.01f);
@@ -37,7 +37,7 @@ public class LookControllerTests
     [Fact]
     public void Recoil_kicks_the_view_up_and_recovers()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.Look.AddRecoil(3f, 1f);
         scene.Frames(1);
         Assert.True(scene.Camera.Forward.Y > 0.03f);
@@ -49,7 +49,7 @@ public class LookControllerTests
     [Fact]
     public void Zoom_narrows_the_field_of_view_and_slows_the_look()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var camera = scene.Look.playerCamera!;
         Assert.Equal(65f, camera.fieldOfView);
         scene.World.Input.SetMouseButton(MouseButton.Right, true);
@@ -68,7 +68,7 @@ public class LookControllerTests
     [Fact]
     public void The_mouse_is_captured_during_play_and_freed_while_paused()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         Assert.True(scene.World.Input.cursorLocked);
         Time.timeScale = 0f;
         scene.World.Input.AddMouseDelta(new Vector2(100f, 0f));
@@ -85,7 +85,7 @@ public class LookControllerTests
     [Fact]
     public void A_heading_set_from_outside_is_kept()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.Root.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
         scene.World.Input.AddMouseDelta(new Vector2(50f, 0f));
         scene.Frames(1);

@@ -12,7 +12,7 @@ public class PlayerAllocationTests
     [Fact]
     public void The_players_frame_allocates_nothing_once_warmed_up()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         PlayerScene.Box(new Vector3(0f, 1.5f, 6f), new Vector3(2f, 2f, 1f), "Truck", GameTags.EscapeTruck).AddComponent<EscapeTruck>();
         var item = PlayerScene.Box(new Vector3(3f, 1.6f, 0f), new Vector3(0.5f, 0.5f, 0.5f), "Rifle", GameTags.Usable);
         item.AddComponent<UsableProbe>();

@@ -12,7 +12,7 @@ public class PlayerMotorTests
     [InlineData("prone", 1f)]
     public void Moves_forward_at_the_speed_of_its_gait(string gait, float speed)
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         if (gait == "crouch") scene.Tap(Key.C);
         if (gait == "prone") scene.Tap(Key.Z);
         if (gait == "sprint") scene.Hold(Key.LeftShift);
@@ -31,7 +31,7 @@ public class PlayerMotorTests
     [Fact]
     public void Walks_where_the_body_faces()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.World.Input.AddMouseDelta(new Vector2(450f, 0f));
         scene.Frames(1);
         Assert.Equal(90f, scene.Look.yaw, 0.01f);
@@ -44,7 +44,7 @@ public class PlayerMotorTests
     [Fact]
     public void Gamepad_stick_pushed_up_walks_forward_and_right_stick_up_looks_up()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.World.Input.SetGamepadAxis(GamepadAxis.LeftY, 1f);
         scene.World.Input.SetGamepadAxis(GamepadAxis.RightY, 1f);
         scene.Frames(60);
@@ -57,7 +57,7 @@ public class PlayerMotorTests
     [InlineData(Key.Z, 0.4f)]
     public void Crouch_and_prone_lower_the_camera_and_standing_up_raises_it_again(Key key, float height)
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         Assert.Equal(1.6f, scene.Camera.LocalPosition.Y, 0.01f);
         scene.Tap(key);
         scene.Frames(60);
@@ -73,7 +73,7 @@ public class PlayerMotorTests
     [Fact]
     public void Stays_crouched_under_a_low_ceiling()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.Tap(Key.C);
         scene.Frames(10);
         PlayerScene.Box(new Vector3(0f, 1.45f + 0.25f, 0f), new Vector3(4f, 0.5f, 4f), "Ceiling");
@@ -89,7 +89,7 @@ public class PlayerMotorTests
     [Fact]
     public void Jump_leaves_the_ground_to_about_its_height_and_lands_unhurt()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var floor = scene.Position.Y;
         scene.Hold(Key.Space);
         scene.Frames(1);
@@ -117,7 +117,7 @@ public class PlayerMotorTests
     [InlineData(20f, 0f)]
     public void Falls_beyond_four_metres_hurt(float drop, float hitPointsAfter)
     {
-        using var scene = new PlayerScene(spawn: new Vector3(0f, drop, 0f));
+        var scene = new PlayerScene(spawn: new Vector3(0f, drop, 0f));
         scene.Frames(180);
         Assert.True(scene.Motor.grounded);
         Assert.Equal(drop, scene.Motor.lastFallDistance, 0.1f);
@@ -128,7 +128,7 @@ public class PlayerMotorTests
     [Fact]
     public void Placing_the_player_somewhere_new_is_not_a_fall()
     {
-        using var scene = new PlayerScene(spawn: new Vector3(0f, 30f, 0f));
+        var scene = new PlayerScene(spawn: new Vector3(0f, 30f, 0f));
         scene.Frames(2);
         scene.Root.transform.Position = new Vector3(5f, 0.5f, 0f);
         scene.Frames(60);
@@ -138,7 +138,7 @@ public class PlayerMotorTests
     [Fact]
     public void Reload_during_a_sprint_asks_the_weapon_and_ends_the_sprint_when_it_reloads()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         var weapon = new RecordingWeapon { reloads = true };
         scene.Motor.weaponHooks = weapon;
         scene.Hold(Key.LeftShift);

@@ -3,29 +3,25 @@ using Vanguard.Content.Prefabs.Player;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.Physics;
-using Vanguard.Engine.Settings;
-using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Tests.Player;
 
 /// <summary>A headless world with a floor and the player standing on it, stepped at 60 frames per second.</summary>
-internal sealed class PlayerScene : IDisposable
+internal sealed class PlayerScene
 {
     public const float FrameStep = 1f / 60f;
 
     public PlayerScene(float sensitivity = 2f, Vector3? spawn = null)
     {
-        Settings.Store = new MemorySettingsStore();
+        World = new World(1);
         ProfileManager.SetSensitivity(sensitivity);
         ProfileManager.SetFAR(250);
-        TouchInput.Reset();
         Hud = new RecordingHud();
         Outcome = new RecordingOutcome();
         LevelHooks.actionHud = Hud;
         LevelHooks.levelOutcome = Outcome;
-        World = new World(1);
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), "Floor");
         Root = SceneObject.Instantiate(PlayerTemplate.Create(), spawn ?? new Vector3(0f, 0.02f, 0f), Quaternion.Identity);
         Frames(20);
@@ -73,13 +69,5 @@ internal sealed class PlayerScene : IDisposable
         Frames(1);
         Hold(key, false);
         Frames(1);
-    }
-
-    public void Dispose()
-    {
-        LevelHooks.actionHud = null;
-        LevelHooks.levelOutcome = null;
-        TouchInput.Reset();
-        Settings.Store = new MemorySettingsStore();
     }
 }

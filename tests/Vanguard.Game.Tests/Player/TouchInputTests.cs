@@ -5,18 +5,15 @@ using Vanguard.Game.Platform.Input;
 
 namespace Vanguard.Game.Tests.Player;
 
-public sealed class TouchInputTests : IDisposable
+public sealed class TouchInputTests
 {
     private readonly World world;
 
     public TouchInputTests()
     {
-        TouchInput.Reset();
         world = new World(1);
         world.Frame(1f / 60f);
     }
-
-    public void Dispose() => TouchInput.Reset();
 
     [Fact]
     public void A_press_is_down_in_exactly_one_frame_and_held_until_released()
@@ -121,7 +118,7 @@ public sealed class TouchInputTests : IDisposable
     [Fact]
     public void The_on_screen_stick_and_jump_button_move_the_player()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         TouchInput.SetAxis(TouchButtons.MoveY, 1f);
         scene.Frames(30);
         Assert.True(scene.Position.Z > 1.5f);
@@ -134,7 +131,7 @@ public sealed class TouchInputTests : IDisposable
     [Fact]
     public void With_the_player_in_play_holding_the_action_key_holds_the_gauge_buttons()
     {
-        using var scene = new PlayerScene();
+        var scene = new PlayerScene();
         scene.Hold(Key.E);
         scene.Frames(1);
         Assert.True(TouchInput.GetButton(TouchButtons.Bomb));

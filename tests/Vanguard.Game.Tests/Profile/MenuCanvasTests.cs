@@ -118,9 +118,8 @@ public sealed class MenuCanvasTests : IDisposable
 
     private void OpenMenusWith(Vanguard.Game.Profile.GameData data)
     {
-        host.OpenStore();
+        host.Start();
         GameCatalogue.Current = data;
-        host.World = new World(1, GameScenes.Catalog());
         host.World.Scenes.LoadSceneImmediately(GameScenes.Menus);
     }
 }

@@ -1,3 +1,5 @@
+using Vanguard.Content.Scenes;
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Settings;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
@@ -12,14 +14,13 @@ public sealed class ProfileChangeTests : IDisposable
 
     public ProfileChangeTests()
     {
-        Settings.Store = new MemorySettingsStore();
+        new World(1).SettingsStore = new MemorySettingsStore();
         ProfileManager.Changed += Record;
     }
 
     public void Dispose()
     {
         ProfileManager.Changed -= Record;
-        Settings.Store = new MemorySettingsStore();
     }
 
     [Fact]
@@ -80,7 +81,7 @@ public sealed class ProfileChangeTests : IDisposable
     {
         using var host = new GameHost();
         ProfileManager.Changed += Record;
-        host.Launch();
+        host.World.Scenes.LoadSceneImmediately(GameScenes.Startup);
         ProfileManager.Changed -= Record;
 
         var block = changes.First(c => c.everything);
@@ -96,7 +97,7 @@ public sealed class ProfileChangeTests : IDisposable
         run.Play();
         Settings.Flush();
         var written = Settings.Status.FilesWritten;
-        changes.Clear();
+        ProfileManager.Changed += Record;
 
         var enemy = EnemyManager.instance!.enemies[0];
         EnemyManager.instance.EnemyKilled(enemy);

@@ -1,15 +1,14 @@
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Settings;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Tests.Profile;
 
-public sealed class ProfileManagerTests : IDisposable
+public sealed class ProfileManagerTests
 {
     private readonly MemorySettingsStore store = new();
 
-    public ProfileManagerTests() => Settings.Store = store;
-
-    public void Dispose() => Settings.Store = new MemorySettingsStore();
+    public ProfileManagerTests() => new World(1).SettingsStore = store;
 
     /// <summary>Every plain integer key with its getter and setter.</summary>
     public static TheoryData<string, Func<int>, Action<int>> IntegerKeys => new()

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Settings;
 using Vanguard.Game.Profile;
 
@@ -24,7 +25,7 @@ public sealed class StoryViewTests
     [InlineData(3)]
     public void A_story_reads_its_own_tables_and_its_own_profile_keys(int story)
     {
-        Settings.Store = new MemorySettingsStore();
+        new World(1).SettingsStore = new MemorySettingsStore();
         var view = new StoryView(Catalogue(), story);
         var n = story.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -53,7 +54,7 @@ public sealed class StoryViewTests
     [InlineData(4)]
     public void Any_other_story_has_no_tables_no_levels_and_no_chosen_level(int story)
     {
-        Settings.Store = new MemorySettingsStore();
+        new World(1).SettingsStore = new MemorySettingsStore();
         var view = new StoryView(Catalogue(), story);
         view.CurrentLevel = 3;
         view.Unlocked = 3;

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Game.Platform.Serialization;
 
@@ -6,13 +7,11 @@ namespace Vanguard.Game.Tests.Serialization;
 public sealed class CheckpointFileTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vanguard-checkpoint-" + Guid.NewGuid().ToString("N"));
-    private readonly string previousDataPath = Application.persistentDataPath;
-    private readonly bool previousConsole = Log.WriteToConsole;
     private readonly List<(LogLevel Level, string Line)> lines = new();
 
     public CheckpointFileTests()
     {
-        Application.persistentDataPath = folder;
+        new World(1).Application.persistentDataPath = folder;
         Log.WriteToConsole = false;
         Log.LineWritten += Record;
     }
@@ -20,8 +19,6 @@ public sealed class CheckpointFileTests : IDisposable
     public void Dispose()
     {
         Log.LineWritten -= Record;
-        Log.WriteToConsole = previousConsole;
-        Application.persistentDataPath = previousDataPath;
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 

@@ -1,16 +1,15 @@
-using Vanguard.Content.Catalogue;
+using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
-using Vanguard.Game.Frontend;
 using Vanguard.Engine.Scenes;
-using Vanguard.Content.Scenes;
+using Vanguard.Engine.Settings;
 
 namespace Vanguard.Game.Tests.Support;
 
 /// <summary>
-/// A headless program for one test: a temporary data folder with settings.json, the platform statics reset,
-/// log lines captured, and launches of the game that step frames at 60 per second.
+/// A headless program for one test: a temporary data folder with settings.json, the platform's services, a fixed
+/// wall clock, log lines captured, and launches of the game that step frames at 60 per second. Every launch is a
+/// new world, so nothing of an earlier launch (or of another test) carries over but the files in the folder.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -27,14 +26,9 @@ public sealed class GameHost : IDisposable
         DataDirectory = Path.Combine(Path.GetTempPath(), "vanguard-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
         Platform = new HeadlessPlatformServices();
-        Application.Reset(Platform, DataDirectory);
-        Application.LocalTicks = static () => FixedTicks;
-        Application.UtcTicks = () => clockTicks;
         Log.WriteToConsole = false;
         Log.LineWritten += Capture;
-        GameCatalogue.Reset();
-        FirebaseAnalyticsScript.instance = null;
-        OpenStore();
+        Start();
     }
 
     public string DataDirectory { get; }
@@ -45,26 +39,33 @@ public sealed class GameHost : IDisposable
 
     public JsonSettingsStore Store { get; private set; } = null!;
 
-    public World World { get; set; } = null!;
+    /// <summary>The world of the latest launch (before the first launch, one that has opened no scene yet).</summary>
+    public World World { get; private set; } = null!;
 
     public IReadOnlyList<string> Lines => lines;
 
-    /// <summary>Opens settings.json as a starting program does, after the store before it has finished writing.</summary>
-    public JsonSettingsStore OpenStore()
+    /// <summary>
+    /// The program up to its first scene: a new world on the data folder and the host's services, settings.json
+    /// read from disk. The profile and the catalogue can be prepared before a scene is loaded into it.
+    /// </summary>
+    public World Start(ISceneCatalog? catalog = null)
     {
-        Settings.Flush();
+        // The store of the launch before finishes its writing before the file is read again.
+        Store?.Flush();
+        World = new World(1, catalog ?? GameScenes.Catalog(), Platform);
+        World.Application.persistentDataPath = DataDirectory;
+        World.Application.LocalTicks = static () => FixedTicks;
+        World.Application.UtcTicks = () => clockTicks;
         Store = new JsonSettingsStore(SettingsPath);
-        Settings.Store = Store;
-        return Store;
+        World.SettingsStore = Store;
+        SettingsFrameCommit.Attach(World);
+        return World;
     }
 
-    /// <summary>A new launch of the program: the store re-read from disk, a fresh catalogue, the first scene open.</summary>
+    /// <summary>A new launch of the program: a new world, the store re-read from disk, the first scene open.</summary>
     public World Launch(ISceneCatalog? catalog = null, string firstScene = GameScenes.Startup)
     {
-        OpenStore();
-        GameCatalogue.Reset();
-        World = new World(1, catalog ?? GameScenes.Catalog());
-        SettingsFrameCommit.Attach(World);
+        Start(catalog);
         World.Scenes.LoadSceneImmediately(firstScene);
         return World;
     }
@@ -94,11 +95,8 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        Settings.Flush();
+        Store?.Flush();
         Log.LineWritten -= Capture;
-        Settings.Store = new MemorySettingsStore();
-        FirebaseAnalyticsScript.instance = null;
-        GameCatalogue.Reset();
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

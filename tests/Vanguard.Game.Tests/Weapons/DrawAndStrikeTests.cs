@@ -137,7 +137,7 @@ public sealed class DrawAndStrikeTests
         scene.Frames(1);
         scene.Tap(Key.Q);
         Assert.False(gun.meleeActive);
-        Assert.Equal(1, target.hits.Count);
+        Assert.Single(target.hits);
     }
 
     [Fact]

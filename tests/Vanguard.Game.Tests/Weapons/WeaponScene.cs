@@ -1,13 +1,10 @@
 using System.Numerics;
 using Vanguard.Content.Prefabs.Player;
-using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
-using Vanguard.Engine.Settings;
 using Vanguard.Game.Platform.Effects;
-using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.ViewModel;
 using Vanguard.Game.Platform.Weapons;
@@ -29,18 +26,16 @@ internal sealed class WeaponScene : IDisposable
 
     public WeaponScene(int gun = 1, int quality = 0, int autoFire = 0, bool settled = true)
     {
-        Settings.Store = new MemorySettingsStore();
+        World = new World(5);
         ProfileManager.SetSensitivity(2f);
         ProfileManager.SetFAR(250);
         ProfileManager.SetCurrentlySelectedGun(gun);
         ProfileManager.SetQuality(quality);
         ProfileManager.SetAutoFireMode(autoFire);
-        TouchInput.Reset();
         LevelHooks.actionHud = new RecordingHud();
         LevelHooks.levelOutcome = new RecordingOutcome();
         Log.WriteToConsole = false;
         Log.LineWritten += Capture;
-        World = new World(5);
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), "Floor");
         Root = SceneObject.Instantiate(PlayerTemplate.Create(), new Vector3(0f, 0.02f, 0f), Quaternion.Identity);
         Seconds(settled ? 2.2f : 0.5f);
@@ -120,15 +115,7 @@ internal sealed class WeaponScene : IDisposable
         Assert.True(condition(), $"{what} did not happen within {seconds} s");
     }
 
-    public void Dispose()
-    {
-        Log.LineWritten -= Capture;
-        LevelHooks.actionHud = null;
-        LevelHooks.levelOutcome = null;
-        TouchInput.Reset();
-        Settings.Store = new MemorySettingsStore();
-        WeaponData.Reset();
-    }
+    public void Dispose() => Log.LineWritten -= Capture;
 
     private void Capture(LogLevel level, string line) => lines.Add(line);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Player;
 
@@ -78,6 +79,6 @@ internal static class PlayerHudCanvas
         text.bold = true;
         text.alignment = alignment;
         text.color = color;
-        return text;
+        return TextLocalization.MarkAsData(text);
     }
 }

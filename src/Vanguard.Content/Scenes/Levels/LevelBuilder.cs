@@ -27,7 +27,7 @@ internal static class LevelBuilder
     private const float GridCell = 0.8f;
     private const float GridTop = 4f;
 
-    private static Mesh? beaconMesh;
+    private static readonly Lazy<Mesh> beaconMesh = new(() => MeshBuilder.Cylinder(0.5f, 0.04f, 24));
 
     public static BuiltLevel Build(SceneObject level, LevelLayout layout, MissionContext context, LevelManager manager)
     {
@@ -142,5 +142,5 @@ internal static class LevelBuilder
         disc.transform.LocalScale = new Vector3(radius * 2f, 1f, radius * 2f);
     }
 
-    private static Mesh BeaconMesh => beaconMesh ??= MeshBuilder.Cylinder(0.5f, 0.04f, 24);
+    private static Mesh BeaconMesh => beaconMesh.Value;
 }

@@ -19,7 +19,7 @@ internal static class LevelTriggers
     public const string ExtractionLine = "Extraction point reached.";
 
     private static readonly Color ItemColor = new(1f, 0.78f, 0.2f);
-    private static Mesh? itemMesh;
+    private static readonly Lazy<Mesh> itemMesh = new(() => MeshBuilder.Box(new Vector3(0.5f, 0.35f, 0.35f)));
 
     public static List<SceneObject> Build(SceneObject actors, LevelLayout layout, MissionContext context, LevelManager manager)
     {
@@ -64,7 +64,7 @@ internal static class LevelTriggers
         {
             if (trigger.purpose != TriggerPurpose.TaskItem) continue;
             tracker.isBombNeed = true;
-            tracker.taskText = trigger.text.ToUpperInvariant();
+            tracker.taskText = trigger.text;
             tracker.taskCompleteDiscription = TasksDoneLine;
         }
         if (tracker.isBombNeed) tracker.taskAfterComplete.Add(new CompletionAction(controller, nameof(GameStateManager.SetObjectiveInGameplay), TasksDoneLine));
@@ -87,7 +87,7 @@ internal static class LevelTriggers
         var item = new SceneObject("Item", volume);
         item.transform.LocalPosition = new Vector3(0f, -height / 2f + 0.6f, 0f);
         var renderer = item.AddComponent<MeshRenderer>();
-        renderer.mesh = itemMesh ??= MeshBuilder.Box(new Vector3(0.5f, 0.35f, 0.35f));
+        renderer.mesh = itemMesh.Value;
         renderer.material = new Material("TaskItem", ItemColor) { emissive = true };
     }
 }

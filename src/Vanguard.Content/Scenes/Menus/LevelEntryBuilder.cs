@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes.Menus;
@@ -10,23 +11,26 @@ namespace Vanguard.Content.Scenes.Menus;
 internal static class LevelEntryBuilder
 {
     public static readonly Vector2 Size = new(372, 206);
+    public const string MissionNumber = "MISSION {0}";
 
     public static LevelData Build(UiParent grid, int index, Vector2 offset, CanvasHandler handler, LevelSelect select)
     {
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
         var card = MenuTheme.Card(grid, "Level" + number, UiRect.Centered(Size, offset));
         var topLeft = new Vector2(0f, 0f);
-        UiBuilder.Text(card, "Number", UiRect.At(topLeft, new Vector2(20, 14), new Vector2(200, 26)), "MISSION " + number, 20f, MenuTheme.Muted,
+        var mission = UiBuilder.Text(card, "Number", UiRect.At(topLeft, new Vector2(20, 14), new Vector2(200, 26)), MissionNumber, 20f, MenuTheme.Muted,
             TextAnchor.MiddleLeft);
+        TextLocalization.Formatted(mission, MissionNumber, number);
         var levelName = MenuTheme.Heading(card, "Name", UiRect.At(topLeft, new Vector2(20, 42), new Vector2(332, 40)), string.Empty, 30f);
         levelName.alignment = TextAnchor.MiddleLeft;
 
         MenuTheme.Icon(card, "CoinIcon", UiRect.At(topLeft, new Vector2(20, 96), new Vector2(28, 28)), UiIcon.Coin, MenuTheme.Accent);
         var reward = UiBuilder.Text(card, "Reward", UiRect.At(topLeft, new Vector2(54, 94), new Vector2(130, 32)), string.Empty, 24f,
             MenuTheme.Ink, TextAnchor.MiddleLeft);
+        TextLocalization.MarkAsData(reward);
         MenuTheme.Icon(card, "EnergyIcon", UiRect.At(topLeft, new Vector2(196, 96), new Vector2(28, 28)), UiIcon.Bolt, MenuTheme.Energy);
-        var cost = UiBuilder.Text(card, "EnergyCost", UiRect.At(topLeft, new Vector2(230, 94), new Vector2(120, 32)), string.Empty, 24f,
-            MenuTheme.Ink, TextAnchor.MiddleLeft);
+        var cost = TextLocalization.MarkAsData(UiBuilder.Text(card, "EnergyCost", UiRect.At(topLeft, new Vector2(230, 94), new Vector2(120, 32)),
+            string.Empty, 24f, MenuTheme.Ink, TextAnchor.MiddleLeft));
 
         var bottom = new Vector2(0f, 1f);
         var fresh = MenuTheme.Button(card, "NewGameButton", UiRect.At(bottom, new Vector2(20, -18), new Vector2(160, 48)), "NEW GAME",

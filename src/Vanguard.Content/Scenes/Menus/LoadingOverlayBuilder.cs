@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 
 namespace Vanguard.Content.Scenes.Menus;
 
@@ -26,6 +27,7 @@ internal static class LoadingOverlayBuilder
         radial.raycastTarget = false;
         var percent = UiBuilder.Text(root, "LoadingText", UiRect.Centered(new Vector2(RingSize, 60), ring), string.Empty, 36f, MenuTheme.Ink);
         percent.bold = true;
+        TextLocalization.MarkAsData(percent);
         root.SetActive(false);
         return new LoadingOverlay(root, radial, percent);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Content.Scenes.Mission;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 
 namespace Vanguard.Content.Scenes.Menus;
 
@@ -10,7 +12,9 @@ internal static class MainScreenBuilder
     public static SceneObject Build(UiParent parent, out MainScreenButtons buttons)
     {
         var screen = MenuTheme.Screen(parent, "MainMenuScreen");
-        MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -190)), "VANGUARD OPS", 88f).color = MenuTheme.Ink;
+        // The game's name is the same in every language.
+        TextLocalization.MarkAsData(MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -190)), "VANGUARD OPS", 88f))
+            .color = MenuTheme.Ink;
         UiBuilder.Text(screen, "Subtitle", UiRect.Centered(new Vector2(900, 34), new Vector2(0, -122)), "SPECIAL FORCES CAMPAIGN", 24f,
             MenuTheme.Accent);
 
@@ -32,7 +36,9 @@ internal static class MainScreenBuilder
             MenuTheme.Olive, 20f);
         var exit = MenuTheme.Button(screen, "ExitButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-24, -28), new Vector2(140, 48)), "EXIT",
             MenuTheme.Danger, 20f);
-        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit);
+        var language = MenuTheme.IconButton(screen, "LanguageButton", UiRect.At(new Vector2(0f, 1f), new Vector2(24, -24), new Vector2(56, 56)),
+            HudIcons.Globe, MenuTheme.Olive);
+        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit, language);
         return screen;
     }
 }

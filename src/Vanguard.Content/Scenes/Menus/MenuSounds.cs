@@ -7,9 +7,9 @@ internal static class MenuSounds
 {
     private const float Seconds = 0.045f;
     private const float Pitch = 1900f;
-    private static AudioClip? click;
+    private static readonly Lazy<AudioClip> click = new(MakeClick);
 
-    public static AudioClip Click => click ??= MakeClick();
+    public static AudioClip Click => click.Value;
 
     private static AudioClip MakeClick()
     {

@@ -36,9 +36,12 @@ internal static class MenuTheme
         return button;
     }
 
-    public static Button IconButton(UiParent parent, string name, UiRect rect, UiIcon icon, Color face)
+    public static Button IconButton(UiParent parent, string name, UiRect rect, UiIcon icon, Color face) =>
+        IconButton(parent, name, rect, UiSprites.Icon(icon), face);
+
+    public static Button IconButton(UiParent parent, string name, UiRect rect, Sprite icon, Color face)
     {
-        var button = UiBuilder.IconButton(parent, name, rect, UiSprites.Icon(icon), face, Ink);
+        var button = UiBuilder.IconButton(parent, name, rect, icon, face, Ink);
         Tint(button);
         return button;
     }

@@ -4,6 +4,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Localization;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes.Menus;
@@ -11,6 +12,9 @@ namespace Vanguard.Content.Scenes.Menus;
 /// <summary>The story choice: three story cards side by side.</summary>
 internal static class ModeSelectionBuilder
 {
+    public const string StoryNumber = "Story {0}";
+    public const string MissionCount = "{0} missions";
+
     public static readonly string[] StoryTitles = ["Warlord's Valley", "Silent Coast", "Rogue Militia"];
 
     private static readonly string[] StoryBlurbs =
@@ -45,13 +49,14 @@ internal static class ModeSelectionBuilder
 
         var top = new Vector2(0.5f, 0f);
         UiBuilder.Panel(edge, "Banner", UiRect.At(top, new Vector2(0, 2), new Vector2(356, 120)), MenuTheme.Olive, 12f).raycastTarget = false;
-        MenuTheme.Heading(edge, "Number", UiRect.At(top, new Vector2(0, 30), new Vector2(320, 60)), "Story " + story.ToString(CultureInfo.InvariantCulture),
-            44f);
+        var number = MenuTheme.Heading(edge, "Number", UiRect.At(top, new Vector2(0, 30), new Vector2(320, 60)), StoryNumber, 44f);
+        TextLocalization.Formatted(number, StoryNumber, story.ToString(CultureInfo.InvariantCulture));
         MenuTheme.Heading(edge, "Title", UiRect.At(top, new Vector2(0, 140), new Vector2(320, 44)), StoryTitles[story - 1], 30f).color =
             MenuTheme.Accent;
         UiBuilder.Text(edge, "Blurb", UiRect.At(top, new Vector2(0, 196), new Vector2(310, 90)), StoryBlurbs[story - 1], 22f, MenuTheme.Muted);
-        UiBuilder.Text(edge, "Missions", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(310, 32)),
-            levelCount.ToString(CultureInfo.InvariantCulture) + " missions", 22f, MenuTheme.Ink);
+        var missions = UiBuilder.Text(edge, "Missions", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(310, 32)), MissionCount, 22f,
+            MenuTheme.Ink);
+        TextLocalization.Formatted(missions, MissionCount, levelCount.ToString(CultureInfo.InvariantCulture));
         var play = UiBuilder.Panel(edge, "Select", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(220, 44)), MenuTheme.Accent, 10f);
         play.raycastTarget = false;
         UiBuilder.Text(play, "Label", UiRect.Fill, "SELECT", 24f, MenuTheme.Backdrop).bold = true;

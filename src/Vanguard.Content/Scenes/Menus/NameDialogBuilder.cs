@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Localization;
 
 namespace Vanguard.Content.Scenes.Menus;
 
@@ -18,6 +19,8 @@ internal static class NameDialogBuilder
             .color = MenuTheme.Accent;
         var invitation = UiBuilder.Text(card, "Invitation", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 78), new Vector2(600, 44)),
             string.Empty, 28f, MenuTheme.Ink);
+        // The dialog types its invitation in the player's language itself.
+        TextLocalization.MarkAsData(invitation);
         var field = UiBuilder.InputField(card, "NameInput", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(460, 60)),
             string.Empty, NameLimit, 28f);
         var hint = UiBuilder.Text(card, "Required", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 208), new Vector2(600, 32)),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Content.Scenes.Menus;
@@ -26,6 +27,7 @@ internal static class TopBarBuilder
         var name = UiBuilder.Text(nameButton, "PlayerName", UiRect.At(new Vector2(0f, 1f), new Vector2(52, -4), new Vector2(266, 30)),
             string.Empty, 24f, MenuTheme.Ink, TextAnchor.MiddleLeft);
         name.bold = true;
+        TextLocalization.MarkAsData(name);
 
         var cashBox = UiBuilder.Panel(bar, "CashBox", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-364, 0), new Vector2(200, 52),
             new Vector2(1f, 0.5f)), MenuTheme.CardColor, 10f);
@@ -33,6 +35,7 @@ internal static class TopBarBuilder
         var cash = UiBuilder.Text(cashBox, "Cash", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(52, 0, 14, 0)), string.Empty, 26f,
             MenuTheme.Accent, TextAnchor.MiddleRight);
         cash.bold = true;
+        TextLocalization.MarkAsData(cash);
 
         var energy = MenuTheme.Button(bar, "EnergyButton", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-16, 0), new Vector2(330, 52),
             new Vector2(1f, 0.5f)), string.Empty, MenuTheme.CardColor);
@@ -45,6 +48,7 @@ internal static class TopBarBuilder
         var count = UiBuilder.Text(energy, "EnergyCount", UiRect.At(new Vector2(0f, 0.5f), new Vector2(186, 0), new Vector2(62, 30)), string.Empty,
             22f, MenuTheme.Ink, TextAnchor.MiddleLeft);
         count.bold = true;
+        TextLocalization.MarkAsData(count);
         var countdown = UiBuilder.Text(energy, "EnergyRefill", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-10, 0), new Vector2(66, 30),
             new Vector2(1f, 0.5f)), string.Empty, 20f, MenuTheme.Muted, TextAnchor.MiddleRight);
 

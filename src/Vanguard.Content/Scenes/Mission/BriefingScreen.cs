@@ -3,6 +3,7 @@ using Vanguard.Content.Audio;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Hud;
 
@@ -14,21 +15,25 @@ namespace Vanguard.Content.Scenes.Mission;
 /// </summary>
 internal static class BriefingScreen
 {
+    public const string HintPattern = "HINT: {0}";
+
     public static void Build(SceneObject canvas, GameStateManager controller, AudioSource? click, string levelName, string hint)
     {
         var screen = HudStyle.Screen(canvas, "ObjectiveScreen");
         var card = HudStyle.Card(screen, "Briefing", UiRect.At(HudStyle.TopLeft, new Vector2(40f, 80f), new Vector2(580f, 540f)));
         HudStyle.Label(card, "Caption", Row(22f, 22f), "MISSION BRIEFING", 16f, HudStyle.Muted, TextAnchor.MiddleLeft, bold: true);
-        HudStyle.Label(card, "LevelName", Row(50f, 46f), levelName.ToUpperInvariant(), 36f, HudStyle.Accent, TextAnchor.MiddleLeft, bold: true);
+        HudStyle.Label(card, "LevelName", Row(50f, 46f), levelName, 36f, HudStyle.Accent, TextAnchor.MiddleLeft, bold: true);
         UiBuilder.Panel(card, "Rule", Row(104f, 2f), HudStyle.Accent);
         var text = HudStyle.Label(card, "BriefingText", Row(122f, 250f), string.Empty, 20f, HudStyle.Ink, TextAnchor.UpperLeft);
+        // The typewriter types the briefing in the player's language itself.
+        TextLocalization.MarkAsData(text);
         var typewriter = text.sceneObject.AddComponent<TypewriterText>();
         typewriter.target = text;
         typewriter.audioSource = click;
         typewriter.typingClip = SoundLibrary.TypingTick;
         controller.objectiveText = typewriter;
-        controller.hintText = HudStyle.Label(card, "HintText", Row(384f, 56f), hint.Length > 0 ? "HINT: " + hint : string.Empty, 17f, HudStyle.Muted,
-            TextAnchor.UpperLeft);
+        controller.hintText = HudStyle.Label(card, "HintText", Row(384f, 56f), string.Empty, 17f, HudStyle.Muted, TextAnchor.UpperLeft);
+        if (hint.Length > 0) TextLocalization.Formatted(controller.hintText, HintPattern, hint);
         var play = HudStyle.Button(card, "PlayButton", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(240f, 62f), new Vector2(0.5f, 1f)),
             "PLAY", controller.OkButton, click, primary: true);
         play.sceneObject.SetActive(false);

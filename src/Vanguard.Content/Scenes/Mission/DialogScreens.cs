@@ -3,6 +3,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Content.Scenes.Mission;
@@ -48,7 +49,8 @@ internal static class DialogScreens
         var radial = HudStyle.Ring(screen, "LoadingRadial", UiRect.Centered(new Vector2(RingSize)), RingThickness, HudStyle.PanelLight, HudStyle.Accent, backdrop);
         radial.fillAmount = 0f;
         controller.loadingRadial = radial;
-        controller.loadingText = HudStyle.Label(screen, "LoadingText", UiRect.Centered(new Vector2(RingSize)), "0%", 30f, HudStyle.Ink, bold: true);
+        controller.loadingText = TextLocalization.MarkAsData(HudStyle.Label(screen, "LoadingText", UiRect.Centered(new Vector2(RingSize)), "0%", 30f,
+            HudStyle.Ink, bold: true));
         controller.loading = screen;
         screen.SetActive(false);
         return screen;

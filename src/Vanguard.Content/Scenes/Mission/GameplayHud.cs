@@ -3,6 +3,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Hud;
 
@@ -44,7 +45,7 @@ internal static class GameplayHud
     {
         var bar = HudStyle.Card(parent, "TimeBar", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(150f, 48f), new Vector2(0.5f, 0f)));
         bar.raycastTarget = false;
-        controller.timeText = HudStyle.Label(bar, "TimeText", UiRect.Fill, "00:00", 30f, HudStyle.Ink, bold: true);
+        controller.timeText = TextLocalization.MarkAsData(HudStyle.Label(bar, "TimeText", UiRect.Fill, "00:00", 30f, HudStyle.Ink, bold: true));
         controller.timeBar = bar.sceneObject;
 
         var banner = new SceneObject("ObjectiveBanner", parent.transform);
@@ -57,6 +58,7 @@ internal static class GameplayHud
         line.fontSize = 20f;
         line.color = HudStyle.Accent;
         line.bold = true;
+        TextLocalization.Attach(line);
         controller.objectiveDuringGameplay = line;
         banner.SetActive(false);
     }
@@ -109,6 +111,7 @@ internal static class GameplayHud
         fill.fillMethod = FillMethod.Horizontal;
         var value = HudStyle.Label(health, "Value", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(48f, 30f), new Vector2(1f, 0.5f)),
             "100", 20f, HudStyle.Ink, TextAnchor.MiddleRight, bold: true);
+        TextLocalization.MarkAsData(value);
         var bar = health.sceneObject.AddComponent<HealthBar>();
         bar.fill = fill;
         bar.value = value;
@@ -119,13 +122,14 @@ internal static class GameplayHud
         HudStyle.Label(ammo, "Caption", UiRect.At(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(70f, 30f), new Vector2(0f, 0.5f)),
             "AMMO", 15f, HudStyle.Muted, TextAnchor.MiddleLeft, bold: true);
         var counter = ammo.sceneObject.AddComponent<AmmoCounter>();
-        counter.magazineText = HudStyle.Label(ammo, "Magazine", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-74f, 0f), new Vector2(56f, 32f), new Vector2(1f, 0.5f)),
-            string.Empty, 26f, HudStyle.Ink, TextAnchor.MiddleRight, bold: true);
-        counter.separatorText = HudStyle.Label(ammo, "Separator", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-58f, 0f), new Vector2(16f, 30f), new Vector2(1f, 0.5f)),
-            "/", 18f, HudStyle.Muted, bold: true);
-        counter.reserveText = HudStyle.Label(ammo, "Reserve", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(46f, 30f), new Vector2(1f, 0.5f)),
-            string.Empty, 18f, HudStyle.Muted, TextAnchor.MiddleLeft, bold: true);
-        ui.ammoUiObj = ammo.sceneObject;
+        counter.magazineText = TextLocalization.MarkAsData(HudStyle.Label(ammo, "Magazine",
+            UiRect.At(new Vector2(1f, 0.5f), new Vector2(-74f, 0f), new Vector2(56f, 32f), new Vector2(1f, 0.5f)), string.Empty, 26f, HudStyle.Ink,
+            TextAnchor.MiddleRight, bold: true));
+        counter.separatorText = TextLocalization.MarkAsData(HudStyle.Label(ammo, "Separator",
+            UiRect.At(new Vector2(1f, 0.5f), new Vector2(-58f, 0f), new Vector2(16f, 30f), new Vector2(1f, 0.5f)), "/", 18f, HudStyle.Muted, bold: true));
+        counter.reserveText = TextLocalization.MarkAsData(HudStyle.Label(ammo, "Reserve",
+            UiRect.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(46f, 30f), new Vector2(1f, 0.5f)), string.Empty, 18f, HudStyle.Muted,
+            TextAnchor.MiddleLeft, bold: true));        ui.ammoUiObj = ammo.sceneObject;
         return counter;
     }
 
@@ -135,7 +139,7 @@ internal static class GameplayHud
         ui.taskDiscription = Popup(play, "TaskDescriptionPopup", 84f);
         var counter = HudStyle.Card(play, "KillCounter", UiRect.At(HudStyle.TopLeft, new Vector2(16f, 156f), new Vector2(180f, 40f)));
         counter.raycastTarget = false;
-        ui.killCountText = HudStyle.Label(counter, "KillCount", UiRect.Fill, string.Empty, 22f, HudStyle.Ink, bold: true);
+        ui.killCountText = TextLocalization.MarkAsData(HudStyle.Label(counter, "KillCount", UiRect.Fill, string.Empty, 22f, HudStyle.Ink, bold: true));
         counter.sceneObject.SetActive(false);
     }
 

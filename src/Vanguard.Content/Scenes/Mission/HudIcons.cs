@@ -74,6 +74,16 @@ internal static class HudIcons
         Box(p, 0.14f, 0.3f, 0.7f, 0.38f) || Triangle(p, new(0.68f, 0.18f), new(0.68f, 0.5f), new(0.9f, 0.34f)) ||
         Box(p, 0.3f, 0.62f, 0.86f, 0.7f) || Triangle(p, new(0.32f, 0.5f), new(0.32f, 0.82f), new(0.1f, 0.66f)));
 
+    /// <summary>A globe: the outline, the equator, two parallels and a meridian; the language button's picture.</summary>
+    public static Sprite Globe => Get("globe", p =>
+    {
+        if (Ring(p, 0.42f, 0.06f)) return true;
+        if (Vector2.Distance(p, Mid) > 0.42f) return false;
+        var meridian = MathF.Abs(MathF.Sqrt(MathF.Pow((p.X - 0.5f) / 0.18f, 2f) + MathF.Pow((p.Y - 0.5f) / 0.42f, 2f)) - 1f) < 0.14f;
+        return meridian || Box(p, 0.47f, 0.08f, 0.53f, 0.92f) || Box(p, 0.08f, 0.47f, 0.92f, 0.53f) ||
+            Box(p, 0.12f, 0.29f, 0.88f, 0.33f) || Box(p, 0.12f, 0.67f, 0.88f, 0.71f);
+    });
+
     private static bool Chevron(Vector2 p, float top, bool up)
     {
         var tip = up ? new Vector2(0.5f, top) : new Vector2(0.5f, top + 0.22f);

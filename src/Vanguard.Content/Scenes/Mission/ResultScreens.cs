@@ -3,6 +3,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Content.Scenes.Mission;
@@ -16,7 +17,7 @@ internal static class ResultScreens
         var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(560f, 430f)));
         HudStyle.Label(card, "Title", At(36f, 54f), "MISSION COMPLETE", 40f, HudStyle.Accent, bold: true);
         HudStyle.Label(card, "Caption", At(100f, 26f), "EXTRACTION SUCCESSFUL", 17f, HudStyle.Muted, bold: true);
-        controller.currentEarnedCash = HudStyle.Label(card, "EarnedCash", At(146f, 44f), string.Empty, 30f, HudStyle.Ink, bold: true);
+        controller.currentEarnedCash = TextLocalization.MarkAsData(HudStyle.Label(card, "EarnedCash", At(146f, 44f), string.Empty, 30f, HudStyle.Ink, bold: true));
 
         var offer = UiBuilder.Element(card, "DoubleReward", At(210f, 60f, 360f)).sceneObject;
         var twice = HudStyle.Button(offer, "DoubleRewardButton", UiRect.Fill, "DOUBLE REWARD  (VIDEO)", controller.DoubleRewardVideo, click);

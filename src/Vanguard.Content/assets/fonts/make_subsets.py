@@ -4,7 +4,10 @@
 Run with Debian's python3 (python3-fonttools): /usr/bin/python3 make_subsets.py
 The common Chinese set is GB2312 level 1 (the 3,755 most used hanzi), plus the JIS level 1 kanji
 that set lacks, so Japanese text draws too; Hangul keeps all 11,172 syllables.
+Every character of the word database (../LanguageDB/LanguageDatabase.json) is kept as well, so
+run it again after adding texts; a font simply skips the characters it does not have.
 """
+import json
 import os
 import sys
 from fontTools import subset
@@ -56,7 +59,20 @@ def unicodes_of(ranges):
     return result
 
 
+def database_characters():
+    path = os.path.join(OUT, "..", "LanguageDB", "LanguageDatabase.json")
+    with open(path, encoding="utf-8") as f:
+        database = json.load(f)
+    chars = set()
+    for entry in database.get("database", []):
+        chars.update(entry.get("word", ""))
+        for translation in entry.get("wordTranslation", []):
+            chars.update(translation.get("meaning", ""))
+    return {ord(c) for c in chars if ord(c) >= 0x20}
+
+
 def subset_file(source, target, ranges, font=None):
+    ranges = sorted(set(ranges) | DATABASE)
     opts = options()
     if font is None:
         font = subset.load_font(source, opts)
@@ -67,7 +83,11 @@ def subset_file(source, target, ranges, font=None):
     print(f"{target}: {os.path.getsize(os.path.join(OUT, target)) // 1024} KiB")
 
 
+DATABASE = set()
+
+
 def main():
+    DATABASE.update(database_characters())
     subset_file(f"{CORE}/NotoSans-Regular.ttf", "NotoSans-Regular.ttf", unicodes_of(LATIN))
     subset_file(f"{CORE}/NotoSans-Bold.ttf", "NotoSans-Bold.ttf", unicodes_of(LATIN))
     subset_file(f"{CORE}/NotoSansArabic-Regular.ttf", "NotoSansArabic-Regular.ttf", unicodes_of(ARABIC))

@@ -6,8 +6,7 @@ namespace Vanguard.Game.Platform.Hud;
 /// <summary>Puts its object on the minimap as a coloured dot while it is active and shown.</summary>
 public sealed class MinimapMarker : Behaviour
 {
-    private static readonly List<MinimapMarker> active = new(128);
-    private static World? activeWorld;
+    private static readonly WorldLocal<List<MinimapMarker>> active = new(static () => new List<MinimapMarker>(128));
 
     public MinimapMarkerKind kind = MinimapMarkerKind.Objective;
     /// <summary>Whether the dot is on the map; items that appear only once play begins start hidden.</summary>
@@ -29,33 +28,9 @@ public sealed class MinimapMarker : Behaviour
     };
 
     /// <summary>The markers of active objects in the running world.</summary>
-    internal static List<MinimapMarker> Active
-    {
-        get
-        {
-            Sync();
-            return active;
-        }
-    }
+    internal static List<MinimapMarker> Active => active.Value;
 
-    protected override void OnEnable()
-    {
-        Sync();
-        active.Add(this);
-    }
+    protected override void OnEnable() => active.Value.Add(this);
 
-    protected override void OnDisable()
-    {
-        Sync();
-        active.Remove(this);
-    }
-
-    // Markers left over from a world that stopped running are never drawn.
-    private static void Sync()
-    {
-        var current = World.HasCurrent ? World.Current : null;
-        if (ReferenceEquals(current, activeWorld)) return;
-        active.Clear();
-        activeWorld = current;
-    }
+    protected override void OnDisable() => active.Value.Remove(this);
 }

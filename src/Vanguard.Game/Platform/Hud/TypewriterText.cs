@@ -2,16 +2,18 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Game.Platform.Hud;
 
-/// <summary>Types a string into a text a character at a time, with an optional typing tick.</summary>
+/// <summary>Types a string, in the player's language, into a text a character at a time, with an optional typing tick.</summary>
 public sealed class TypewriterText : Behaviour, ITypewriter
 {
     public const float DefaultTimePerChar = 0.03f;
 
     private string fullTextValue = string.Empty;
+    private TypedText typed;
     private float secondsPerChar;
     private float elapsed;
 
@@ -42,13 +44,14 @@ public sealed class TypewriterText : Behaviour, ITypewriter
     public void StartTyping(string text, float timePerChar)
     {
         target ??= GetComponent<Text>();
-        fullTextValue = text ?? string.Empty;
+        typed = new TypedText(TextLocalization.Localize(text ?? string.Empty));
+        fullTextValue = typed.full;
         secondsPerChar = timePerChar;
         elapsed = 0f;
         visibleCharacters = 0;
         if (target != null) target.text = string.Empty;
         isTyping = true;
-        if (!(timePerChar > 0f) || fullTextValue.Length == 0) SkipToEnd();
+        if (!(timePerChar > 0f) || typed.length == 0) SkipToEnd();
     }
 
     /// <summary>Stops typing; what has been typed stays.</summary>
@@ -61,7 +64,7 @@ public sealed class TypewriterText : Behaviour, ITypewriter
     {
         var wasTyping = isTyping;
         isTyping = false;
-        visibleCharacters = fullTextValue.Length;
+        visibleCharacters = typed.length;
         if (target != null) target.text = fullTextValue;
         if (wasTyping) Finished?.Invoke();
     }
@@ -71,17 +74,17 @@ public sealed class TypewriterText : Behaviour, ITypewriter
         if (!isTyping) return;
         // Typing is part of the interface and goes on while the game is paused.
         elapsed += Time.unscaledDeltaTime;
-        var due = (int)MathF.Min(fullTextValue.Length, MathF.Floor(elapsed / secondsPerChar));
+        var due = (int)MathF.Min(typed.length, MathF.Floor(elapsed / secondsPerChar));
         if (due <= visibleCharacters) return;
-        if (due < fullTextValue.Length && char.IsHighSurrogate(fullTextValue[due - 1])) due++;
+        if (due < typed.length && typed.length == fullTextValue.Length && char.IsHighSurrogate(fullTextValue[due - 1])) due++;
         var before = visibleCharacters;
         visibleCharacters = due;
-        if (due >= fullTextValue.Length)
+        if (due >= typed.length)
         {
             SkipToEnd();
             return;
         }
-        if (target != null) target.text = fullTextValue.Substring(0, due);
+        if (target != null) target.text = typed.Prefix(due);
         Tick(before, due);
     }
 

@@ -1,6 +1,5 @@
 using Vanguard.Engine.Mathematics;
 using System.Numerics;
-using Vanguard.Engine.Physics;
 
 namespace Vanguard.Game.Platform.Navigation;
 

@@ -7,8 +7,8 @@ namespace Vanguard.Game.Platform.Navigation;
 /// <summary>The physics probes that decide, cell by cell, where the ground is and whether something stands on it.</summary>
 internal readonly struct NavGridProbe(Bounds bounds, float agentRadius, float agentHeight, float maxStep, int obstacleMask)
 {
-    private static readonly RaycastHit[] groundHits = new RaycastHit[16];
-    private static readonly Collider[] overlaps = new Collider[16];
+    private readonly RaycastHit[] groundHits = new RaycastHit[16];
+    private readonly Collider[] overlaps = new Collider[16];
 
     /// <summary>Where the downward ground ray of every cell starts.</summary>
     public float RayTop => bounds.max.Y + 0.1f;

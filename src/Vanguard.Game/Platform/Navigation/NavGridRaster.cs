@@ -17,8 +17,6 @@ internal sealed class NavGridRaster
     private const byte Ambiguous = 2;
     private const byte Blocked = 4;
 
-    private static Collider[] gathered = new Collider[256];
-
     private readonly NavGrid grid;
     private readonly NavGridProbe probe;
     private readonly Bounds bounds;
@@ -27,6 +25,7 @@ internal sealed class NavGridRaster
     private readonly int obstacleMask;
     private readonly byte[] flags;
     private readonly List<Bounds> boxes = new(256);
+    private Collider[] gathered = new Collider[256];
 
     public NavGridRaster(NavGrid grid, NavGridProbe probe, Bounds bounds, float agentRadius, float agentHeight, int obstacleMask)
     {

@@ -3,21 +3,13 @@ using Vanguard.Engine.Core;
 
 namespace Vanguard.Game.Platform.Npc;
 
-/// <summary>Carries the sound of gunfire to the awake enemies within earshot.</summary>
+/// <summary>Carries the sound of gunfire to the awake enemies of the running world within earshot.</summary>
 public static class NpcHearing
 {
-    private static readonly List<NpcBrain> listeners = new(64);
-    private static World? listenersWorld;
+    private static readonly WorldLocal<List<NpcBrain>> listeners = new(static () => new List<NpcBrain>(64));
 
     /// <summary>Number of enemies listening in the running world.</summary>
-    public static int listenerCount
-    {
-        get
-        {
-            Sync();
-            return listeners.Count;
-        }
-    }
+    public static int listenerCount => listeners.Value.Count;
 
     /// <summary>
     /// A shot at a position, heard by every awake enemy closer than the loudness (in metres);
@@ -26,34 +18,21 @@ public static class NpcHearing
     public static void ReportShot(Vector3 position, float loudness, bool silenced)
     {
         if (silenced || !(loudness > 0f)) return;
-        Sync();
+        var brains = listeners.Value;
         var reach = loudness * loudness;
-        for (var i = listeners.Count - 1; i >= 0; i--)
+        for (var i = brains.Count - 1; i >= 0; i--)
         {
-            if (i >= listeners.Count) continue;
-            var brain = listeners[i];
+            if (i >= brains.Count) continue;
+            var brain = brains[i];
             if (Vector3.DistanceSquared(brain.transform.Position, position) <= reach) brain.HearShot(position);
         }
     }
 
     internal static void Register(NpcBrain brain)
     {
-        Sync();
-        if (!listeners.Contains(brain)) listeners.Add(brain);
+        var brains = listeners.Value;
+        if (!brains.Contains(brain)) brains.Add(brain);
     }
 
-    internal static void Unregister(NpcBrain brain)
-    {
-        Sync();
-        listeners.Remove(brain);
-    }
-
-    // Brains of a world that is no longer running (a test, an unloaded program) must not be called.
-    private static void Sync()
-    {
-        var current = World.HasCurrent ? World.Current : null;
-        if (ReferenceEquals(current, listenersWorld)) return;
-        listeners.Clear();
-        listenersWorld = current;
-    }
+    internal static void Unregister(NpcBrain brain) => listeners.Value.Remove(brain);
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
-using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;

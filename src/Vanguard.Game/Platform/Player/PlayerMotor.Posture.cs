@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vanguard.Engine.Physics;
-using Vanguard.Game.Platform.Input;
 
 namespace Vanguard.Game.Platform.Player;
 

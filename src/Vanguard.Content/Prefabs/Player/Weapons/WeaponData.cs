@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Game.Weapons;
 
 namespace Vanguard.Content.Prefabs.Player.Weapons;
 
 /// <summary>
-/// The weapons of the run, read from the shipped weapons file on first use. A file that cannot be read is reported
+/// The weapons of the run (of the running world), read from the shipped weapons file on first use. A file that cannot be read is reported
 /// and the built-in weapons are used; a weapon entry that would not work (a magazine of no rounds, a negative count,
 /// no fire rate) is reported and its built-in weapon stands in, so a bad entry never breaks the player.
 /// </summary>
@@ -19,19 +20,16 @@ public static class WeaponData
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
-    private static IReadOnlyList<WeaponDefinition>? current;
+    private static readonly WorldLocal<IReadOnlyList<WeaponDefinition>?> loaded = new();
 
     public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "assets", "data", "weapons.json");
 
-    /// <summary>One definition per slot, in slot order.</summary>
+    /// <summary>One definition per slot, in slot order: the running world's, read from the file on first use.</summary>
     public static IReadOnlyList<WeaponDefinition> Current
     {
-        get => current ??= Load(ShippedPath);
-        set => current = value;
+        get => loaded.Value ??= Load(ShippedPath);
+        set => loaded.Value = value;
     }
-
-    /// <summary>Forgets the run's weapons: the next use reads the file again.</summary>
-    public static void Reset() => current = null;
 
     public static IReadOnlyList<WeaponDefinition> Load(string path)
     {
