@@ -178,14 +178,15 @@ public sealed class GalleryController : Behaviour
         root.LocalRotation = on ? VectorMath.Euler(0f, -90f, 0f) : Quaternion.Identity;
     }
 
-    /// <summary>Looks along the sights: the model moves so that its sight point sits at the eye.</summary>
+    /// <summary>Looks along the sights: the model takes its aim pose, which brings its sight line to the eye.</summary>
     private void SetZoom(bool on)
     {
         zoomed = on;
         if (model == null) return;
         var root = model.root.transform;
-        root.LocalPosition = Vector3.Zero;
-        if (on && model.sightLine is { } sight) root.LocalPosition = -root.InverseTransformPoint(sight.Position);
+        var aim = on && model.sightLine != null;
+        root.LocalPosition = aim ? model.aimPosition : Vector3.Zero;
+        root.LocalRotation = aim ? model.aimRotation : Quaternion.Identity;
     }
 
     private void ShowStatus()
