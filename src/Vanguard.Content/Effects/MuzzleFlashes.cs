@@ -47,10 +47,10 @@ public static class MuzzleFlashes
     /// <summary>The flash cards of a size: the star's width, and the flame's length and width.</summary>
     public static (float star, float length, float width) Dimensions(MuzzleFlashSize size) => size switch
     {
-        MuzzleFlashSize.Small => (0.1f, 0.13f, 0.075f),
-        MuzzleFlashSize.Medium => (0.14f, 0.22f, 0.1f),
-        MuzzleFlashSize.Large => (0.19f, 0.32f, 0.13f),
-        _ => (0.26f, 0.22f, 0.22f),
+        MuzzleFlashSize.Small => (0.14f, 0.18f, 0.1f),
+        MuzzleFlashSize.Medium => (0.2f, 0.3f, 0.14f),
+        MuzzleFlashSize.Large => (0.26f, 0.42f, 0.18f),
+        _ => (0.34f, 0.3f, 0.3f),
     };
 
     private static Mesh MeshFor(MuzzleFlashSize size)

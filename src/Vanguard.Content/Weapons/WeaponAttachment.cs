@@ -9,6 +9,9 @@ public enum WeaponAttachment
     ShellEjectPort,
     /// <summary>Where an arrow or a grenade leaves the hand, forward along the throw.</summary>
     ProjectileSpawn,
-    /// <summary>The eye point behind the sights or scope: a zoomed view puts this point at the eye, forward down the sight line.</summary>
+    /// <summary>
+    /// The eye point behind the sights or scope, forward down the sight line: a zoomed view puts this point at the eye
+    /// looking down the view (the model's aim pose does both).
+    /// </summary>
     SightLine,
 }

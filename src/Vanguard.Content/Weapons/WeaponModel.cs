@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vanguard.Content.Weapons.Animation;
 using Vanguard.Engine.Animation;
 using Vanguard.Engine.Core;
@@ -18,6 +19,14 @@ public sealed class WeaponModel
     internal WeaponModel(WeaponModelKind kind, SceneObject root, Animator animator, Material material, IReadOnlyList<MeshRenderer> renderers,
         Transform?[] pieces, Transform?[] points, MeshRenderer? muzzleFlash, Light? muzzleLight)
     {
+        if (points[(int)WeaponAttachment.SightLine] is { } sight)
+        {
+            // Taken at rest: the turn that makes the sights look down the view, then the shift that puts them at the eye.
+            var inRoot = Quaternion.Inverse(root.transform.Rotation) * sight.Rotation;
+            aimRotation = Quaternion.Inverse(inRoot);
+            aimPosition = -Vector3.Transform(root.transform.InverseTransformPoint(sight.Position), aimRotation);
+        }
+        else aimRotation = Quaternion.Identity;
         this.kind = kind;
         this.root = root;
         this.animator = animator;
@@ -47,6 +56,12 @@ public sealed class WeaponModel
 
     /// <summary>The muzzle light, off (see <see cref="Effects.MuzzleLights"/> for its setting).</summary>
     public Light? muzzleLight { get; }
+
+    /// <summary>The root's local position under its parent that, with <see cref="aimRotation"/>, brings the sights to the eye.</summary>
+    public Vector3 aimPosition { get; }
+
+    /// <summary>The root's local rotation that makes the sight line look straight down the view.</summary>
+    public Quaternion aimRotation { get; }
 
     /// <summary>The clip lengths the weapon's timings should match.</summary>
     public WeaponTiming timing { get; }

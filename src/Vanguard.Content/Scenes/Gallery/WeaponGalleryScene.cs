@@ -18,10 +18,11 @@ public static class WeaponGalleryScene
     public const string Name = "WeaponGallery";
 
     private const string Help =
-        "Left/Right  weapon      C  sleeve colour      Tab  bench view      V  side view      Z  sights      H  hide this\n" +
+        "Left/Right  weapon      C  sleeve colour      Tab  bench view      V  side view      Z  sights      O  slow motion      H  hide this\n" +
         "F Fire   G Fire2   R Reload   N Neutral   Y Ready   S Sprinting   D SprintingReverse\n" +
         "P Pull   B BowPull   T Throw   L Release   M Melee   Q MeleeSwingLeft   E MeleeSwingRight\n" +
-        "Camera: 1 ReloadMP5  2 ReloadAK47  3 ReloadPistol  4 ReloadSingle  5 SwingLeft  6 SwingRight  7 Switch  0 Idle";
+        "Camera: 1 ReloadMP5  2 ReloadAK47  3 ReloadPistol  4 ReloadSingle  5 SwingLeft  6 SwingRight  7 Switch  0 Idle\n" +
+        "I  impacts on the wall (concrete, metal, wood, dirt, sand, snow, flesh, water, glass)   W  wall close up   X  explosion";
 
     public static void Build(Scene scene)
     {
@@ -39,7 +40,7 @@ public static class WeaponGalleryScene
         var holder = new SceneObject("WeaponHolder", cameraObject.transform);
 
         var canvas = UiBuilder.Canvas("GalleryCanvas", 10);
-        var help = UiBuilder.Panel(canvas, "Help", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1240f, 128f), new Vector2(0.5f, 1f)),
+        var help = UiBuilder.Panel(canvas, "Help", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1240f, 156f), new Vector2(0.5f, 1f)),
             new Color(0f, 0f, 0f, 0.55f), 8f);
         var helpText = UiBuilder.Text(help, "Keys", UiRect.Fill, Help, 19f);
         helpText.alignment = TextAnchor.MiddleLeft;
@@ -54,6 +55,10 @@ public static class WeaponGalleryScene
         controller.cameraAnimator = CameraAnimations.Create(pivot.transform);
         controller.statusText = status;
         controller.help = help.sceneObject;
+        var effects = new SceneObject("Effects").AddComponent<GalleryEffects>();
+        effects.voice = viewer.AddComponent<AudioSource>();
+        effects.voice.playOnAwake = false;
+        controller.effects = effects;
     }
 
     /// <summary>Every weapon lying on the bench, left to right in the order of the kinds, with an ammunition crate at the end.</summary>

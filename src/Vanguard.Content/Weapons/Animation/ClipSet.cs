@@ -28,6 +28,16 @@ internal sealed class ClipSet
         return this;
     }
 
+    /// <summary>Puts a kind's own clip in place of the common one of the same name (a shotgun's last shell for the settle).</summary>
+    public ClipSet Replace(PoseClip clip, string? then = null)
+    {
+        var old = Find(clip.name) ?? throw new InvalidOperationException($"There is no clip '{clip.name}' to replace.");
+        clips[clips.IndexOf(old)] = clip;
+        follows.Remove(clip.name);
+        if (!clip.loop) follows[clip.name] = then ?? idle;
+        return this;
+    }
+
     /// <summary>Plays an existing clip on a trigger that has no clip of its own name.</summary>
     public ClipSet Route(string trigger, string state)
     {

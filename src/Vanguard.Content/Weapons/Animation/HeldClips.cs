@@ -43,7 +43,7 @@ internal static class HeldClips
 
     /// <summary>A short settle back to the held pose (a dropped pull, a cancelled action).</summary>
     public static PoseClip Settle() => new PoseClipBuilder(WeaponTriggers.Neutral, WeaponTimings.Settle)
-        .Pose(WeaponPart.Pose, 0.12f, new Vector3(0f, -0.006f, 0f), new Vector3(1.5f, 0f, 0f))
+        .Pose(WeaponPart.Pose, 0.12f, new Vector3(0f, -0.016f, -0.004f), new Vector3(3f, 0f, 1.5f))
         .Build();
 
     /// <summary>A strike with the weapon itself: drawn back, driven forward and to the left, recovered.</summary>

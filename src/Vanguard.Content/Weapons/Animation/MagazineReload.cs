@@ -58,11 +58,16 @@ internal static class MagazineReload
             .Pose(WeaponPart.LeftArm, T(0.42f), pouch, grip + new Vector3(20f, 0f, 0f))
             .Pose(WeaponPart.LeftArm, T(0.52f), grab + gone * 0.6f, grip)
             .Pose(WeaponPart.LeftArm, T(0.6f), grab + gone * 0.07f, grip)
-            .Pose(WeaponPart.LeftArm, T(0.67f), grab, grip)
-            .Pose(WeaponPart.LeftArm, T(0.75f), plan.handAtAction, grip * 0.4f)
-            .Pose(WeaponPart.LeftArm, T(ActionBackAt), plan.handAtAction + plan.actionTravel, grip * 0.4f)
-            .Pose(WeaponPart.LeftArm, T(0.86f), plan.handAtAction + plan.actionTravel + new Vector3(-0.02f, 0.01f, 0f), grip * 0.3f)
-            .Pose(WeaponPart.LeftArm, T(0.97f), Vector3.Zero, Vector3.Zero);
+            .Pose(WeaponPart.LeftArm, T(0.67f), grab, grip);
+        var hand = plan.actionHand;
+        var atRest = hand == WeaponPart.LeftArm ? grab : Vector3.Zero;
+        var restTurn = hand == WeaponPart.LeftArm ? grip : Vector3.Zero;
+        clip.Pose(hand, T(0.7f), atRest, restTurn)
+            .Pose(hand, T(0.75f), plan.handAtAction, restTurn * 0.4f)
+            .Pose(hand, T(ActionBackAt), plan.handAtAction + plan.actionTravel, restTurn * 0.4f)
+            .Pose(hand, T(0.86f), plan.handAtAction + plan.actionTravel + new Vector3(-0.02f, 0.01f, 0f), restTurn * 0.3f)
+            .Pose(hand, T(0.97f), Vector3.Zero, Vector3.Zero);
+        if (hand != WeaponPart.LeftArm) clip.Pose(WeaponPart.LeftArm, T(0.85f), Vector3.Zero, Vector3.Zero);
 
         clip.Move(plan.action, T(0.76f), Vector3.Zero)
             .Move(plan.action, T(ActionBackAt), plan.actionTravel)

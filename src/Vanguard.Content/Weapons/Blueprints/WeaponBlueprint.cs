@@ -9,7 +9,8 @@ namespace Vanguard.Content.Weapons.Blueprints;
 /// <summary>
 /// How one weapon model is put together. The weapon is written in gun space (origin in the holding hand, +z down the
 /// barrel, +y up) and held at a rest pose in model space, which is the camera's space when the view model sits at the
-/// eye. Each moving piece turns about its own pivot; the arm that holds the weapon rides on it, the other arm is free.
+/// eye. Each moving piece turns about its own pivot, the whole view model about the holding hand; the arm that holds the
+/// weapon rides on it, the other arm is free.
 /// </summary>
 internal sealed class WeaponBlueprint
 {
@@ -20,7 +21,8 @@ internal sealed class WeaponBlueprint
     {
         this.kind = kind;
         gunRest = Matrix4x4.CreateFromQuaternion(VectorMath.Euler(gunAngles)) * Matrix4x4.CreateTranslation(gunPosition);
-        parts.Add(new PartSpec(WeaponPart.Pose, WeaponPart.Pose, Matrix4x4.Identity, Matrix4x4.Identity, null, false, false));
+        // The whole view model turns about the holding hand, not about the eye, so a tilt keeps the weapon in view.
+        parts.Add(new PartSpec(WeaponPart.Pose, WeaponPart.Pose, Matrix4x4.CreateTranslation(gunPosition), Matrix4x4.Identity, null, false, false));
     }
 
     public WeaponModelKind kind { get; }
