@@ -33,6 +33,8 @@ public sealed partial class WeaponBehavior
     public float zoomXPosition = -0.07f;
     public float zoomYPosition = 0.032f;
     public float zoomZPosition;
+    /// <summary>How the gun is turned under the pivot when zoomed, degrees, so its sights look straight down the view.</summary>
+    public Vector3 zoomAngles;
     public float blockRoll = 30f;
     public float backstabXPosition = -0.07f;
     public float backstabYPosition = 0.032f;

@@ -31,7 +31,7 @@ public sealed class WeaponDataTests
         scene.Hold(MouseButton.Left);
         scene.Seconds(4f);
         scene.Hold(MouseButton.Left, false);
-        var cases = EffectPools.IndexOf(EffectPools.RifleShell);
+        var cases = EffectPools.IndexOf(EffectPools.Shell(Vanguard.Content.Effects.ShellKind.Rifle));
         Assert.Equal(pools.Capacity(cases), pools.InUse(cases));
         Assert.Equal(objects, pools.totalObjects);
     }

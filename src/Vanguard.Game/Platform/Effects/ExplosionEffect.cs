@@ -5,12 +5,12 @@ using Vanguard.Game.Platform.Pooling;
 
 namespace Vanguard.Game.Platform.Effects;
 
-/// <summary>A pooled blast: a fireball and smoke from the object's emitters and a flash of light that dies away.</summary>
+/// <summary>
+/// A pooled blast: every emitter under it bursts its own count (its emission rate) and its light flashes and dies away.
+/// </summary>
 public sealed class ExplosionEffect : Behaviour
 {
-    public int fireParticles = 40;
-    public int smokeParticles = 24;
-    public float lightIntensity = 6f;
+    public float lightIntensity = 7f;
     /// <summary>Seconds the flash takes to die away.</summary>
     public float flashTime = 0.35f;
     /// <summary>Seconds until the copy goes back to its pool.</summary>
@@ -23,8 +23,8 @@ public sealed class ExplosionEffect : Behaviour
 
     protected override void Awake()
     {
-        sceneObject.GetComponents(emitters);
-        flash = GetComponent<Light>();
+        emitters.AddRange(sceneObject.GetComponentsInChildren<ParticleEmitter>(true));
+        flash = GetComponentInChildren<Light>(true);
         pooled = GetComponent<PooledObject>();
     }
 
@@ -35,7 +35,7 @@ public sealed class ExplosionEffect : Behaviour
         for (var i = 0; i < emitters.Count; i++)
         {
             emitters[i].Clear();
-            emitters[i].Emit(i == 0 ? fireParticles : smokeParticles);
+            emitters[i].Emit((int)MathF.Round(emitters[i].emissionRate));
         }
         if (flash != null)
         {

@@ -4,6 +4,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Pooling;
 
 namespace Vanguard.Game.Platform.Effects;
@@ -21,6 +22,8 @@ public sealed class ImpactEffects : Behaviour
     public SurfaceKind defaultSurface = SurfaceKind.Concrete;
     public int tracerPool;
     public int explosionPool;
+    /// <summary>The pool of the scorch a blast leaves on the ground (0 for none).</summary>
+    public int scorchPool;
     public int soundPool;
     public AudioClip? explosionSound;
     /// <summary>What a tracer streak stops at.</summary>
@@ -29,10 +32,11 @@ public sealed class ImpactEffects : Behaviour
     public float soundReach = 60f;
     /// <summary>Bullet marks lie this far off the surface so they never sink into it.</summary>
     public float markLift = 0.006f;
-    public float markSize = 0.12f;
-    public float meleeMarkSize = 0.2f;
+    /// <summary>How much longer a blade's mark is than a round's.</summary>
+    public float meleeMarkScale = 2f;
 
     private readonly SurfaceEffect?[] byKind = new SurfaceEffect?[Enum.GetValues<SurfaceKind>().Length];
+    private readonly List<ParticleEmitter>?[] emitters = new List<ParticleEmitter>?[Enum.GetValues<SurfaceKind>().Length];
 
     /// <summary>Impact bursts drawn so far (a shotgun's blast draws at most three on a body).</summary>
     public int impactsDrawn { get; private set; }
@@ -43,7 +47,11 @@ public sealed class ImpactEffects : Behaviour
 
     protected override void Awake()
     {
-        foreach (var surface in surfaces) byKind[(int)surface.kind] = surface;
+        foreach (var surface in surfaces)
+        {
+            byKind[(int)surface.kind] = surface;
+            emitters[(int)surface.kind] = surface.burst?.GetComponentsInChildren<ParticleEmitter>(true);
+        }
     }
 
     /// <summary>What a collider's object is made of: flesh and water by tag, otherwise its surface, else the default.</summary>
@@ -53,18 +61,18 @@ public sealed class ImpactEffects : Behaviour
         var obj = collider.sceneObject;
         if (obj.CompareTag(GameTags.Flesh)) return SurfaceKind.Flesh;
         if (obj.CompareTag(GameTags.Water) || obj.layer == GameLayers.Water) return SurfaceKind.Water;
-        var named = obj.GetComponent<ImpactSurface>() ?? collider.attachedRigidbody?.GetComponent<ImpactSurface>();
+        var named = obj.GetComponent<SurfaceMaterial>() ?? collider.attachedRigidbody?.GetComponent<SurfaceMaterial>();
         return named?.kind ?? defaultSurface;
     }
 
     /// <summary>The burst and sound of a hit at a point, facing out along the surface normal.</summary>
     public void ImpactEffect(Collider? collider, Vector3 position, bool enemyAttack, bool melee, Vector3 normal)
     {
-        var effect = Effect(SurfaceOf(collider));
+        var kind = SurfaceOf(collider);
+        var effect = Effect(kind);
         if (effect == null) return;
         impactsDrawn++;
-        var facing = VectorMath.LookRotation(normal.LengthSquared() > 1e-6f ? normal : Vector3.UnitY);
-        pools?.Spawn(effect.burstPool, position, facing);
+        Burst(effect, emitters[(int)effect.kind], position, normal);
         var clip = melee ? effect.meleeSound ?? effect.bulletSound : effect.bulletSound;
         if (clip == null || !Audible(position)) return;
         var volume = enemyAttack ? effect.volume * 0.6f : effect.volume;
@@ -78,10 +86,11 @@ public sealed class ImpactEffects : Behaviour
         if (effect == null || effect.markPool == 0 || pools == null) return;
         var normal = hit.normal.LengthSquared() > 1e-6f ? hit.normal : Vector3.UnitY;
         var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Range(0f, MathF.Tau));
-        var mark = pools.Spawn(effect.markPool, hit.point + normal * markLift, VectorMath.LookRotation(-normal) * roll);
+        var up = MathF.Abs(normal.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var mark = pools.Spawn(effect.markPool, hit.point + normal * markLift, VectorMath.LookRotation(-normal, up) * roll);
         if (mark == null) return;
-        var size = melee ? meleeMarkSize : markSize;
-        mark.transform.LocalScale = new Vector3(size, size, 1f);
+        // A blade leaves a longer gash than a round's hole.
+        mark.transform.LocalScale = melee ? new Vector3(meleeMarkScale, 0.5f, 1f) : Vector3.One;
         // A mark on something that moves goes with it; pickups and props hand it back when they leave.
         var carrier = hit.collider.attachedRigidbody?.transform;
         if (carrier != null) mark.transform.SetParent(carrier, true);
@@ -102,11 +111,24 @@ public sealed class ImpactEffects : Behaviour
         tracersDrawn++;
     }
 
-    /// <summary>A fireball, smoke, flash and the blast's sound at a point.</summary>
+    /// <summary>A fireball, smoke, flash and the blast's sound at a point, and a scorch on the ground under it.</summary>
     public void Explosion(Vector3 position)
     {
         pools?.Spawn(explosionPool, position, Quaternion.Identity);
         PositionalSound.PlayClipAt(pools, soundPool, explosionSound, position, 1f, 1f, GameRandom.Range(0.92f, 1.05f), 4f, 300f);
+        if (pools == null || scorchPool == 0) return;
+        if (!Physics.Raycast(position + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var ground, 3f, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore)) return;
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Range(0f, MathF.Tau));
+        pools.Spawn(scorchPool, ground.point + ground.normal * markLift, VectorMath.LookRotation(-ground.normal, Vector3.UnitZ) * spin);
+    }
+
+    // A surface's emitters are moved to the hit, turned out along its normal and burst; what they threw stays put.
+    private static void Burst(SurfaceEffect effect, List<ParticleEmitter>? bursts, Vector3 position, Vector3 normal)
+    {
+        if (effect.burst == null || bursts == null) return;
+        var facing = normal.LengthSquared() > 1e-6f ? normal : Vector3.UnitY;
+        effect.burst.transform.SetPositionAndRotation(position, VectorMath.LookRotation(facing, MathF.Abs(facing.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY));
+        for (var i = 0; i < bursts.Count; i++) bursts[i].Emit((int)MathF.Round(bursts[i].emissionRate));
     }
 
     private SurfaceEffect? Effect(SurfaceKind kind) => byKind[(int)kind] ?? byKind[(int)defaultSurface];

@@ -5,12 +5,14 @@ public enum SurfaceKind
 {
     /// <summary>Concrete, stone and anything not named: grey dust and chips.</summary>
     Concrete,
-    Dirt,
     Metal,
     Wood,
+    Dirt,
+    Sand,
+    Snow,
     /// <summary>A body: blood, no mark.</summary>
     Flesh,
     /// <summary>A water surface: a splash, no mark.</summary>
     Water,
-    Snow,
+    Glass,
 }

@@ -6,15 +6,22 @@ using Vanguard.Game.Platform.Pooling;
 
 namespace Vanguard.Game.Platform.Effects;
 
-/// <summary>A pooled streak of light that flies from the muzzle along a shot and goes out where the shot ends.</summary>
+/// <summary>
+/// A pooled streak of light that flies from the muzzle along a shot and goes out where the shot ends: a line, or a
+/// rod (a mesh one unit long down +z) stretched from its tail to its head each frame.
+/// </summary>
 public sealed class TracerEffect : Behaviour
 {
     /// <summary>Metres per second the streak travels.</summary>
     public float speed = 300f;
     /// <summary>Length of the streak in metres.</summary>
     public float streak = 3.5f;
+    /// <summary>The rod's width, and how far from the start it first shows (so it never flares across the eye).</summary>
+    public float thickness = 0.012f;
+    public float firstShownAt = 2f;
 
     private LineRenderer? line;
+    private MeshRenderer? rod;
     private PooledObject? pooled;
     private Vector3 start;
     private Vector3 direction;
@@ -24,6 +31,7 @@ public sealed class TracerEffect : Behaviour
     protected override void Awake()
     {
         line = GetComponent<LineRenderer>();
+        rod = GetComponent<MeshRenderer>();
         pooled = GetComponent<PooledObject>();
         if (line != null) line.positionCount = 2;
     }
@@ -35,6 +43,7 @@ public sealed class TracerEffect : Behaviour
         direction = unitDirection;
         length = distance;
         travelled = 0f;
+        transform.Rotation = Vanguard.Engine.Mathematics.VectorMath.LookRotation(unitDirection, MathF.Abs(unitDirection.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY);
         Place();
     }
 
@@ -51,10 +60,17 @@ public sealed class TracerEffect : Behaviour
 
     private void Place()
     {
-        if (line == null) return;
         var head = MathF.Min(travelled, length);
-        var tail = MathF.Max(0f, travelled - streak);
-        line.SetPosition(0, start + direction * tail);
-        line.SetPosition(1, start + direction * head);
+        var tail = MathF.Max(rod != null ? MathF.Min(firstShownAt, length) : 0f, travelled - streak);
+        if (line != null)
+        {
+            line.SetPosition(0, start + direction * tail);
+            line.SetPosition(1, start + direction * head);
+        }
+        if (rod == null) return;
+        var span = head - tail;
+        rod.enabled = span > 1e-3f;
+        transform.Position = start + direction * tail;
+        transform.LocalScale = new Vector3(thickness, thickness, MathF.Max(span, 1e-3f));
     }
 }

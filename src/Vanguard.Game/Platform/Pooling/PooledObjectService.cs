@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
 
 namespace Vanguard.Game.Platform.Pooling;
 
@@ -100,7 +99,6 @@ public sealed class PooledObjectService : Behaviour
     {
         var pool = pools[poolIndex]!;
         var copy = SceneObject.Instantiate(pool.template, Vector3.Zero, Quaternion.Identity, transform);
-        if (copy.transform.childCount > 0) Log.Warning($"Pooled '{pool.template.name}' has children: switching it on and off will allocate.");
         var marker = copy.GetComponent<PooledObject>() ?? copy.AddComponent<PooledObject>();
         marker.service = this;
         marker.poolIndex = poolIndex;

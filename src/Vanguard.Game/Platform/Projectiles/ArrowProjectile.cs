@@ -28,7 +28,11 @@ public sealed class ArrowProjectile : Behaviour, IUsable
     public int hitMask = LayerMasks.PlayerShot;
     /// <summary>Seconds an arrow stays stuck before it goes back to its pool.</summary>
     public float stuckLifetime = 30f;
+    /// <summary>How far ahead of the arrow's centre its point is, metres; it strikes with its point and sinks a little in.</summary>
+    public float tipOffset = 0.375f;
+    public float sinkDepth = 0.08f;
     public ImpactEffects? effects;
+    public Vanguard.Engine.Audio.AudioClip? hitSound;
     /// <summary>The weapon that takes the arrow back when it is picked up.</summary>
     public IAmmoReturn? quiver;
 
@@ -98,7 +102,7 @@ public sealed class ArrowProjectile : Behaviour, IUsable
         var distance = step.Length();
         if (distance < 1e-6f) return;
         var unit = step / distance;
-        if (Physics.Raycast(position, unit, out var hit, distance, hitMask, QueryTriggerInteraction.Ignore) &&
+        if (Physics.Raycast(position + unit * tipOffset, unit, out var hit, distance, hitMask, QueryTriggerInteraction.Ignore) &&
             (shooter == null || hit.collider.transform.root != shooter.transform))
         {
             Strike(hit, unit);
@@ -137,11 +141,12 @@ public sealed class ArrowProjectile : Behaviour, IUsable
                 body.AddForceAtPosition(unit * hitForce * MathF.Max(0.2f, velFactor), hit.point, ForceMode.Impulse);
             if (hit.collider.GetComponent<NpcHitZone>() != null && shooter?.GetComponent<FirstPersonPlayer>() is { } player) player.UpdateHitTime();
             effects?.ImpactEffect(hit.collider, hit.point, false, false, hit.normal);
+            PositionalSound.PlayClipAt(effects?.pools, effects?.soundPool ?? 0, hitSound, hit.point, 0.8f, 1f, 1f, 1f, 60f);
         }
         isStuck = true;
         falling = false;
         stuckAt = Time.time;
-        transform.SetPositionAndRotation(hit.point - unit * 0.05f, VectorMath.LookRotation(unit));
+        transform.SetPositionAndRotation(hit.point - unit * (tipOffset - sinkDepth), VectorMath.LookRotation(unit));
         var carrier = hit.collider.attachedRigidbody?.transform ?? (hit.collider.sceneObject.layer == GameLayers.Characters ? hit.collider.transform : null);
         if (carrier != null) transform.SetParent(carrier, true);
         sceneObject.tag = GameTags.Usable;

@@ -27,10 +27,12 @@ public sealed class GrenadeProjectile : Behaviour
     /// <summary>How far below its centre the ground counts as touching, metres.</summary>
     public float groundReach = 0.08f;
     public ImpactEffects? effects;
+    public Vanguard.Engine.Audio.AudioClip? bounceSound;
 
     private readonly Blast blast = new();
     private PooledObject? pooled;
     private float thrownAt;
+    private bool onGround;
 
     public Rigidbody? body { get; private set; }
 
@@ -57,6 +59,7 @@ public sealed class GrenadeProjectile : Behaviour
     {
         thrownAt = Time.time;
         hasExploded = false;
+        onGround = false;
     }
 
     protected override void Update()
@@ -68,7 +71,12 @@ public sealed class GrenadeProjectile : Behaviour
     protected override void FixedUpdate()
     {
         if (body == null || hasExploded) return;
-        if (!Physics.Raycast(transform.Position, -VectorMath.Up, groundReach, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore)) return;
+        var touching = Physics.Raycast(transform.Position, -VectorMath.Up, groundReach, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore);
+        // It clatters once each time it comes down hard.
+        if (touching && !onGround && body.velocity.Length() > 1.5f)
+            PositionalSound.PlayClipAt(effects?.pools, effects?.soundPool ?? 0, bounceSound, transform.Position, 0.7f, 1f, 1f, 1f, 50f);
+        onGround = touching;
+        if (!touching) return;
         var keep = MathF.Max(0f, 1f - groundFriction * Time.fixedDeltaTime);
         body.velocity *= keep;
         body.angularVelocity *= keep;

@@ -80,7 +80,7 @@ public sealed class AimController : Behaviour
         var p = zoomed
             ? new Vector3(held.zoomXPosition, held.zoomYPosition, held.zoomZPosition)
             : new Vector3(held.unzoomXPosition, held.unzoomYPosition, held.unzoomZPosition);
-        var a = Vector3.Zero;
+        var a = zoomed ? Signed(held.zoomAngles) : Vector3.Zero;
         if (motor == null) return (p, a);
         var sprintPose = !held.sprintState && motor.sprintActive && !reloading;
         if (sprintPose)
@@ -107,6 +107,10 @@ public sealed class AimController : Behaviour
         if (motor.hideWeapon) p.Y -= 0.45f;
         return (p, a);
     }
+
+    /// <summary>Angles as turns either way of zero (350 degrees is -10), so poses blend the short way.</summary>
+    private static Vector3 Signed(Vector3 degrees) =>
+        new(Mathf.DeltaAngle(0f, degrees.X), Mathf.DeltaAngle(0f, degrees.Y), Mathf.DeltaAngle(0f, degrees.Z));
 
     private void UpdateSway(WeaponBehavior held, float dt)
     {

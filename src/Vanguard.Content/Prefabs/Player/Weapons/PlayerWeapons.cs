@@ -20,12 +20,13 @@ internal static class PlayerWeapons
     public static void Build(SceneObject root, SceneObject holder, FirstPersonPlayer player, PlayerMotor motor, CameraRig rig)
     {
         var pools = new SceneObject("Pools", root.transform).AddComponent<PooledObjectService>();
-        pools.pools = EffectPools.Create();
+        pools.pools = EffectPools.Pools();
         var effects = root.AddComponent<ImpactEffects>();
         effects.pools = pools;
-        effects.surfaces = EffectPools.Surfaces();
+        effects.surfaces = EffectPools.Surfaces(pools.transform);
         effects.tracerPool = EffectPools.IndexOf(EffectPools.Tracer);
         effects.explosionPool = EffectPools.IndexOf(EffectPools.Explosion);
+        effects.scorchPool = EffectPools.IndexOf(EffectPools.Scorch);
         effects.soundPool = EffectPools.IndexOf(EffectPools.Voice);
         effects.explosionSound = SoundLibrary.Explosion;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vanguard.Content.Audio;
 using Vanguard.Content.Weapons;
 using Vanguard.Content.Weapons.Animation;
 using Vanguard.Game.Weapons;
@@ -9,7 +8,8 @@ namespace Vanguard.Content.Prefabs.Player.Weapons;
 /// <summary>
 /// The built-in weapons: what the shipped weapons file holds and what stands in for an entry of it that cannot be
 /// used. The guns follow the gear selection's bars: a higher damage bar hits harder per round, a higher accuracy
-/// bar spreads less, a higher fire-rate bar fires more rounds a second.
+/// bar spreads less, a higher fire-rate bar fires more rounds a second. Sounds and cases a weapon does not name are
+/// those of its model.
 /// </summary>
 public static class WeaponDefinitions
 {
@@ -24,13 +24,6 @@ public static class WeaponDefinitions
         sprintPosition = Sprint,
         rollSwayAmt = 8f,
         tracerDist = 150f,
-        shell = EffectPools.RifleShell,
-        fireSound = SoundNames.GunshotRifle,
-        reloadSound = SoundNames.ReloadMagazine,
-        reloadLastSound = SoundNames.ReloadClick,
-        emptySound = SoundNames.EmptyClick,
-        readySound = SoundNames.WeaponReady,
-        meleeSound = SoundNames.MeleeSwing,
         offhandMeleeAttack = true,
         offhandMeleeDamage = 60f,
         useViewClimb = true,
@@ -62,8 +55,7 @@ public static class WeaponDefinitions
         {
             slot = WeaponSlots.Pistol, name = "M9 Pistol", model = nameof(WeaponModelKind.Pistol), haveWeapon = true, droppable = false,
             damage = 40, shotSpread = 0.017f, fireRate = 0.25f, semiAuto = true, bulletsPerClip = 12, bulletsLeft = 12, ammo = 60, maxAmmo = 120,
-            reloadTime = WeaponTimings.PistolReload, PistolSprintAnim = true, kickUp = 3f, kickSide = 0.8f, zoomFOV = 50f,
-            shell = EffectPools.PistolShell, fireSound = SoundNames.GunshotPistol, shotLoudness = 40f,
+            reloadTime = WeaponTimings.PistolReload, PistolSprintAnim = true, kickUp = 3f, kickSide = 0.8f, zoomFOV = 50f, shotLoudness = 40f,
         },
         Gun with
         {
@@ -78,8 +70,7 @@ public static class WeaponDefinitions
         Gun with
         {
             slot = WeaponSlots.Smg, name = "Uzi", model = nameof(WeaponModelKind.Smg), damage = 44, shotSpread = 0.027f, fireRate = 0.06f,
-            bulletsPerClip = 32, bulletsLeft = 32, ammo = 224, maxAmmo = 352, reloadTime = WeaponTimings.RifleReload, zoomFOV = 52f, kickSide = 1.3f,
-            shell = EffectPools.PistolShell, fireSound = SoundNames.GunshotPistol, shotLoudness = 40f,
+            bulletsPerClip = 32, bulletsLeft = 32, ammo = 224, maxAmmo = 352, reloadTime = WeaponTimings.RifleReload, zoomFOV = 52f, kickSide = 1.3f, shotLoudness = 40f,
         },
         Gun with
         {
@@ -96,14 +87,13 @@ public static class WeaponDefinitions
             slot = WeaponSlots.Sniper, name = "Sniper Rifle", model = nameof(WeaponModelKind.SniperRifle), damage = 110, shotSpread = 0.002f,
             fireRate = WeaponTimings.BoltCycle, semiAuto = true, bulletsPerClip = 5, bulletsLeft = 5, ammo = 30, maxAmmo = 60,
             reloadTime = WeaponTimings.AkReload, zoomFOV = 18f, kickUp = 8f, kickSide = 1.5f,
-            useViewClimb = false, force = 300, fireSound = SoundNames.GunshotSniper, shotLoudness = 70f, range = 400f,
+            useViewClimb = false, force = 300, shotLoudness = 70f, range = 400f,
         },
         new WeaponDefinition
         {
             slot = WeaponSlots.Knife, name = "Combat Knife", model = nameof(WeaponModelKind.Knife), haveWeapon = true, droppable = false, addsToTotalWeaps = false,
             meleeSwingDelay = 0.18f, damage = 55, range = 1.9f, fireRate = WeaponTimings.KnifeStab, doReload = false, nonReloadWeapon = true, ammo = 1, maxAmmo = 1,
             bulletsPerClip = 1, bulletsToReload = 1, canZoom = false, silentShots = true, useTracers = false, force = 60,
-            meleeSound = SoundNames.MeleeSwing, readySound = SoundNames.WeaponReady,
             kickUp = 0f, kickSide = 0f, kickRoll = 0f,
         },
         Gun with
@@ -111,16 +101,14 @@ public static class WeaponDefinitions
             slot = WeaponSlots.Shotgun, name = "Pump Shotgun", model = nameof(WeaponModelKind.PumpShotgun), damage = 16, projectileCount = 8,
             shotSpread = 0.07f, fireRate = WeaponTimings.PumpCycle, semiAuto = true, bulletsPerClip = 8, bulletsToReload = 1, bulletsLeft = 8, ammo = 32,
             maxAmmo = 64, reloadTime = WeaponTimings.ShellInsert, reloadLastTime = WeaponTimings.LastShell, range = 60f, force = 90, zoomFOV = 55f, kickUp = 9f, kickSide = 2f, useRecoilIncrease = false,
-            useViewClimb = false, tpUseShotgunAnims = true, shell = EffectPools.ShotgunShell, fireSound = SoundNames.GunshotShotgun,
-            reloadSound = SoundNames.ReloadClick, reloadLastSound = SoundNames.WeaponReady, shotLoudness = 55f,
+            useViewClimb = false, tpUseShotgunAnims = true, shotLoudness = 55f,
         },
         new WeaponDefinition
         {
             slot = WeaponSlots.Bow, name = "Hunting Bow", model = nameof(WeaponModelKind.Bow), fireOnRelease = true, projectile = EffectPools.Arrow, pullProjectileForce = true,
             minimumProjForce = 1.5f, projectileForce = 1.7f, doReload = false, nonReloadWeapon = true, ammo = 12, maxAmmo = 30, bulletsPerClip = 1,
             bulletsToReload = 1, fireRate = 0.6f, pullTime = WeaponTimings.Draw, releaseTime = WeaponTimings.BowRelease, maxHoldTime = 2f,
-            tpWeaponAnimType = 6, silentShots = true, useTracers = false, zoomFOV = 45f, kickUp = 0.5f, kickSide = 0.2f, kickRoll = 2f, pullSound = SoundNames.ReloadClick, emptySound = SoundNames.EmptyClick,
-            readySound = SoundNames.WeaponReady, fireSound = SoundNames.MeleeSwing, fireVol = 0.6f,
+            tpWeaponAnimType = 6, silentShots = true, useTracers = false, zoomFOV = 45f, kickUp = 0.5f, kickSide = 0.2f, kickRoll = 2f, fireVol = 0.6f,
         },
         new WeaponDefinition
         {
@@ -128,8 +116,7 @@ public static class WeaponDefinitions
             fireOnRelease = true, projectile = EffectPools.Grenade, pullProjectileForce = true, minimumProjForce = 3f, projectileForce = 4f,
             projRotUp = 3f, projRotSide = 3f, fuseTime = 2.3f, doReload = false, ammo = 3, maxAmmo = 6, bulletsPerClip = 1, bulletsToReload = 1,
             fireRate = 0.8f, pullTime = WeaponTimings.Draw, releaseTime = WeaponTimings.GrenadeThrow, maxHoldTime = 2f, tpWeaponAnimType = 7,
-            canZoom = false, useTracers = false, kickUp = 0f, kickSide = 0f, kickRoll = 0f,
-            pullSound = SoundNames.ReloadClick, readySound = SoundNames.WeaponReady, fireSound = SoundNames.MeleeSwing, fireVol = 0.5f,
+            canZoom = false, useTracers = false, kickUp = 0f, kickSide = 0f, kickRoll = 0f, fireVol = 0.5f,
         },
     ];
 }

@@ -46,7 +46,7 @@ public static class WeaponPickupTemplate
     {
         root.tag = GameTags.Usable;
         root.layer = GameLayers.Default;
-        root.AddComponent<ImpactSurface>().kind = SurfaceKind.Metal;
+        root.AddComponent<SurfaceMaterial>().kind = SurfaceKind.Metal;
         if (!loose) return;
         var body = root.AddComponent<Rigidbody>();
         body.mass = 3f;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vanguard.Content.Effects;
 using Vanguard.Content.Weapons;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
@@ -15,15 +17,14 @@ namespace Vanguard.Content.Prefabs.Player.Weapons;
 /// </summary>
 internal static class WeaponRig
 {
-    /// <summary>How far in front of the eye the sight's eye point sits when zoomed, metres.</summary>
-    private const float EyeRelief = 0.05f;
-
     public static SceneObject Build(Transform pivot, WeaponDefinition definition)
     {
         var obj = new SceneObject(definition.name, pivot) { layer = GameLayers.Player };
         var weapon = obj.AddComponent<WeaponBehavior>();
         weapon.CopyFrom(definition, WeaponAssets.Instance);
         var kind = KindOf(definition);
+        ModelSounds(weapon, definition, kind);
+        if (string.IsNullOrEmpty(definition.shell)) weapon.shellRBPoolIndex = EffectPools.IndexOf(EffectPools.ShellOf(kind));
         var model = WeaponModels.BuildFirstPerson(kind, obj.transform, WeaponModels.DefaultSleeve);
         weapon.weaponMesh = model.root;
         if (definition.droppable && !definition.unarmed) weapon.weaponDropObj = WeaponPickupTemplate.Create(definition, loose: true);
@@ -41,14 +42,25 @@ internal static class WeaponRig
         return WeaponModelKind.AssaultRifle;
     }
 
-    // Zoomed, the pivot brings the sight's eye point to just in front of the eye.
+    // The sounds a definition leaves unnamed are its model's.
+    private static void ModelSounds(WeaponBehavior weapon, WeaponDefinition definition, WeaponModelKind kind)
+    {
+        var set = WeaponSoundSets.For(kind);
+        if (string.IsNullOrEmpty(definition.fireSound)) weapon.fireSnd = set.fire;
+        if (string.IsNullOrEmpty(definition.reloadSound)) weapon.reloadSnd = set.reload;
+        if (string.IsNullOrEmpty(definition.reloadLastSound)) weapon.reloadLastSnd = set.reloadLast ?? set.reload;
+        if (string.IsNullOrEmpty(definition.readySound)) weapon.readySnd = set.ready;
+        if (string.IsNullOrEmpty(definition.emptySound)) weapon.noammoSnd = set.noAmmo;
+        if (string.IsNullOrEmpty(definition.pullSound)) weapon.pullSnd = set.pull;
+        if (string.IsNullOrEmpty(definition.meleeSound)) weapon.meleeSnd = set.melee;
+    }
+
+    // Zoomed, the pivot takes the pose that puts the sights at the eye, looking straight down the view.
     private static void Sights(WeaponBehavior weapon, WeaponModel model)
     {
-        if (model.sightLine is not { } sight || !weapon.canZoom) return;
-        var eyePoint = model.root.transform.InverseTransformPoint(sight.Position);
-        weapon.zoomXPosition = -eyePoint.X;
-        weapon.zoomYPosition = -eyePoint.Y;
-        weapon.zoomZPosition = EyeRelief - eyePoint.Z;
+        if (model.sightLine == null || !weapon.canZoom) return;
+        (weapon.zoomXPosition, weapon.zoomYPosition, weapon.zoomZPosition) = (model.aimPosition.X, model.aimPosition.Y, model.aimPosition.Z);
+        weapon.zoomAngles = VectorMath.ToEuler(model.aimRotation);
     }
 
     private static void Muzzle(WeaponBehavior weapon, WeaponModel model)
@@ -60,33 +72,9 @@ internal static class WeaponRig
         weapon.tracerOffset = new Vector3(muzzle.X, muzzle.Y, muzzle.Z - weapon.smokeForward);
         weapon.muzzleSmokeOffset = weapon.tracerOffset;
         weapon.barrelSmokeOffset = weapon.tracerOffset;
-        weapon.muzzleSmokeParticles = Smoke(weapon.sceneObject, "MuzzleSmoke", 4f, 0.6f);
-        weapon.barrelSmokeParticles = Smoke(weapon.sceneObject, "BarrelSmoke", 1f, 1.2f);
+        weapon.muzzleSmokeParticles = SmokeEmitters.Muzzle(weapon.transform);
+        weapon.barrelSmokeParticles = SmokeEmitters.Barrel(weapon.transform);
         weapon.barrelSmokeShots = 6;
         weapon.barrelSmokeDuration = 1.6f;
-    }
-
-    private static ParticleEmitter Smoke(SceneObject weapon, string name, float rate, float lifetime)
-    {
-        var obj = new SceneObject(name, weapon.transform) { layer = GameLayers.Player };
-        var smoke = obj.AddComponent<ParticleEmitter>();
-        smoke.playOnAwake = false;
-        smoke.loop = false;
-        smoke.emissionRate = rate;
-        smoke.maxParticles = 24;
-        smoke.startSpeed = 0.15f;
-        smoke.startSpeedRandom = 0.2f;
-        smoke.startLifetime = lifetime;
-        smoke.lifetimeRandom = 0.3f;
-        smoke.startSize = 0.04f;
-        smoke.endSize = 0.18f;
-        smoke.sizeRandom = 0.3f;
-        smoke.gravityModifier = -0.03f;
-        smoke.startColor = new Vanguard.Engine.Mathematics.Color(0.75f, 0.75f, 0.75f, 0.25f);
-        smoke.endColor = new Vanguard.Engine.Mathematics.Color(0.8f, 0.8f, 0.8f, 0f);
-        smoke.shape = ParticleShape.Sphere;
-        smoke.shapeRadius = 0.01f;
-        smoke.randomRotation = true;
-        return smoke;
     }
 }
