@@ -58,6 +58,8 @@ public sealed class WeaponsEndToEndTests
             return health.isDead;
         }, 10f, "the rifle brings the enemy down");
         run.Hold(MouseButton.Left, false);
+        run.runner.Frame();
+        Assert.True(PlayerUIManager.instance!.hitmarkerUiObj!.activeInHierarchy, "the hit marker shows over the crosshair");
 
         Assert.Equal(cash + 50, MissionRun.Cash);
         Assert.Equal(listed - 1, roster.enemies.Count);

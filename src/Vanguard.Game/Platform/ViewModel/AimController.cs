@@ -10,7 +10,7 @@ namespace Vanguard.Game.Platform.ViewModel;
 
 /// <summary>
 /// Where the gun in hand should be: at the hip, at the eye when zoomed, swung down and aside while sprinting,
-/// lower crouched, tipped while reloading, drawn down on a ladder; lagging a little behind the look, with the
+/// lower crouched, drawn in while reloading, drawn down on a ladder; lagging a little behind the look, with the
 /// strafe lean. It keeps the reloading flag the weapon and the view share, and hands the zoom of the weapon in
 /// hand to the player and the look.
 /// </summary>
@@ -93,11 +93,8 @@ public sealed class AimController : Behaviour
             if (motor.crouched) p += new Vector3(held.crouchXPosition, motor.moving ? held.crouchWalkYPosition : held.crouchYPosition, 0f);
             else if (motor.moving) p.Y += held.walkYPosition;
         }
-        if (reloading)
-        {
-            p += new Vector3(-0.02f, -0.05f, -0.02f);
-            a += new Vector3(14f, 6f, -28f);
-        }
+        // The model's own clip works the reload; the gun only comes in a little towards the chest.
+        if (reloading) p += new Vector3(-0.01f, -0.015f, -0.02f);
         if (held.lastReload) p.Z -= 0.04f;
         if (climbMove != 0f)
         {
