@@ -1,6 +1,7 @@
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Settings;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 using Vanguard.Game.Tests.Support;
@@ -43,7 +44,8 @@ public sealed class HostileProfileTests : IDisposable
         var dialog = SceneObject.FindFirst<InfoDialoge>(includeInactive: true)!;
         var told = hostile.Damaged ? ProfileNotice.SalvagedMessage : null;
         Assert.Equal(told != null, dialog.infoDialogeMenu!.activeSelf);
-        if (told != null) Assert.Equal(told, dialog.infoText!.text);
+        // The notice speaks the player's language, which the damaged file may still hold.
+        if (told != null) Assert.Equal(InPlayersLanguage(told), dialog.infoText!.text);
         Assert.Equal(hostile.Damaged ? 1 : 0, Directory.GetFiles(host.DataDirectory, "settings.json.damaged-*").Length);
 
         dialog.HideDialoges();
@@ -52,5 +54,11 @@ public sealed class HostileProfileTests : IDisposable
         Assert.False(SceneObject.FindFirst<InfoDialoge>(includeInactive: true)!.infoDialogeMenu!.activeSelf, "the player is told only once");
         Settings.Flush();
         Assert.Equal(SettingsRecovery.None, new JsonSettingsStore(host.SettingsPath).Status.Recovery);
+    }
+
+    private static string InPlayersLanguage(string text)
+    {
+        var language = ProfileManager.GetLanguage();
+        return language is >= 1 and <= 16 ? LanguageManager.instance!.GetMeaning(text, (Languages)(language - 1)) : text;
     }
 }
