@@ -23,8 +23,6 @@ internal sealed class ShapeWriter
     /// <summary>The colour of the shapes written next.</summary>
     public Color32 color { get; set; } = Color32.white;
 
-    public int vertexCount => builder.vertexCount;
-
     /// <summary>Places the shapes written until <see cref="Pop"/> by a further local matrix.</summary>
     public void Push(Matrix4x4 local)
     {
