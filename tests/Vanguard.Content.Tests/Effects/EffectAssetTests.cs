@@ -115,6 +115,36 @@ public sealed class EffectAssetTests
     }
 
     [Fact]
+    public void Muzzle_smoke_puffs_forward_and_barrel_smoke_curls_up_and_both_fade()
+    {
+        var world = new World(1);
+        var holder = new SceneObject("Muzzle");
+        var puff = SmokeEmitters.Muzzle(holder.transform);
+        var wisp = SmokeEmitters.Barrel(holder.transform);
+        world.Frame(1f / 60f);
+        Assert.Equal(0, puff.particleCount + wisp.particleCount);
+        puff.Emit((int)MathF.Round(puff.emissionRate));
+        wisp.Emit((int)MathF.Round(wisp.emissionRate));
+        for (var i = 0; i < 30; i++) world.Frame(1f / 60f);
+        Assert.True(puff.particles.ToArray().Average(p => p.worldPosition.Z) > 0.05f, "the puff leaves along the shot");
+        Assert.True(wisp.particles[0].worldPosition.Y > 0.02f, "the wisp rises");
+        Assert.True(puff.particles[0].color.a < puff.startColor.a);
+        for (var i = 0; i < 120; i++) world.Frame(1f / 60f);
+        Assert.Equal(0, puff.particleCount + wisp.particleCount);
+    }
+
+    [Fact]
+    public void The_arrow_and_the_grenade_in_flight_are_their_own_size_around_their_centre()
+    {
+        _ = new World(1);
+        var arrow = Projectiles.AttachArrow(new SceneObject("Arrow")).mesh!.bounds;
+        Assert.Equal(Projectiles.ArrowLength, arrow.size.Z, 2);
+        Assert.True(MathF.Abs(arrow.center.Z) < 0.02f);
+        var grenade = Projectiles.AttachGrenade(new SceneObject("Grenade")).mesh!.bounds;
+        Assert.InRange(grenade.extents.X, Projectiles.GrenadeRadius * 0.85f, Projectiles.GrenadeRadius * 1.1f);
+    }
+
+    [Fact]
     public void The_levels_surfaces_map_to_their_impacts()
     {
         Assert.Equal(ImpactSurface.Metal, ImpactSurfaces.ForMaterial(PropMaterials.Corrugated));

@@ -152,6 +152,24 @@ public sealed class WeaponAnimationTests
         }
     }
 
+    [Fact]
+    public void Animating_a_weapon_allocates_nothing()
+    {
+        var (world, model) = Build(WeaponModelKind.PumpShotgun);
+        var camera = CameraAnimations.Create(new SceneObject("CameraPivot").transform);
+        string[] triggers = [WeaponTriggers.Fire, WeaponTriggers.Reload, WeaponTriggers.Neutral, WeaponTriggers.Sprinting, WeaponTriggers.SprintingReverse];
+        void Play(int frame)
+        {
+            if (frame % 40 == 0) model.animator.SetTrigger(triggers[frame / 40 % triggers.Length]);
+            if (frame % 70 == 0) camera.SetTrigger(CameraTriggers.CamReloadSingle);
+            world.Frame(Frame);
+        }
+        for (var i = 0; i < 400; i++) Play(i);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 400; i++) Play(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static (World world, WeaponModel model) Build(WeaponModelKind kind)
     {
         var world = new World(1);

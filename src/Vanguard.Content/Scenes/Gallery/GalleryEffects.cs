@@ -21,6 +21,7 @@ public sealed class GalleryEffects : Behaviour
     private const float FlashFadePerSecond = 6.5f;
     private const float LightFadePerSecond = 100f;
     private const float LightHold = 0.05f;
+    private const float BarrelSmokeTime = 1.2f;
 
     private readonly Dictionary<ImpactSurface, SceneObject> impacts = new();
     private readonly Dictionary<ImpactSurface, Transform[]> marks = new();
@@ -39,6 +40,10 @@ public sealed class GalleryEffects : Behaviour
     private float flashAlpha;
     private float lightAge = float.MaxValue;
     private int nextCase;
+    private ParticleEmitter? muzzleSmoke;
+    private ParticleEmitter? barrelSmoke;
+    private Transform? smokingMuzzle;
+    private float barrelSmokeLeft;
 
     public AudioSource? voice;
 
@@ -64,6 +69,8 @@ public sealed class GalleryEffects : Behaviour
             marks[surface] = pool;
             nextMark[surface] = 0;
         }
+        muzzleSmoke = SmokeEmitters.Muzzle(transform);
+        barrelSmoke = SmokeEmitters.Barrel(transform);
         tracer = new SceneObject("Tracer", transform);
         Tracers.Attach(tracer);
         tracer.SetActive(false);
@@ -111,7 +118,9 @@ public sealed class GalleryEffects : Behaviour
             lightAge = 0f;
         }
         if (model.shellEjectPort is { } port && ShellCasings.For(model.kind) is { } shell) Eject(port, shell);
-        if (forward.Z <= 0.01f || model.muzzle == null) return;
+        if (model.muzzle == null) return;
+        Smoke(model.muzzle);
+        if (forward.Z <= 0.01f) return;
         var hit = eye + forward * ((GalleryStage.WallDistance - eye.Z) / forward.Z);
         StartTracer(model.muzzle.Position, hit);
         Hit(hit, -Vector3.UnitZ);
@@ -145,6 +154,7 @@ public sealed class GalleryEffects : Behaviour
         FadeFlash(dt);
         FlyTracer(dt);
         FallCases(dt);
+        Wisp(dt);
         if (blast != null && blastAge < Explosions.LightFade)
         {
             blastAge += dt;
@@ -213,6 +223,24 @@ public sealed class GalleryEffects : Behaviour
         if (muzzleLight.intensity > 0f) return;
         muzzleLight.enabled = false;
         lightAge = float.MaxValue;
+    }
+
+    /// <summary>A puff at the muzzle with the shot; the barrel keeps smoking a little while after.</summary>
+    private void Smoke(Transform muzzle)
+    {
+        if (muzzleSmoke == null) return;
+        muzzleSmoke.transform.SetPositionAndRotation(muzzle.Position, muzzle.Rotation);
+        muzzleSmoke.Emit((int)MathF.Round(muzzleSmoke.emissionRate));
+        smokingMuzzle = muzzle;
+        barrelSmokeLeft = BarrelSmokeTime;
+    }
+
+    private void Wisp(float dt)
+    {
+        if (barrelSmoke == null || smokingMuzzle == null || barrelSmokeLeft <= 0f || dt <= 0f) return;
+        barrelSmokeLeft -= dt;
+        barrelSmoke.transform.SetPositionAndRotation(smokingMuzzle.Position, Quaternion.Identity);
+        barrelSmoke.Emit((int)MathF.Round(barrelSmoke.emissionRate));
     }
 
     private void Eject(Transform port, ShellKind kind)

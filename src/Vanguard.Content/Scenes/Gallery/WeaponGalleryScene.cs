@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Content.Effects;
 using Vanguard.Content.Weapons;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
@@ -78,5 +79,12 @@ public static class WeaponGalleryScene
         var crate = new SceneObject("Bench ammo");
         crate.transform.LocalPosition = new Vector3(x + 0.05f, GalleryStage.BenchHeight, GalleryStage.BenchDistance);
         PickupModels.AttachAmmoBox(crate.transform);
+        var arrow = new SceneObject("Bench arrow in flight");
+        arrow.transform.LocalPosition = new Vector3(x + 0.05f, GalleryStage.BenchHeight + 0.01f, GalleryStage.BenchDistance - 0.3f);
+        arrow.transform.LocalRotation = VectorMath.Euler(0f, -90f, 0f);
+        Projectiles.AttachArrow(arrow);
+        var grenade = new SceneObject("Bench grenade in flight");
+        grenade.transform.LocalPosition = new Vector3(x - 0.4f, GalleryStage.BenchHeight + Projectiles.GrenadeRadius, GalleryStage.BenchDistance - 0.3f);
+        Projectiles.AttachGrenade(grenade);
     }
 }

@@ -34,10 +34,13 @@ internal static class BowClips
         var (lowerPitch, lowerStretch) = BowBlueprint.StringDrawn(BowBlueprint.LowerTip);
         var back = new Vector3(0f, 0f, -BowBlueprint.DrawLength);
         // The drawing hand moves in the view model's space: the draw turned by the way the bow is held.
-        var hand = Vector3.TransformNormal(back, WeaponBlueprints.For(WeaponModelKind.Bow).gunRest) + new Vector3(0.02f, 0.015f, 0f);
+        var hand = Vector3.TransformNormal(back, WeaponBlueprints.For(WeaponModelKind.Bow).gunRest) + new Vector3(0.05f, -0.025f, 0f);
         return new DrawnPose(new Vector3(upperPitch, 0f, 0f), new Vector3(1f, 1f, upperStretch), new Vector3(lowerPitch, 0f, 0f),
             new Vector3(1f, 1f, lowerStretch), back, hand);
     }
+
+    /// <summary>At full draw the bow comes across so the arrow lies along the line of sight, the nock under the eye.</summary>
+    private static readonly Vector3 Aim = new(0.115f, 0.01f, 0f);
 
     private static PoseClipBuilder AtDraw(PoseClipBuilder clip, DrawnPose d, float time, float amount = 1f) => clip
         .Turn(WeaponPart.UpperString, time, d.upperTurn * amount)
@@ -46,7 +49,7 @@ internal static class BowClips
         .Stretch(WeaponPart.LowerString, time, Vector3.Lerp(Vector3.One, d.lowerStretch, amount))
         .Move(WeaponPart.Projectile, time, d.arrow * amount)
         .Move(WeaponPart.RightArm, time, d.hand * amount)
-        .Pose(WeaponPart.Pose, time, new Vector3(0.01f, 0.03f, 0f) * amount, new Vector3(-2f, 0f, 8f) * amount);
+        .Pose(WeaponPart.Pose, time, Aim * amount, new Vector3(-2f, -4f, 6f) * amount);
 
     private static PoseClip Pull(DrawnPose d)
     {
@@ -61,7 +64,7 @@ internal static class BowClips
         var clip = new PoseClipBuilder(WeaponStates.PullHold, 1f, loop: true);
         AtDraw(clip, d, 0f);
         AtDraw(clip, d, 1f);
-        clip.Pose(WeaponPart.Pose, 0.5f, new Vector3(0.011f, 0.029f, 0f), new Vector3(-1.7f, 0.2f, 8.3f));
+        clip.Pose(WeaponPart.Pose, 0.5f, Aim + new Vector3(0.001f, -0.001f, 0f), new Vector3(-1.7f, -3.8f, 6.3f));
         return clip.Build();
     }
 
@@ -78,7 +81,7 @@ internal static class BowClips
             .Hidden(WeaponPart.Projectile, 0.01f, 0.27f)
             .Move(WeaponPart.Projectile, 0.27f, new Vector3(0.01f, -0.05f, -0.12f))
             .Move(WeaponPart.Projectile, 0.42f, Vector3.Zero)
-            .Pose(WeaponPart.Pose, 0.06f, new Vector3(-0.005f, 0.02f, 0.01f), new Vector3(-4f, 1f, 6f))
+            .Pose(WeaponPart.Pose, 0.06f, Aim + new Vector3(-0.005f, 0.01f, 0.01f), new Vector3(-4f, -3f, 6f))
             .Build();
     }
 

@@ -28,7 +28,7 @@ internal static class GunClips
                 tiltOffset: new Vector3(-0.03f, 0.03f, -0.03f), tilt: new Vector3(-8f, 14f, -24f),
                 handAtMagazine: new Vector3(0.02f, -0.07f, 0.0f), handTurnAtMagazine: new Vector3(-10f, 0f, 0f),
                 magazineOut: new Vector3(0f, -0.26f, -0.03f), magazineTurnOut: Vector3.Zero,
-                action: WeaponPart.Slide, handAtAction: new Vector3(0.045f, 0.1f, -0.01f), actionTravel: new Vector3(0f, 0f, -0.03f))))
+                action: WeaponPart.Slide, handAtAction: new Vector3(0.04f, 0.07f, 0.03f), actionTravel: new Vector3(0f, 0f, -0.03f))))
             .Add(HeldClips.Bash(0.8f));
     }
 

@@ -37,9 +37,6 @@ internal sealed class PoseRig
         Array.Fill(restShown, Vector3.One);
     }
 
-    /// <summary>The clip shown last.</summary>
-    public PoseClip? clip => current;
-
     /// <summary>Takes a piece; its pose now is its rest pose. A piece hidden at rest shows only where a clip sizes it up.</summary>
     public void Add(WeaponPart part, Transform piece, bool hiddenAtRest = false)
     {
@@ -52,8 +49,6 @@ internal sealed class PoseRig
         scale[i] = restShown[i];
         if (hiddenAtRest) piece.LocalScale = Vector3.Zero;
     }
-
-    public Transform? Piece(WeaponPart part) => pieces[(int)part];
 
     /// <summary>Marks the pieces the clips move; the others are never written.</summary>
     public void Animate(IEnumerable<PoseClip> clips)

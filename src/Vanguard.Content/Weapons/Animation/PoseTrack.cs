@@ -23,8 +23,6 @@ internal sealed class PoseTrack
 
     public PoseChannel channel { get; }
 
-    public float lastTime => times[^1];
-
     public Vector3 Evaluate(float seconds)
     {
         if (seconds <= times[0]) return values[0];

@@ -81,18 +81,15 @@ internal static class BullpupBlueprint
         Scope(w);
     }
 
-    /// <summary>The integrated short scope on a housing that runs up from the receiver.</summary>
+    /// <summary>The integrated short scope on a housing that runs up from the receiver, open to look through, a cross-hair inside.</summary>
     private static void Scope(ShapeWriter w)
     {
         w.color = Shell;
         w.Side(-0.016f, 0.016f, 0.005f, Profile(-0.2f, 0.078f, 0.08f, 0.078f, 0.06f, 0.095f, -0.17f, 0.095f));
         w.color = WeaponColors.Polymer;
-        w.Tube(new Vector3(0f, ScopeHeight, -0.2f), new Vector3(0f, ScopeHeight, 0.07f), 0.016f, 14);
-        w.Tube(new Vector3(0f, ScopeHeight, -0.215f), new Vector3(0f, ScopeHeight, -0.2f), 0.019f, 14);
-        w.Tube(new Vector3(0f, ScopeHeight, 0.07f), new Vector3(0f, ScopeHeight, 0.09f), 0.016f, 14, 0.02f);
-        w.color = WeaponColors.Glass;
-        w.Tube(new Vector3(0f, ScopeHeight, -0.2165f), new Vector3(0f, ScopeHeight, -0.215f), 0.016f, 14);
-        w.color = new Color32(40, 70, 95);
-        w.Tube(new Vector3(0f, ScopeHeight, 0.09f), new Vector3(0f, ScopeHeight, 0.0915f), 0.018f, 14);
+        w.Ring(new Vector3(0f, ScopeHeight, -0.2f), new Vector3(0f, ScopeHeight, 0.07f), 0.016f, 0.0025f, 14);
+        w.Ring(new Vector3(0f, ScopeHeight, -0.215f), new Vector3(0f, ScopeHeight, -0.2f), 0.019f, 0.005f, 14);
+        w.Ring(new Vector3(0f, ScopeHeight, 0.07f), new Vector3(0f, ScopeHeight, 0.09f), 0.016f, 0.0025f, 14, 0.02f);
+        ScopeShapes.Reticle(w, new Vector3(0f, ScopeHeight, 0.0f), 0.0135f);
     }
 }

@@ -79,28 +79,28 @@ internal static class SniperBlueprint
         w.Box(new Vector3(0f, -0.015f, 0.056f), new Vector3(0.01f, 0.03f, 0.005f));
     }
 
-    /// <summary>The scope: eyepiece and objective bells, the main tube, turrets on top and right, two rings down to the action.</summary>
+    /// <summary>
+    /// The scope: eyepiece and objective bells, the main tube, turrets on top and right, two rings down to the action.
+    /// It is open down its middle with a cross-hair inside, so the sights can be looked through.
+    /// </summary>
     private static void Scope(ShapeWriter w)
     {
         var y = ScopeHeight;
         w.color = WeaponColors.Polymer;
-        w.Tube(new Vector3(0f, y, -0.12f), new Vector3(0f, y, -0.04f), 0.019f, 14, 0.017f);
-        w.Tube(new Vector3(0f, y, -0.04f), new Vector3(0f, y, 0.2f), 0.0135f, 14);
-        w.Tube(new Vector3(0f, y, 0.2f), new Vector3(0f, y, 0.25f), 0.0135f, 14, 0.024f);
-        w.Tube(new Vector3(0f, y, 0.25f), new Vector3(0f, y, 0.3f), 0.024f, 14);
+        w.Ring(new Vector3(0f, y, -0.12f), new Vector3(0f, y, -0.04f), 0.019f, 0.004f, 14, 0.017f);
+        w.Ring(new Vector3(0f, y, -0.04f), new Vector3(0f, y, 0.2f), 0.0135f, 0.0025f, 14);
+        w.Ring(new Vector3(0f, y, 0.2f), new Vector3(0f, y, 0.25f), 0.0135f, 0.0025f, 14, 0.024f);
+        w.Ring(new Vector3(0f, y, 0.25f), new Vector3(0f, y, 0.3f), 0.024f, 0.003f, 14);
+        ScopeShapes.Reticle(w, new Vector3(0f, y, 0.1f), 0.011f);
         w.color = WeaponColors.Gunmetal;
         w.Tube(new Vector3(0f, y + 0.012f, 0.07f), new Vector3(0f, y + 0.03f, 0.07f), 0.011f, 12);
         w.Tube(new Vector3(0.012f, y, 0.07f), new Vector3(0.03f, y, 0.07f), 0.011f, 12);
-        w.Tube(new Vector3(0f, y, 0.05f), new Vector3(0f, y, 0.09f), 0.016f, 14);
+        w.Ring(new Vector3(0f, y, 0.05f), new Vector3(0f, y, 0.09f), 0.016f, 0.0045f, 14);
         foreach (var z in stackalloc float[] { -0.01f, 0.14f })
         {
-            w.Tube(new Vector3(0f, y, z - 0.008f), new Vector3(0f, y, z + 0.008f), 0.0165f, 14);
+            w.Ring(new Vector3(0f, y, z - 0.008f), new Vector3(0f, y, z + 0.008f), 0.0165f, 0.003f, 14);
             w.Side(-0.008f, 0.008f, 0.002f, Slab(z - 0.008f, Bore + 0.012f, z + 0.008f, y - 0.01f, 0.002f));
         }
-        w.color = WeaponColors.Glass;
-        w.Tube(new Vector3(0f, y, -0.1215f), new Vector3(0f, y, -0.12f), 0.016f, 14);
-        w.color = new Color32(40, 70, 95);
-        w.Tube(new Vector3(0f, y, 0.3f), new Vector3(0f, y, 0.3015f), 0.021f, 14);
     }
 
     /// <summary>The bolt: its body behind the action and the handle sticking out to the right with a round knob.</summary>

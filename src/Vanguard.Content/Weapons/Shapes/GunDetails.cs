@@ -50,7 +50,7 @@ internal static class GunDetails
         w.Bevel(new Vector3(0f, (baseY + y) * 0.5f - 0.004f, z), new Vector3(0.024f, y - baseY - 0.004f, 0.014f), 0.002f);
         w.Bevel(new Vector3(-0.0095f, y + 0.004f, z), new Vector3(0.005f, 0.018f, 0.012f), 0.0015f);
         w.Bevel(new Vector3(0.0095f, y + 0.004f, z), new Vector3(0.005f, 0.018f, 0.012f), 0.0015f);
-        w.Tube(new Vector3(0f, y, z - 0.004f), new Vector3(0f, y, z + 0.004f), 0.0055f, 8);
+        w.Ring(new Vector3(0f, y, z - 0.004f), new Vector3(0f, y, z + 0.004f), 0.0065f, 0.0035f, 10);
     }
 
     /// <summary>A front sight post with protecting ears, its tip at height y.</summary>

@@ -23,8 +23,6 @@ internal sealed class ShapeWriter
     /// <summary>The colour of the shapes written next.</summary>
     public Color32 color { get; set; } = Color32.white;
 
-    public int vertexCount => builder.vertexCount;
-
     /// <summary>Places the shapes written until <see cref="Pop"/> by a further local matrix.</summary>
     public void Push(Matrix4x4 local)
     {
@@ -111,6 +109,39 @@ internal sealed class ShapeWriter
         var turn = FromUp(axis / length);
         var matrix = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation((from + to) * 0.5f) * placement;
         builder.AddCylinder(matrix, radius, endRadius < 0f ? radius : endRadius, length, segments, color);
+    }
+
+    /// <summary>
+    /// An open ring from one point to another: outer and inner walls and the rims between them, and nothing across
+    /// the middle, so it can be looked through (a scope tube, an aperture).
+    /// </summary>
+    public void Ring(Vector3 from, Vector3 to, float radius, float wall, int segments = 12, float endRadius = -1f)
+    {
+        var axis = to - from;
+        var length = axis.Length();
+        if (length < 1e-5f) return;
+        var along = axis / length;
+        var side = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+        var up = Vector3.Cross(side, along);
+        var end = endRadius < 0f ? radius : endRadius;
+        Span<Vector3> quad = stackalloc Vector3[4];
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = i * MathF.Tau / segments;
+            var a1 = (i + 1) * MathF.Tau / segments;
+            var d0 = side * MathF.Cos(a0) + up * MathF.Sin(a0);
+            var d1 = side * MathF.Cos(a1) + up * MathF.Sin(a1);
+            var mid = (d0 + d1) * 0.5f;
+            // Outer wall faces out, inner wall faces the axis, rims face along it.
+            quad[0] = from + d0 * radius; quad[1] = to + d0 * end; quad[2] = to + d1 * end; quad[3] = from + d1 * radius;
+            Face(quad, (from + to) * 0.5f, color);
+            quad[0] = from + d0 * (radius - wall); quad[1] = to + d0 * (end - wall); quad[2] = to + d1 * (end - wall); quad[3] = from + d1 * (radius - wall);
+            Face(quad, (from + to) * 0.5f + mid * radius * 2f, color);
+            quad[0] = from + d0 * radius; quad[1] = from + d0 * (radius - wall); quad[2] = from + d1 * (radius - wall); quad[3] = from + d1 * radius;
+            Face(quad, from + along, color);
+            quad[0] = to + d0 * end; quad[1] = to + d0 * (end - wall); quad[2] = to + d1 * (end - wall); quad[3] = to + d1 * end;
+            Face(quad, to - along, color);
+        }
     }
 
     /// <summary>A ball stretched to a size, centred on a point.</summary>
