@@ -169,6 +169,8 @@ public sealed partial class WeaponBehavior
     {
         if (muzzleFlash == null) return;
         var underwater = motor != null && motor.holdingBreath;
+        // Through a scope the flash and the puff would fill the picture; only the light shows.
+        var throughScope = aim is { throughScope: true };
         if (!underwater)
         {
             if (muzzleLight != null && !thirdPerson)
@@ -176,7 +178,7 @@ public sealed partial class WeaponBehavior
                 muzzleLight.enabled = true;
                 muzzleLight.intensity = 8f;
             }
-            if (useMuzzleSmoke && muzzleSmokeParticles != null)
+            if (useMuzzleSmoke && muzzleSmokeParticles != null && !throughScope)
             {
                 muzzleSmokeColor = muzzleSmokeColor.WithAlpha(muzzleSmokeAlpha);
                 muzzleSmokeParticles.startColor = muzzleSmokeColor;
@@ -191,7 +193,7 @@ public sealed partial class WeaponBehavior
         }
         var tint = underwater && inventory != null ? inventory.waterMuzzleFlashColor : Color.white;
         muzzleFlashColor = tint.WithAlpha(RandomRange(0.4f, 0.5f));
-        if (muzzleRenderer != null)
+        if (muzzleRenderer != null && !throughScope)
         {
             Tint(muzzleRenderer, muzzleFlashColor);
             muzzleRenderer.enabled = true;

@@ -73,6 +73,8 @@ public sealed partial class WeaponBehavior
     public float strafeSideSprint = 0.2f;
     public bool showAimingCrosshair = true;
     public bool showZoomedCrosshair;
+    /// <summary>Whether the sights are a telescope: once zoomed in, the view is the scope's picture, not the gun.</summary>
+    public bool scoped;
     /// <summary>The weapon object's rest rotation, degrees.</summary>
     public Vector3 gunAnglesTarget;
 }

@@ -156,4 +156,41 @@ public sealed class WeaponsEndToEndTests
         Assert.NotSame(rifle, Held);
         run.Hold(Key.LeftAlt, false);
     }
+
+    [Fact]
+    public void The_sniper_looks_through_the_huds_scope_picture_and_the_on_screen_fire_button_still_shoots()
+    {
+        using var run = new MissionRun();
+        run.StartStoryTwoLevel(RadarStation);
+        run.Play();
+        MissionRun.player.hitPoints = float.MaxValue;
+        run.runner.RunSeconds(2.5f);
+        var ui = PlayerUIManager.instance!;
+        Assert.Same(ui.scopeUiObj, MissionRun.player.scopeUiObj);
+        Assert.Same(ui.crosshairUiObj, MissionRun.player.crosshairUiObj);
+        Assert.False(ui.scopeUiObj!.activeSelf);
+        Assert.True(ui.crosshairUiObj!.activeInHierarchy);
+
+        run.Hold(Key.LeftAlt, true);
+        run.runner.RunFrames(2);
+        run.ui.Click("AutoFireToggle");
+        MissionRun.player.weaponInventory!.EquipWeaponFromGearSelection(6);
+        run.runner.RunUntil(() => Held.weaponNumber == WeaponSlots.Sniper && !MissionRun.player.weaponInventory!.switching, 3f, "the sniper rifle");
+        run.ui.Click("ZoomButton");
+        // The view closes in while the look runs, that is with the pointer held by the game.
+        run.Hold(Key.LeftAlt, false);
+        run.runner.RunUntil(() => ui.scopeUiObj.activeInHierarchy, 2f, "the scope's picture");
+        run.Hold(Key.LeftAlt, true);
+        run.runner.RunFrames(2);
+        Assert.True(ui.scopeUiObj.activeInHierarchy);
+        Assert.False(ui.crosshairUiObj.activeInHierarchy);
+        var left = Held.bulletsLeft;
+        run.ui.Click("FireButton");
+        Assert.Equal(left - 1, Held.bulletsLeft);
+        run.ui.Click("ZoomButton");
+        run.runner.RunFrames(2);
+        Assert.False(ui.scopeUiObj.activeSelf);
+        Assert.True(ui.crosshairUiObj.activeInHierarchy);
+        run.Hold(Key.LeftAlt, false);
+    }
 }

@@ -28,7 +28,7 @@ internal static class PlayerHudCanvas
         painImage.raycastTarget = false;
         player.painFadeImage = painImage;
 
-        Mark(canvasObj, "Crosshair", new Vector2(6, 6), new Color(1f, 1f, 1f, 0.85f));
+        player.crosshairUiObj = Mark(canvasObj, "Crosshair", new Vector2(6, 6), new Color(1f, 1f, 1f, 0.85f)).sceneObject;
         player.hitmarkerUiObj = Mark(canvasObj, "HitMarker", new Vector2(22, 22), new Color(1f, 0.2f, 0.2f, 0.9f)).sceneObject;
 
         player.ammoUiObjShadow = Counter(canvasObj, "AmmoShadow", new Vector2(-38, -38), Color.black);

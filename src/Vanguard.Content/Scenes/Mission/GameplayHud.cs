@@ -10,7 +10,7 @@ using Vanguard.Game.Platform.Hud;
 namespace Vanguard.Content.Scenes.Mission;
 
 /// <summary>
-/// The in-play HUD: pause button, clock, objective banner, minimap, crosshair and hit marker, health, ammunition,
+/// The in-play HUD: pause button, clock, objective banner, minimap, scope picture, crosshair and hit marker, health, ammunition,
 /// task popups, kill counter, message lines and the kill notification; the touch controls come from
 /// <see cref="TouchControls"/>.
 /// </summary>
@@ -76,6 +76,7 @@ internal static class GameplayHud
 
     private static void Centre(SceneObject play, PlayerUIManager ui)
     {
+        ui.scopeUiObj = ScopeView.Build(play);
         var crosshair = UiBuilder.Element(play, "Crosshair", UiRect.Centered(new Vector2(40f, 40f)));
         Tick(crosshair, new Vector2(0f, -14f), new Vector2(3f, 12f));
         Tick(crosshair, new Vector2(0f, 14f), new Vector2(3f, 12f));

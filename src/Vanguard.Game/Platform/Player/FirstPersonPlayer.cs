@@ -43,6 +43,9 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
     /// <summary>Whether the player stands behind an unaware enemy close enough for a silent kill (this game has none).</summary>
     public bool canBackstab;
     public SceneObject? hitmarkerUiObj;
+    /// <summary>The crosshair, and the picture through a telescopic sight (both shown and hidden by the aim).</summary>
+    public SceneObject? crosshairUiObj;
+    public SceneObject? scopeUiObj;
     public float hitMarkerDuration = 0.3f;
     /// <summary>Alpha lost per second by the red flash.</summary>
     public float painFadeSpeed = 0.8f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.Weapons;
@@ -12,7 +13,8 @@ namespace Vanguard.Game.Platform.ViewModel;
 /// Where the gun in hand should be: at the hip, at the eye when zoomed, swung down and aside while sprinting,
 /// lower crouched, drawn in while reloading, drawn down on a ladder; lagging a little behind the look, with the
 /// strafe lean. It keeps the reloading flag the weapon and the view share, and hands the zoom of the weapon in
-/// hand to the player and the look.
+/// hand to the player and the look. It shows the crosshair the weapon asks for, and through a telescopic sight, once
+/// the view has closed in, the scope's picture in place of the gun.
 /// </summary>
 public sealed class AimController : Behaviour
 {
@@ -35,6 +37,11 @@ public sealed class AimController : Behaviour
     public LookController? look;
     public WeaponInventory? inventory;
 
+    /// <summary>Degrees short of the zoom at which a telescopic sight's picture takes over.</summary>
+    public float scopeFovSlack = 1f;
+
+    private readonly List<MeshRenderer> hiddenRenderers = new(32);
+    private WeaponBehavior? hiddenFor;
     private Vector3 positionVelocity;
     private Vector3 angleVelocity;
     private Vector2 swayAngles;
@@ -53,13 +60,21 @@ public sealed class AimController : Behaviour
     /// <summary>Whether the gun in hand is held to the eye.</summary>
     public bool zoomed { get; private set; }
 
+    /// <summary>Whether the view is the picture through the scope (the gun hidden).</summary>
+    public bool throughScope { get; private set; }
+
     protected override void Update()
     {
         var dt = Time.deltaTime;
         var held = weapon;
         if (held != null) HandZoom(held);
-        if (dt <= 0f || held == null) return;
+        if (dt <= 0f || held == null)
+        {
+            if (held == null) Sights(null);
+            return;
+        }
         zoomed = player != null && player.zoomed && held.isGun;
+        Sights(held);
         var (targetPosition, targetAngles) = Pose(held);
         UpdateSway(held, dt);
         targetAngles += new Vector3(swayAngles.Y, swayAngles.X, side * held.rollSwayAmt * 0.1f);
@@ -73,6 +88,39 @@ public sealed class AimController : Behaviour
     {
         if (player != null) player.canZoom = held.canZoom && held.isGun;
         if (look != null) look.zoomFov = held.zoomFOV;
+    }
+
+    // The crosshair at the hip or zoomed as the weapon asks; a scope's picture once the view has closed in.
+    private void Sights(WeaponBehavior? held)
+    {
+        var scope = player?.scopeUiObj;
+        var camera = look?.playerCamera;
+        throughScope = held != null && scope != null && zoomed && held.scoped && !reloading && player is { isDead: false }
+            && (camera == null || camera.fieldOfView <= held.zoomFOV + scopeFovSlack);
+        if (scope != null && scope.activeSelf != throughScope) scope.SetActive(throughScope);
+        HideModel(throughScope ? held : null);
+        var crosshair = player?.crosshairUiObj;
+        if (crosshair == null) return;
+        var show = held == null || (!throughScope && (zoomed ? held.showZoomedCrosshair : held.showAimingCrosshair));
+        if (crosshair.activeSelf != show) crosshair.SetActive(show);
+    }
+
+    // Hides what is drawn of the view model while looking through a scope, and puts it back after.
+    private void HideModel(WeaponBehavior? held)
+    {
+        if (hiddenFor == held) return;
+        foreach (var shown in hiddenRenderers)
+            if (Component.IsAlive(shown)) shown.enabled = true;
+        hiddenRenderers.Clear();
+        hiddenFor = held;
+        if (held == null) return;
+        var root = player?.viewModelPivot?.sceneObject ?? held.sceneObject;
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!renderer.enabled) continue;
+            renderer.enabled = false;
+            hiddenRenderers.Add(renderer);
+        }
     }
 
     private (Vector3 position, Vector3 angles) Pose(WeaponBehavior held)

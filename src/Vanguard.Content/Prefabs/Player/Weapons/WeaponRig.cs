@@ -61,6 +61,7 @@ internal static class WeaponRig
         if (model.sightLine == null || !weapon.canZoom) return;
         (weapon.zoomXPosition, weapon.zoomYPosition, weapon.zoomZPosition) = (model.aimPosition.X, model.aimPosition.Y, model.aimPosition.Z);
         weapon.zoomAngles = VectorMath.ToEuler(model.aimRotation);
+        weapon.scoped = model.kind == WeaponModelKind.SniperRifle;
     }
 
     private static void Muzzle(WeaponBehavior weapon, WeaponModel model)
