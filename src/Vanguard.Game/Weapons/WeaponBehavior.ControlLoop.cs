@@ -455,7 +455,7 @@ public sealed partial class WeaponBehavior
         if (point != null) point.enabled = on;
     }
 
-    // Late in the frame: a target (an enemy body or a camera) under the weapon's aim pulls the trigger next frame.
+    // Late in the frame: a target (an enemy body or a camera) under the crosshair pulls the trigger next frame.
     private void AutoFireProbe()
     {
         if (!autoFireMode) return;
@@ -464,7 +464,7 @@ public sealed partial class WeaponBehavior
             autoFire = false;
             return;
         }
-        autoFire = Physics.Raycast(cameraTransform.Position, transform.Forward, out var hit, range) &&
+        autoFire = Physics.Raycast(cameraTransform.Position, cameraTransform.Forward, out var hit, range) &&
                    (hit.collider.CompareTag(GameTags.Flesh) || hit.collider.CompareTag(GameTags.Cam));
     }
 }

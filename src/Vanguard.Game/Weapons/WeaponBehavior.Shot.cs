@@ -140,7 +140,9 @@ public sealed partial class WeaponBehavior
         var r1 = RandomRange(0f, 1f);
         var r2 = RandomRange(0f, 1f);
         var local = new Vector3(growth * shotSpreadAmt * (1f - 2f * r1), growth * shotSpreadAmt * (1f - 2f * r2), 1f);
-        var space = thirdPerson && cameraTransform != null ? cameraTransform : transform;
+        // The view's space, not the posed gun's: the hip and sight poses, the sway and the bob turn the gun a few
+        // degrees off the crosshair, and the round goes where the crosshair is.
+        var space = cameraTransform ?? transform;
         return space.TransformDirection(local);
     }
 
@@ -200,6 +202,9 @@ public sealed partial class WeaponBehavior
         hitCount = 0;
         GunShot();
         Pellets();
+        // The view kicks once the rounds are away: the gun turns with the view, and a kick first would send the
+        // shot over the sights.
+        if (useWeaponKick) WeaponKick();
     }
 
     private void Swing()
@@ -231,7 +236,6 @@ public sealed partial class WeaponBehavior
     {
         if (useWeaponKick)
         {
-            WeaponKick();
             Trigger(modelAnimator, dualAnimation && fireSecond ? "Fire2" : "Fire");
             if (dualAnimation) fireSecond = !fireSecond;
         }

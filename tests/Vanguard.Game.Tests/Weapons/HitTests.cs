@@ -35,6 +35,31 @@ public sealed class HitTests
         Assert.Equal(0, scene.Effects.marksPlaced);
     }
 
+    [Theory]
+    [InlineData(WeaponSlots.Sniper, true, 60f, 0.2f)]
+    [InlineData(WeaponSlots.Carbine, true, 25f, 0.45f)]
+    [InlineData(WeaponSlots.Carbine, false, 10f, 0.5f)]
+    [InlineData(WeaponSlots.Pistol, false, 10f, 0.45f)]
+    public void The_first_round_lands_within_its_spread_of_the_crosshair_and_the_view_kicks_after_it(int slot, bool zoom, float distance, float size)
+    {
+        using var scene = new WeaponScene();
+        scene.Weapon(slot).haveWeapon = true;
+        var gun = scene.Select(slot);
+        var target = scene.Target(distance, size: new Vector3(size, size, 0.3f));
+        if (zoom)
+        {
+            scene.Hold(MouseButton.Right);
+            scene.Seconds(0.6f);
+        }
+        var view = scene.Eye.Forward;
+        scene.Hold(MouseButton.Left);
+        scene.Frames(1);
+        scene.Hold(MouseButton.Left, false);
+        Assert.Equal(gun.bulletsPerClip - 1, gun.bulletsLeft);
+        Assert.Single(target.hits);
+        Assert.True(Vector3.Dot(view, scene.Eye.Forward) < MathF.Cos(0.2f * Mathf.Deg2Rad), "the view kicks");
+    }
+
     [Fact]
     public void A_shot_into_water_carries_on_below_it_and_what_it_hits_there_shows_nothing()
     {
