@@ -15,17 +15,17 @@ internal static class WeaponMeshCache
     private static readonly Dictionary<WeaponModelKind, Mesh> WorldMeshes = new();
 
     /// <summary>The mesh of one piece in its own space (pivot at the origin), or none when the piece only carries others.</summary>
-    public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec spec, Color32 sleeve)
+    public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec blueprintPart, Color32 sleeve)
     {
-        if (spec.shape == null) return null;
-        var key = (blueprint.kind, spec.part, spec.isArm ? sleeve : default);
+        if (blueprintPart.shape == null) return null;
+        var key = (blueprint.kind, blueprintPart.part, blueprintPart.isArm ? sleeve : default);
         lock (Pieces)
         {
             if (Pieces.TryGetValue(key, out var mesh)) return mesh;
-            Matrix4x4.Invert(spec.rest, out var toPiece);
-            var writer = new ShapeWriter(spec.authoring * toPiece);
-            spec.shape(writer, sleeve);
-            mesh = writer.ToMesh($"{blueprint.kind} {spec.part}");
+            Matrix4x4.Invert(blueprintPart.rest, out var toPiece);
+            var writer = new ShapeWriter(blueprintPart.authoring * toPiece);
+            blueprintPart.shape(writer, sleeve);
+            mesh = writer.ToMesh($"{blueprint.kind} {blueprintPart.part}");
             Pieces.Add(key, mesh);
             return mesh;
         }
@@ -39,12 +39,12 @@ internal static class WeaponMeshCache
             if (WorldMeshes.TryGetValue(blueprint.kind, out var mesh)) return mesh;
             Matrix4x4.Invert(blueprint.gunRest, out var toGun);
             var builder = new MeshBuilder();
-            foreach (var spec in blueprint.Parts)
+            foreach (var blueprintPart in blueprint.Parts)
             {
-                if (!spec.inWorldModel || spec.shape == null) continue;
-                var writer = new ShapeWriter(spec.authoring * toGun);
-                spec.shape(writer, default);
-                builder.AddMesh(writer.ToMesh(spec.part.ToString()), Matrix4x4.Identity, Color32.white);
+                if (!blueprintPart.inWorldModel || blueprintPart.shape == null) continue;
+                var writer = new ShapeWriter(blueprintPart.authoring * toGun);
+                blueprintPart.shape(writer, default);
+                builder.AddMesh(writer.ToMesh(blueprintPart.part.ToString()), Matrix4x4.Identity, Color32.white);
             }
             mesh = builder.ToMesh($"{blueprint.kind} world");
             WorldMeshes.Add(blueprint.kind, mesh);

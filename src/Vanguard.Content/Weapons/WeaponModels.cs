@@ -52,15 +52,15 @@ public static class WeaponModels
         var rig = new PoseRig();
         var pieces = new Transform?[Enum.GetValues<WeaponPart>().Length];
         var renderers = new List<MeshRenderer>();
-        foreach (var spec in blueprint.Parts)
+        foreach (var blueprintPart in blueprint.Parts)
         {
-            var parentPiece = spec.part == WeaponPart.Pose ? root.transform : pieces[(int)spec.parent]!;
-            var piece = new SceneObject(spec.part.ToString(), parentPiece) { layer = layer };
-            var parentRest = spec.part == WeaponPart.Pose ? Matrix4x4.Identity : blueprint.Find(spec.parent)!.rest;
-            Place(piece.transform, spec.rest, parentRest);
-            pieces[(int)spec.part] = piece.transform;
-            rig.Add(spec.part, piece.transform, spec.hiddenAtRest);
-            if (WeaponMeshCache.Piece(blueprint, spec, sleeve) is not { } mesh) continue;
+            var parentPiece = blueprintPart.part == WeaponPart.Pose ? root.transform : pieces[(int)blueprintPart.parent]!;
+            var piece = new SceneObject(blueprintPart.part.ToString(), parentPiece) { layer = layer };
+            var parentRest = blueprintPart.part == WeaponPart.Pose ? Matrix4x4.Identity : blueprint.Find(blueprintPart.parent)!.rest;
+            Place(piece.transform, blueprintPart.rest, parentRest);
+            pieces[(int)blueprintPart.part] = piece.transform;
+            rig.Add(blueprintPart.part, piece.transform, blueprintPart.hiddenAtRest);
+            if (WeaponMeshCache.Piece(blueprint, blueprintPart, sleeve) is not { } mesh) continue;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.material = material;

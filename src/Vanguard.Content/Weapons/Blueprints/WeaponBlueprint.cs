@@ -79,8 +79,8 @@ internal sealed class WeaponBlueprint
 
     public PartSpec? Find(WeaponPart part)
     {
-        foreach (var spec in parts)
-            if (spec.part == part) return spec;
+        foreach (var blueprintPart in parts)
+            if (blueprintPart.part == part) return blueprintPart;
         return null;
     }
 
