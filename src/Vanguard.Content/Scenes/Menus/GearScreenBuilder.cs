@@ -56,7 +56,7 @@ internal static class GearScreenBuilder
 
         var infoCard = ShopWidgets.InfoCard(screen);
         gear.gunsNameLabel = ShopWidgets.NameLabel(infoCard, "GunName", string.Empty);
-        gear.gunsName = GearTable.Names;
+        gear.gunsName = Enumerable.Range(0, GearGunModels.Count).Select(GearGunModels.Name).ToArray();
         // In a level the screen has no stat bars to show: the game keeps them still there.
         if (inMenus)
         {
@@ -69,9 +69,9 @@ internal static class GearScreenBuilder
             UiBuilder.Text(infoCard, "EquipNote", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(290, 150)),
                 "A gun you equip here is in your hands as soon as you go back to the mission.", 20f, MenuTheme.Muted);
         }
-        gear.guns = new SceneObject[GearTable.Count];
-        gear.gunsPointer = new SceneObject[GearTable.Count];
-        for (var i = 0; i < GearTable.Count; i++)
+        gear.guns = new SceneObject[GearGunModels.Count];
+        gear.gunsPointer = new SceneObject[GearGunModels.Count];
+        for (var i = 0; i < GearGunModels.Count; i++)
         {
             var gun = GearGunModels.Build(i, set.Stand);
             gun.transform.LocalPosition = new Vector3(0f, 0.93f, 0f);
@@ -131,7 +131,7 @@ internal static class GearScreenBuilder
     /// <summary>A dot per gun along the foot of the info card; the gun on show lights its own.</summary>
     private static SceneObject Marker(UiParent card, int gun)
     {
-        var x = (gun - (GearTable.Count - 1) / 2f) * 34f;
+        var x = (gun - (GearGunModels.Count - 1) / 2f) * 34f;
         var at = UiRect.At(new Vector2(0.5f, 1f), new Vector2(x, -34), new Vector2(18, 18), new Vector2(0.5f, 1f));
         UiBuilder.Panel(card, "MarkerSlot" + gun, at, MenuTheme.Backdrop, 9f).raycastTarget = false;
         var marker = UiBuilder.Panel(card, "Marker" + gun, at, MenuTheme.Accent, 9f);

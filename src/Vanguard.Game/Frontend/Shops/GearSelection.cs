@@ -8,6 +8,7 @@ using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.GameServices;
 using Vanguard.Game.Platform.Hud;
+using Vanguard.Game.Platform.Weapons;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Frontend.Shops;
@@ -164,7 +165,7 @@ public sealed class GearSelection : Behaviour
         ProfileManager.SetCurrentlySelectedGun(currentGunIndex);
         if (InMenus) return;
         // Without the player's weapons in the scene the choice still holds from the next level on.
-        SceneObject.FindFirst<IGearEquip>()?.EquipWeaponFromGearSelection(currentGunIndex);
+        SceneObject.FindFirst<WeaponInventory>()?.EquipWeaponFromGearSelection(currentGunIndex);
     }
 
     /// <summary>Skins are not sold in this game.</summary>
