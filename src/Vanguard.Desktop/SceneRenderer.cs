@@ -130,7 +130,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetFrame(lighting);
 
         if (camera.drawSky && first) DrawSky(eye, camera.farClipPlane);
-        DrawOpaque(system.Renderers, frustum, eye);
+        DrawOpaque(system.Renderers, frustum, eye, quality.detailedViewModel);
         DrawTransparent();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -157,7 +157,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye)
+    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, bool fineDetail)
     {
         transparentCount = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -165,7 +165,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var renderer = renderers[i];
             var mesh = renderer.mesh;
             var list = renderer.materials;
-            if (mesh == null || list.Length == 0 || mesh.triangleCount == 0) continue;
+            if (mesh == null || list.Length == 0 || mesh.triangleCount == 0 || (renderer.fineDetail && !fineDetail)) continue;
             var bounds = renderer.bounds;
             if (!frustum.Intersects(bounds.center, bounds.extents.Length())) continue;
             for (var m = 0; m < list.Length; m++)

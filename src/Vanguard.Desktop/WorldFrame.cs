@@ -1,3 +1,4 @@
+using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Desktop;
@@ -12,8 +13,7 @@ internal sealed class WorldFrame : IDisposable
     private readonly WorldTarget target = new();
     private readonly PostProcess post = new();
 
-    /// <summary>The size the world was drawn at in the last frame.</summary>
-    public (int width, int height) DrawnSize { get; private set; }
+    private (int width, int height, bool graded) logged;
 
     public void Draw(SceneRenderer scene, RenderSystem system, int windowWidth, int windowHeight)
     {
@@ -21,16 +21,24 @@ internal sealed class WorldFrame : IDisposable
         var height = options.HeightFor(windowHeight);
         if (height == windowHeight && !options.colorGrading)
         {
-            DrawnSize = (windowWidth, windowHeight);
+            Note(windowWidth, windowHeight, false, windowWidth, windowHeight);
             scene.Draw(system, windowWidth, windowHeight);
             return;
         }
         var width = Math.Max(1, (int)MathF.Round(windowWidth * (height / (float)windowHeight)));
-        DrawnSize = (width, height);
+        Note(width, height, options.colorGrading, windowWidth, windowHeight);
         target.Begin(width, height);
         scene.Draw(system, width, height);
         target.End();
         post.Present(target.Picture, windowWidth, windowHeight, options.colorGrading);
+    }
+
+    /// <summary>One line each time the picture's size or grade changes, so a run's log says how its frames were drawn.</summary>
+    private void Note(int width, int height, bool graded, int windowWidth, int windowHeight)
+    {
+        if (logged == (width, height, graded)) return;
+        logged = (width, height, graded);
+        Log.Info($"The world is drawn at {width}x{height}{(graded ? ", colour graded," : string.Empty)} and shown at {windowWidth}x{windowHeight}.");
     }
 
     public void Dispose()
