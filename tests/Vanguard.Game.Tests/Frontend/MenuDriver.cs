@@ -30,6 +30,11 @@ internal sealed class MenuDriver(GameHost host)
         ProfileManager.SetLevelsOfStory_One(1);
         ProfileManager.SetLevelsOfStory_Two(1);
         ProfileManager.SetLevelsOfStory_Three(1);
+        ProfileManager.SetUnlockGun(0, ProfileManager.Yes);
+        ProfileManager.SetUnlockGun(1, ProfileManager.Yes);
+        ProfileManager.SetCurrentlySelectedGun(1);
+        ProfileManager.SetUnlockCharacter(0, ProfileManager.Yes);
+        ProfileManager.SetCurrentlySelectedCharacter(0);
         // A returning player: the menu tutorial is behind them.
         ProfileManager.SetTutorials(ProfileManager.Yes);
         prepareProfile?.Invoke();
