@@ -97,6 +97,24 @@ internal sealed class MissionRun : IDisposable
         runner.RunFrames(2);
     }
 
+    /// <summary>Turns the player's look onto a point, as the mouse would: heading and tilt of the view.</summary>
+    public static void AimAt(Vector3 point)
+    {
+        var look = player.GetComponent<LookController>()!;
+        var to = point - player.cameraTransform!.Position;
+        look.yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
+        look.pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>Presses a key for one frame, as a player taps it.</summary>
+    public void Tap(Key key)
+    {
+        Hold(key, true);
+        runner.Frame();
+        Hold(key, false);
+        runner.Frame();
+    }
+
     public void Hold(Key key, bool held) => world.Input.SetKey(key, held);
 
     public void Hold(MouseButton button, bool held) => world.Input.SetMouseButton(button, held);
