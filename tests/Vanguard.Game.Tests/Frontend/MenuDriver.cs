@@ -62,7 +62,7 @@ internal sealed class MenuDriver(GameHost host)
 
     public void Click(string name) => Click(Button(name));
 
-    public void Click(Button button) => Press(button);
+    public void Click(Selectable widget) => Press(widget);
 
     /// <summary>Clicks the field to give it the keyboard, then types the text in one frame.</summary>
     public void Type(InputField field, string text)
