@@ -6,6 +6,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Frontend.Shops;
+using Vanguard.Game.Platform.GameServices;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Profile;
@@ -29,6 +30,7 @@ public sealed class ShopsEndToEndTests
         run.Play();
         KillOneEnemy(run);
         Assert.Equal(500, MissionRun.Cash);
+        Assert.Equal(1, Vanguard.Game.Platform.GameServices.GameServices.Current.Progress(GPGSIds.achievement_the_hunter).steps);
 
         run.Tap(Key.Escape);
         run.ui.Click("MainMenuButton");
