@@ -135,6 +135,19 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(ProfileManager.Yes, ProfileManager.GetInvertLook());
     }
 
+    [Fact]
+    public void The_sight_slider_held_off_its_top_zooms_the_sight_as_the_aim_button_does()
+    {
+        var scene = new PlayerScene();
+
+        SightZoom.held = true;
+        scene.Frames(2);
+        Assert.True(scene.Player.zoomed);
+        SightZoom.held = false;
+        scene.Frames(2);
+        Assert.False(scene.Player.zoomed);
+    }
+
     private void OpenControls()
     {
         menu.OpenMenus();
