@@ -49,9 +49,9 @@ internal static class GameServicesBuilder
             unlocked.sprite = MenuIcons.Trophy;
             var locked = MenuTheme.Icon(line, "Locked", UiRect.At(new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(52, 52), new Vector2(0f, 0.5f)),
                 UiIcon.Lock, MenuTheme.Muted);
-            MenuTheme.Heading(line, "Title", UiRect.Stretch(new Vector2(0f, 0.5f), new Vector2(0.62f, 1f), new Vector4(84, 6, 0, 0)), definition.title, 24f)
+            MenuTheme.Heading(line, "Title", UiRect.Stretch(Vector2.Zero, new Vector2(0.62f, 0.5f), new Vector4(84, 8, 0, 0)), definition.title, 24f)
                 .alignment = TextAnchor.MiddleLeft;
-            UiBuilder.Text(line, "Task", UiRect.Stretch(Vector2.Zero, new Vector2(0.62f, 0.5f), new Vector4(84, 0, 0, 8)), definition.description, 18f,
+            UiBuilder.Text(line, "Task", UiRect.Stretch(new Vector2(0f, 0.5f), new Vector2(0.62f, 1f), new Vector4(84, 0, 0, 8)), definition.description, 18f,
                 MenuTheme.Muted, TextAnchor.MiddleLeft);
             var track = UiRect.At(new Vector2(1f, 0.5f), new Vector2(-110, 0), new Vector2(180, 16), new Vector2(1f, 0.5f));
             UiBuilder.Panel(line, "Track", track, MenuTheme.Backdrop, 8f).raycastTarget = false;
@@ -79,7 +79,8 @@ internal static class GameServicesBuilder
         panel.columns = new LeaderboardColumn[boards.Count];
         for (var b = 0; b < boards.Count; b++)
         {
-            var column = MenuTheme.Card(card, "Board" + b, UiRect.At(new Vector2(b == 0 ? 0.25f : 0.75f, 0f), new Vector2(0, 84), new Vector2(450, 460)));
+            var column = MenuTheme.Card(card, "Board" + b, UiRect.At(new Vector2(b == 0 ? 0.25f : 0.75f, 0f), new Vector2(0, 84), new Vector2(450, 460),
+                new Vector2(0.5f, 0f)));
             MenuTheme.Heading(column, "Title", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(410, 40)), boards[b].title, 24f).color =
                 MenuTheme.Accent;
             var names = new Text[Places];

@@ -8,7 +8,7 @@ namespace Vanguard.Content.Scenes.Menus;
 
 /// <summary>
 /// The lit stage the shops show their models on: a concrete floor, a turntable with a glowing rim, a back wall
-/// with light strips, crates to the sides, a warm key light, a cool rim light and a soft fill, and the orbiting
+/// with light strips and crates against it, a warm key light, a cool rim light and a soft fill, and the orbiting
 /// camera that looks at it.
 /// </summary>
 internal static class ShowcaseSetBuilder
@@ -34,9 +34,10 @@ internal static class ShowcaseSetBuilder
         Part(root, "BackWall", MeshBuilder.Box(new Vector3(9f, 4.5f, 0.2f)), new Vector3(0f, 2.25f, -3.2f), Wall);
         foreach (var x in stackalloc float[] { -2.4f, 2.4f })
             Part(root, "LightStrip", MeshBuilder.Box(new Vector3(0.08f, 3.2f, 0.05f)), new Vector3(x, 2.1f, -3.08f), Glow, emissive: true);
-        Part(root, "CrateLeft", MeshBuilder.Box(new Vector3(1f, 0.8f, 0.8f)), new Vector3(-2.6f, 0.4f, -1.6f), Crate);
-        Part(root, "CrateLeftTop", MeshBuilder.Box(new Vector3(0.7f, 0.55f, 0.6f)), new Vector3(-2.5f, 1.07f, -1.6f), Crate);
-        Part(root, "CrateRight", MeshBuilder.Box(new Vector3(1.1f, 0.7f, 0.9f)), new Vector3(2.7f, 0.35f, -1.4f), Crate);
+        // Ammunition crates against the wall, out of the way of the orbiting camera.
+        Part(root, "CrateLeft", MeshBuilder.Box(new Vector3(1f, 0.8f, 0.8f)), new Vector3(-3.6f, 0.4f, -2.7f), Crate);
+        Part(root, "CrateLeftTop", MeshBuilder.Box(new Vector3(0.7f, 0.55f, 0.6f)), new Vector3(-3.5f, 1.07f, -2.7f), Crate);
+        Part(root, "CrateRight", MeshBuilder.Box(new Vector3(1.1f, 0.7f, 0.9f)), new Vector3(3.7f, 0.35f, -2.6f), Crate);
         Lamp(root, "KeyLight", new Vector3(2f, 3f, 2.4f), new Color(1f, 0.9f, 0.75f), 2.4f, 9f);
         Lamp(root, "RimLight", new Vector3(-1.8f, 2.6f, -1.8f), new Color(0.55f, 0.7f, 1f), 1.8f, 7f);
         Lamp(root, "FillLight", new Vector3(-2.2f, 1.4f, 2.6f), new Color(0.9f, 0.9f, 0.95f), 0.7f, 8f);
