@@ -126,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.SetCullFace(CullFront);
-        PrepareLighting(system, eye, quality.maxPointLights);
+        PrepareLighting(system, camera, quality.maxPointLights);
         shader.SetFrame(lighting);
 
         if (camera.drawSky && first) DrawSky(eye, camera.farClipPlane);
@@ -353,8 +353,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Depth;
     }
 
-    private void PrepareLighting(RenderSystem system, Vector3 eye, int maxPointLights)
+    private void PrepareLighting(RenderSystem system, EngineCamera camera, int maxPointLights)
     {
+        var eye = camera.transform.Position;
         lighting.ViewPosition = eye;
         var sun = RenderSettings.sun;
         if (sun != null && sun.isActiveAndEnabled)
@@ -369,9 +370,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         lighting.Ambient = ToVector(RenderSettings.ambientLight);
         SelectPointLights(system.Lights, eye, sun, Math.Min(maxPointLights, LitShader.MaxPointLights));
-        lighting.Fog = new Vector4(RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance,
-            !RenderSettings.fog ? 0f : RenderSettings.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f });
-        lighting.FogColor = ToVector(RenderSettings.fogColor);
+        var fog = CameraFog.For(camera);
+        lighting.Fog = new Vector4(fog.density, fog.start, fog.end, !fog.on ? 0f : fog.mode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f });
+        lighting.FogColor = ToVector(fog.color);
         lighting.SkyTop = ToVector(RenderSettings.skyColorTop);
         lighting.SkyHorizon = ToVector(RenderSettings.skyColorHorizon);
     }

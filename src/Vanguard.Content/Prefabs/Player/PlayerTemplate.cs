@@ -55,6 +55,7 @@ public static class PlayerTemplate
         camera.nearClipPlane = NearClip;
         var far = ProfileManager.GetFAR();
         camera.farClipPlane = far > 0 ? far : DefaultFar;
+        camera.fadeToFarPlane = true;
         cameraObj.AddComponent<AudioListener>();
 
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
