@@ -56,6 +56,21 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void An_achievement_the_sign_in_unlocks_shows_its_notice_when_the_menus_open()
+    {
+        File.WriteAllText(FilePath, """{"achievements": {"achievement_login": {"steps": 2}}, "signInDays": [700000, 700001]}""");
+
+        host.Launch();
+        host.FramesUntil(() => host.World.Scenes.ActiveScene.name == GameScenes.Menus, 600, "the menus opening");
+        host.Frames(2);
+
+        var toast = SceneObject.FindFirst<AchievementToast>()!;
+        Assert.True(Services.Progress(GPGSIds.achievement_login).unlocked);
+        Assert.Equal(GameServiceCatalog.LoginTitle, toast.shown?.title);
+        Assert.True(toast.panel!.activeInHierarchy);
+    }
+
+    [Fact]
     public void Missions_won_guns_owned_and_new_days_feed_their_achievements_and_boards()
     {
         menu.OpenMenus();

@@ -24,9 +24,9 @@ internal static class GameServicesBuilder
         panel.raycastTarget = false;
         MenuTheme.Icon(panel, "Trophy", UiRect.At(new Vector2(0f, 0.5f), new Vector2(16, 0), new Vector2(50, 50), new Vector2(0f, 0.5f)), UiIcon.Star,
             MenuTheme.Accent).sprite = MenuIcons.Trophy;
-        toast.headingText = UiBuilder.Text(panel, "Heading", UiRect.Stretch(new Vector2(0f, 0.5f), Vector2.One, new Vector4(80, 6, 16, 0)),
+        toast.headingText = UiBuilder.Text(panel, "Heading", UiRect.Stretch(Vector2.Zero, new Vector2(1f, 0.5f), new Vector4(80, 8, 16, 0)),
             AchievementToast.Unlocked, 16f, MenuTheme.Muted, TextAnchor.MiddleLeft);
-        toast.titleText = UiBuilder.Text(panel, "Title", UiRect.Stretch(Vector2.Zero, new Vector2(1f, 0.5f), new Vector4(80, 0, 16, 8)), string.Empty,
+        toast.titleText = UiBuilder.Text(panel, "Title", UiRect.Stretch(new Vector2(0f, 0.5f), Vector2.One, new Vector4(80, 0, 16, 8)), string.Empty,
             24f, MenuTheme.Ink, TextAnchor.MiddleLeft);
         toast.titleText.bold = true;
         toast.panel = panel.sceneObject;

@@ -26,6 +26,12 @@ public sealed class PlayServices : Behaviour
         registered.Value = this;
         // What one scene recorded is on disk before the next one is built.
         World.Current.Scenes.SceneActivated += FlushServices;
+    }
+
+    // Signed in once everything of the scene is awake, so the unlock notice is listening for what the sign-in unlocks.
+    protected override void Start()
+    {
+        if (registered.Value != this) return;
         GameServices.RecordSignIn();
         GameServices.RecordGunsOwned();
     }
