@@ -35,19 +35,22 @@ internal static class LevelShopScreens
         return gear;
     }
 
-    public static SceneObject Settings(SceneObject canvas, GameStateManager controller, AudioSource click, Button openButton, out Button back)
+    /// <summary>The settings screen in place of the pause screen while it shows; <paramref name="open"/> opens it from there.</summary>
+    public static SceneObject Settings(SceneObject canvas, GameStateManager controller, AudioSource click, out Button back, out Action open)
     {
         var settings = SettingsScreenBuilder.Build(canvas.GetComponent<UiElement>()!, click, controller.bgMusicAudioSource, overLevel: true,
             out var screen, out back);
-        openButton.onClick.AddListener(() =>
+        open = () =>
         {
             settings.Initialization();
+            controller.gamePauseScreen?.SetActive(false);
             screen.SetActive(true);
-        });
+        };
         back.onClick.AddListener(() =>
         {
             click.Play();
             screen.SetActive(false);
+            controller.gamePauseScreen?.SetActive(true);
             // The pause screen's own switches and sliders show what was changed here.
             controller.InitializeSettings();
         });

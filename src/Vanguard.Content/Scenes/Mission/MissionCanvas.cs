@@ -34,9 +34,10 @@ public static class MissionCanvas
         ResultScreens.BuildFailure(canvas, controller, click);
         ResultScreens.BuildRating(canvas, controller, click);
         DialogScreens.BuildCheckpoint(canvas, controller, click);
-        var openSettings = PauseScreen.Build(canvas, controller, click);
         Button? settingsBack = null;
-        var settings = click != null ? LevelShopScreens.Settings(canvas, controller, click, openSettings, out settingsBack) : null;
+        Action? openSettings = null;
+        var settings = click != null ? LevelShopScreens.Settings(canvas, controller, click, out settingsBack, out openSettings) : null;
+        PauseScreen.Build(canvas, controller, click, openSettings);
         controller.infoDialoge = DialogScreens.BuildInfoDialog(canvas, click);
         gear.infoDialoge = controller.infoDialoge;
         ui.levelLoadFadeObj = DialogScreens.BuildLoading(canvas, controller);

@@ -16,8 +16,8 @@ internal static class PauseScreen
     public const float MinViewDistance = 100f;
     public const float MaxViewDistance = 500f;
 
-    /// <summary>Builds the pause screen; returns its button that opens the full settings.</summary>
-    public static Button Build(SceneObject canvas, GameStateManager controller, AudioSource? click)
+    /// <summary>Builds the pause screen; its settings button calls <paramref name="openSettings"/> when there is one.</summary>
+    public static void Build(SceneObject canvas, GameStateManager controller, AudioSource? click, Action? openSettings)
     {
         var screen = HudStyle.Modal(canvas, "PauseScreen");
         var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(540f, 620f)));
@@ -37,9 +37,8 @@ internal static class PauseScreen
         sliders.farSlider.onValueChanged.AddListener(_ => sliders.OnChangeFOV());
         controller.sensitivity = sliders;
         controller.gamePauseScreen = screen;
-        var settings = HudStyle.Button(card, "SettingsButton", At(538f, 54f, 320f), "SETTINGS", () => { }, click);
+        if (openSettings != null) HudStyle.Button(card, "SettingsButton", At(538f, 54f, 320f), "SETTINGS", openSettings, click);
         screen.SetActive(false);
-        return settings;
     }
 
     private static ToggleSwitch Switch(Image card, string name, string label, Vector2 position, Action changed)
