@@ -106,6 +106,24 @@ public static class WeaponModels
         return new WorldWeaponModel(kind, root, renderer, muzzle);
     }
 
+    /// <summary>
+    /// Builds the weapon a soldier carries under a parent (its grip at the parent's origin): the world model and what a
+    /// reload and the hands need of it.
+    /// </summary>
+    public static CarriedWeaponModel BuildCarried(WeaponModelKind kind, Transform parent)
+    {
+        var blueprint = WeaponBlueprints.For(kind);
+        var model = BuildWorld(kind, parent);
+        Matrix4x4.Invert(blueprint.gunRest, out var toGun);
+        var support = blueprint.Find(WeaponPart.LeftArm) is { } arm ? Vector3.Transform(arm.rest.Translation, toGun) : new Vector3(0f, 0f, 0.25f);
+        var sight = Vector3.Zero;
+        foreach (var point in blueprint.Attachments)
+            if (point.attachment == WeaponAttachment.SightLine) sight = point.position;
+        if (blueprint.Find(WeaponPart.Magazine) is not { } magazine) return new CarriedWeaponModel(model, null, null, Vector3.Zero, support, sight);
+        return new CarriedWeaponModel(model, WeaponMeshCache.World(blueprint, WeaponPart.Magazine, false), WeaponMeshCache.World(blueprint, WeaponPart.Magazine, true),
+            Vector3.Transform(magazine.rest.Translation, toGun), support, sight);
+    }
+
     private static Transform?[] AddPoints(WeaponBlueprint blueprint, Transform?[] pieces, int layer)
     {
         var points = new Transform?[Enum.GetValues<WeaponAttachment>().Length];

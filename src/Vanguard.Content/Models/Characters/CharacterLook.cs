@@ -3,8 +3,9 @@ using Vanguard.Engine.Mathematics;
 namespace Vanguard.Content.Models.Characters;
 
 /// <summary>
-/// How one playable character looks: the call-sign on the shop's stage, uniform and vest colours, skin, gloves,
-/// headgear and the kit on the back. The player's arms and body in the levels wear the same uniform.
+/// How one soldier looks: the call-sign on the shop's stage (empty for enemies), uniform and trouser colours, the
+/// vest (or none), skin, gloves (the skin colour for bare hands), headgear and the kit on the back. The playable
+/// characters and the enemies wear their looks on the same body; the player's arms in the levels wear the same uniform.
 /// </summary>
 public sealed record CharacterLook(
     string callSign,
@@ -16,4 +17,5 @@ public sealed record CharacterLook(
     Color headgear,
     Headgear headgearKind,
     bool backpack,
-    bool faceCovered);
+    bool faceCovered,
+    bool vestWorn = true);

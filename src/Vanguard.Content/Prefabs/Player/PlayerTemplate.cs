@@ -61,7 +61,7 @@ public static class PlayerTemplate
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
         var character = CharacterLooks.Selected();
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player, character).AddComponent<ThirdPersonBody>();
+        PlayerBodyModel.Build(root.transform, character, motor).AddComponent<ThirdPersonBody>();
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
