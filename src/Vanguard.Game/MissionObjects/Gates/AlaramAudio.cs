@@ -1,0 +1,37 @@
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Core;
+
+namespace Vanguard.Game.MissionObjects.Gates;
+
+/// <summary>The level's alarm: it sounds once, for two seconds, however many cameras raise it.</summary>
+public sealed class AlaramAudio : Behaviour
+{
+    private const float AlarmSeconds = 2f;
+
+    public AudioSource? audioSource;
+    public AudioClip? alaram;
+    public AudioClip? doorSound;
+    public bool alaramPlayed;
+
+    protected override void Start() => audioSource ??= GetComponent<AudioSource>();
+
+    public void PlayAlaram()
+    {
+        if (alaramPlayed) return;
+        audioSource ??= GetComponent<AudioSource>();
+        alaramPlayed = true;
+        if (audioSource == null) return;
+        audioSource.clip = alaram;
+        audioSource.Play();
+        Invoke(nameof(StopAlarm), AlarmSeconds);
+    }
+
+    public void PlayDoorSound()
+    {
+        if (audioSource == null) return;
+        audioSource.clip = doorSound;
+        audioSource.Play();
+    }
+
+    public void StopAlarm() => audioSource?.Stop();
+}
