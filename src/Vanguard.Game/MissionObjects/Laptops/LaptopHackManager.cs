@@ -48,7 +48,8 @@ public sealed class LaptopHackManager : Behaviour, ILaptopHackPanel
     protected override void Update()
     {
         if (hackRadial == null) return;
-        if (TouchInput.GetButton(button) && Time.time > nextPlayTime) Step();
+        // A paused game takes no step: its clock stands still.
+        if (Time.deltaTime > 0f && TouchInput.GetButton(button) && Time.time > nextPlayTime) Step();
         if (hackRadial.fillAmount < 1f) return;
         fadeAnim?.SetTrigger(FadeOutTrigger);
         sceneObject.SetActive(false);
