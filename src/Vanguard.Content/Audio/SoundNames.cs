@@ -80,4 +80,16 @@ public static class SoundNames
     public const string LevelLose = "level_lose";
     public const string MusicMenu = "music_menu";
     public const string MusicMission = "music_mission";
+    public const string BombArmed = "bomb_armed";
+    public const string BombDefused = "bomb_defused";
+    public const string BombTick = "bomb_tick";
+    /// <summary>The laptop's typing bursts, one picked at random for each step of a hack.</summary>
+    public const string LaptopTyping0 = "laptop_typing_0";
+    public const string LaptopTyping1 = "laptop_typing_1";
+    public const string LaptopTyping2 = "laptop_typing_2";
+    public const string LaptopTyping3 = "laptop_typing_3";
+    public const string HackDone = "hack_done";
+    public const string CameraBeep = "camera_beep";
+    public const string CameraWreck = "camera_wreck";
+    public const string Gate = "gate";
 }

@@ -1,6 +1,7 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Input;
 
@@ -59,6 +60,6 @@ public sealed class BombPlantManager : Behaviour, IBombPanel
     private void Show()
     {
         if (bombRadial != null) bombRadial.fillAmount = 0f;
-        if (planDissuseText != null) planDissuseText.text = CaptionOf(plantOrDiffuse);
+        if (planDissuseText != null) planDissuseText.text = TextLocalization.Localize(CaptionOf(plantOrDiffuse));
     }
 }

@@ -6,6 +6,7 @@ using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
 
 namespace Vanguard.Game.MissionObjects.Laptops;
@@ -20,7 +21,7 @@ public sealed class NumberManager : Behaviour, INumberPad
     public const int CodeLength = 4;
     public const int LowestCode = 1111;
     public const int HighestCode = 9998;
-    public const string AttemptsLine = "Attempts Remaining : ";
+    public const string AttemptsLine = "Attempts Remaining :";
     public const string CorrectLine = "Correct Answer";
     public const string NoAttemptsLine = "No More Attempts Remaining";
     private const float UnlockDelay = 1f;
@@ -105,23 +106,23 @@ public sealed class NumberManager : Behaviour, INumberPad
         correctAnswer = optionTexts.Count > 0 ? optionTexts[GameRandom.Range(0, optionTexts.Count)].text : codes[GameRandom.Range(0, codes.Count)];
 
         attemptsCounter = attempts;
-        ShowAttempts(Color.white, AttemptsLine + attempts.ToString(CultureInfo.InvariantCulture));
+        ShowAttempts(Color.white, Attempts(attempts));
     }
 
     private IEnumerator Judge(string typed)
     {
         attemptsCounter--;
-        ShowAttempts(attemptText?.color ?? Color.white, AttemptsLine + attemptsCounter.ToString(CultureInfo.InvariantCulture));
+        ShowAttempts(attemptText?.color ?? Color.white, Attempts(attemptsCounter));
         if (typed == correctAnswer)
         {
-            ShowAttempts(Color.green, CorrectLine);
+            ShowAttempts(Color.green, TextLocalization.Localize(CorrectLine));
             yield return new WaitForSeconds(UnlockDelay);
             door?.UnlockTheDoor();
             sceneObject.SetActive(false);
         }
         else if (attemptsCounter <= 0)
         {
-            ShowAttempts(Color.red, NoAttemptsLine);
+            ShowAttempts(Color.red, TextLocalization.Localize(NoAttemptsLine));
             yield return new WaitForSeconds(TryAgainDelay);
             tryAgainPannel?.SetActive(true);
         }
@@ -132,6 +133,8 @@ public sealed class NumberManager : Behaviour, INumberPad
             SetKeys(true);
         }
     }
+
+    private static string Attempts(int left) => TextLocalization.Label(AttemptsLine, left.ToString(CultureInfo.InvariantCulture));
 
     private void ShowAttempts(Color color, string line)
     {
