@@ -27,6 +27,7 @@ public static class MissionCanvas
         controller.playerUIManager = ui;
         var ammo = GameplayHud.Build(hudObject, controller, ui, click);
         roster.anim = KillNotice.Build(hudObject);
+        var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
 
         var splash = DevicePanels.Splash(canvas);
         DevicePanels.BombPanel(canvas, ui);
@@ -39,8 +40,12 @@ public static class MissionCanvas
         ResultScreens.BuildFailure(canvas, controller, click);
         ResultScreens.BuildRating(canvas, controller, click);
         DialogScreens.BuildCheckpoint(canvas, controller, click);
-        PauseScreen.Build(canvas, controller, click);
+        Button? settingsBack = null;
+        Action? openSettings = null;
+        var settings = click != null ? LevelShopScreens.Settings(canvas, controller, click, out settingsBack, out openSettings) : null;
+        PauseScreen.Build(canvas, controller, click, openSettings);
         controller.infoDialoge = DialogScreens.BuildInfoDialog(canvas, click);
+        gear.infoDialoge = controller.infoDialoge;
         ui.levelLoadFadeObj = DialogScreens.BuildLoading(canvas, controller);
 
         var controls = canvas.AddComponent<MissionControls>();
@@ -49,9 +54,18 @@ public static class MissionCanvas
         controls.modalScreens =
         [
             controller.gameObjectiveScreen!, controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!,
+<<<<<<< HEAD
             controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!,
             ui.numberManager!,
         ];
         return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!, splash, hack);
+=======
+            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!, gear.sceneObject,
+            .. settings != null ? [settings] : Array.Empty<SceneObject>(),
+        ];
+        controls.gearButton = gearButton;
+        controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
+        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
+>>>>>>> main
     }
 }
