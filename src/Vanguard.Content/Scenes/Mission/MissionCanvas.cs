@@ -54,18 +54,12 @@ public static class MissionCanvas
         controls.modalScreens =
         [
             controller.gameObjectiveScreen!, controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!,
-<<<<<<< HEAD
-            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!,
-            ui.numberManager!,
-        ];
-        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!, splash, hack);
-=======
             controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!, gear.sceneObject,
+            ui.numberManager!,
             .. settings != null ? [settings] : Array.Empty<SceneObject>(),
         ];
         controls.gearButton = gearButton;
         controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
-        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
->>>>>>> main
+        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!, splash, hack);
     }
 }
