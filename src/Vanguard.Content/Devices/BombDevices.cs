@@ -57,7 +57,7 @@ internal static class BombDevices
         return bomb;
     }
 
-    // Satchel charge on the ground: its own renderer and collider go when it is picked up.
+    // Satchel charge on the ground, bright red: its own renderer and collider go when it is picked up.
     private static void Satchel(SceneObject device, BombPlant bomb)
     {
         var renderer = device.AddComponent<MeshRenderer>();
@@ -65,7 +65,6 @@ internal static class BombDevices
         renderer.material = DeviceLook.Armed;
         device.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.6f, 0.6f);
         device.transform.LocalPosition += Vector3.UnitY * 0.13f;
-        Beacon(device.transform, -0.12f, DeviceLook.Armed.color);
     }
 
     // An empty site: a yellow pad with a post; a planted charge appears on it.

@@ -60,8 +60,8 @@ internal static class DeviceLook
         fire.emissionRate = 24f;
         fire.maxParticles = 48;
         fire.startLifetime = 0.7f;
-        fire.startSpeed = 1.2f;
-        fire.startSize = 0.45f;
+        fire.startSpeed = 1.6f;
+        fire.startSize = 0.8f;
         fire.endSize = 0.15f;
         fire.shapeAngle = 12f;
         fire.startColor = new Color(1f, 0.62f, 0.2f);
@@ -74,7 +74,7 @@ internal static class DeviceLook
         smoke.startLifetime = 2.5f;
         smoke.startSpeed = 1f;
         smoke.startSize = 0.5f;
-        smoke.endSize = 1.8f;
+        smoke.endSize = 2.6f;
         smoke.startColor = new Color(0.15f, 0.15f, 0.15f, 0.6f);
         smoke.endColor = new Color(0.3f, 0.3f, 0.3f, 0f);
         return flames;

@@ -87,8 +87,9 @@ internal static class GateDevices
     private static void Keypad(Transform leaf, float width)
     {
         var x = width / 2f - 0.5f;
-        DeviceLook.Box(leaf, "KeypadBox", new Vector3(x, 1.4f, -0.1f), new Vector3(0.3f, 0.4f, 0.08f), DeviceLook.LaptopBody);
-        DeviceLook.Box(leaf, "KeypadScreen", new Vector3(x, 1.45f, -0.145f), new Vector3(0.22f, 0.26f, 0.01f), DeviceLook.Keypad);
+        // On the face the player comes up to.
+        DeviceLook.Box(leaf, "KeypadBox", new Vector3(x, 1.4f, 0.1f), new Vector3(0.3f, 0.4f, 0.08f), DeviceLook.LaptopBody);
+        DeviceLook.Box(leaf, "KeypadScreen", new Vector3(x, 1.45f, 0.145f), new Vector3(0.22f, 0.26f, 0.01f), DeviceLook.Keypad);
     }
 
     // A frame of posts and rails with upright bars between them, one mesh for the whole leaf.

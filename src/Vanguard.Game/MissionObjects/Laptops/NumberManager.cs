@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Input;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
@@ -27,8 +26,6 @@ public sealed class NumberManager : Behaviour, INumberPad
     private const float UnlockDelay = 1f;
     private const float TryAgainDelay = 1f;
     private const float ClearDelay = 2f;
-
-    private static readonly Key[] DigitKeys = [Key.Alpha0, Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9];
 
     public Button[] numericKeys = [];
     public Text? digitNumber;
@@ -69,15 +66,6 @@ public sealed class NumberManager : Behaviour, INumberPad
     {
         StopAllCoroutines();
         Build();
-    }
-
-    // The keyboard's digit keys type on the keypad too.
-    protected override void Update()
-    {
-        if (!keysLive) return;
-        var input = World.Current.Input;
-        for (var digit = 0; digit < DigitKeys.Length; digit++)
-            if (input.GetKeyDown(DigitKeys[digit])) NumberTapped(digit);
     }
 
     private void Build()
