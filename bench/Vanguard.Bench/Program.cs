@@ -20,6 +20,7 @@ public static class Program
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
+        ["devices"] = () => DevicesBench.Run(),
     };
 
     public static int Main(string[] args)

@@ -17,7 +17,7 @@ namespace Vanguard.Content.Devices;
 /// it watches and red once it sees the player; a faint cone shows where it looks. A hack droops the head and
 /// darkens it; shot to pieces it leaves a blackened wreck burning at the foot of the pole.
 /// </summary>
-internal static class CameraDevices
+public static class CameraDevices
 {
     public static readonly Color Watching = new(0.25f, 1f, 0.35f);
     public static readonly Color Spotted = new(1f, 0.12f, 0.05f);
@@ -25,6 +25,7 @@ internal static class CameraDevices
     private static readonly Vector3 ViewCentre = new(0f, -1.9f, 9f);
     private static readonly Vector3 ViewSize = new(9f, 4.6f, 18f);
 
+    /// <summary>A camera on its post under the parent, its alarm calling in the given reinforcements.</summary>
     public static Detection Build(Transform parent, CameraSpot spot, IReadOnlyList<SceneObject> reinforcements)
     {
         var post = new SceneObject("Camera post", parent);
