@@ -156,6 +156,26 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void Spotting_the_player_holds_the_sweep_where_it_stands_and_a_reset_lets_it_go_on()
+    {
+        var post = new CameraPost();
+        post.sweep.yaw = 20f;
+        post.sweep.secondsToRotate = 2f;
+        post.sweep.sceneObject.SetActive(false);
+        post.sweep.sceneObject.SetActive(true);
+        post.mission.Frames(10);
+        post.Place(post.player, InView);
+        Assert.True(post.lens.isAlerted);
+        var held = post.sweep.transform.LocalRotation;
+        post.mission.Seconds(1f);
+        Assert.Equal(held, post.sweep.transform.LocalRotation);
+
+        post.Place(post.player, Outside);
+        post.mission.Seconds(0.5f);
+        Assert.NotEqual(held, post.sweep.transform.LocalRotation);
+    }
+
+    [Fact]
     public void A_wall_between_the_lens_and_the_player_hides_the_player()
     {
         var post = new CameraPost();
