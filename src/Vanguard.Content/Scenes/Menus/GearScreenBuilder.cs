@@ -22,6 +22,7 @@ internal static class GearScreenBuilder
 
     /// <summary>How long every gun looks on the stage, in metres.</summary>
     private const float ShowcaseLength = 1.05f;
+    private const float MaximumHeightShare = 1f / 3f;
 
     /// <summary>Far below a level's ground, where the level's own camera never looks.</summary>
     public static readonly Vector3 LevelStagePosition = new(0f, -400f, 0f);
@@ -117,15 +118,26 @@ internal static class GearScreenBuilder
     }
 
     /// <summary>
-    /// Scales a gun so its length along the barrel fills the stage the same whatever the gun: a pistol would be lost
-    /// and a sniper rifle cut off at their true sizes.
+    /// Scales a gun so it fills the stage the same whatever the gun: as long as the stage allows, and no taller than
+    /// a third of that, so a pistol is neither lost nor blown up past the title and a sniper rifle is not cut off.
     /// </summary>
     private static void FitToLength(SceneObject gun, float length)
     {
-        var longest = 0f;
+        var first = true;
+        var whole = default(Bounds);
         foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (renderer.mesh != null) longest = MathF.Max(longest, renderer.mesh.bounds.size.Z);
-        if (longest > 0f) gun.transform.LocalScale = new Vector3(length / longest);
+        {
+            if (renderer.mesh == null) continue;
+            if (first) whole = renderer.bounds;
+            else whole.Encapsulate(renderer.bounds);
+            first = false;
+        }
+        var size = whole.size;
+        var across = MathF.Max(size.X, size.Z);
+        if (first || !(across > 0f)) return;
+        var scale = length / across;
+        if (size.Y * scale > length * MaximumHeightShare) scale = length * MaximumHeightShare / size.Y;
+        gun.transform.LocalScale = new Vector3(scale);
     }
 
     /// <summary>A dot per gun along the foot of the info card; the gun on show lights its own.</summary>
