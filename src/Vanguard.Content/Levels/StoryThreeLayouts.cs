@@ -31,8 +31,8 @@ internal static class StoryThreeLayouts
         .Enemy(20f, 34f, 90f, (34f, 34f))
         .Enemy(0f, 48f, 90f, (20f, 48f))
         .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -17f, 8f, 2f, "Defuse the charges on the three pumps before time runs out.")
-        .Bomb(PlantOrDifuse.Diffuse, -24f, 6f, "Pump charge")
-        .Bomb(PlantOrDifuse.Diffuse, 24f, 4f, "Pump charge")
+        .Bomb(PlantOrDifuse.Diffuse, -24f, 6f, "Pump charge", 180f)
+        .Bomb(PlantOrDifuse.Diffuse, 24f, 4f, "Pump charge", 180f)
         .Bomb(PlantOrDifuse.Diffuse, 0f, 30f, "Pump charge")
         .Vehicle(EscapeVehicleKind.Helicopter, -24f, 44f, 90f)
         .Build();
