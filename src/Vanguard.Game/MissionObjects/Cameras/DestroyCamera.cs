@@ -16,8 +16,6 @@ public sealed class DestroyCamera : Behaviour, IDamageReceiver
     public SceneObject? destroiedCam;
     public SceneObject? flamePartical;
 
-    public bool isDestroying => destroy;
-
     public void ApplyDamage(in HitInfo hit) => ApplyDamage(hit.damage);
 
     public void ApplyDamage(float damage)
