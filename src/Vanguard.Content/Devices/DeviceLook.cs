@@ -19,7 +19,12 @@ internal static class DeviceLook
     public static readonly Material Casing = new("BombCasing", new Color(0.22f, 0.24f, 0.2f));
     public static readonly Material Safe = new("BombSafe", new Color(0.15f, 0.85f, 0.3f)) { emissive = true };
     public static readonly Material LaptopBody = new("Laptop", new Color(0.16f, 0.17f, 0.19f));
-    public static readonly Material Screen = new("LaptopScreen", new Color(0.2f, 0.85f, 0.95f)) { emissive = true };
+    /// <summary>Lines of green-cyan code on a dark screen.</summary>
+    public static readonly Material Screen = new("LaptopScreen", new Color(0.2f, 0.85f, 0.95f))
+    {
+        emissive = true,
+        mainTexture = ProceduralTexture.Stripes(64, 14, new Color(0.55f, 1f, 0.85f), new Color(0.05f, 0.25f, 0.3f), 0.45f),
+    };
     public static readonly Material DarkScreen = new("LaptopScreenOff", new Color(0.03f, 0.04f, 0.05f));
     public static readonly Material Table = new("Table", new Color(0.42f, 0.3f, 0.18f));
     public static readonly Material CameraBody = new("CameraBody", new Color(0.3f, 0.31f, 0.33f));

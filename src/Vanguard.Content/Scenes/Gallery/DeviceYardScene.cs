@@ -25,7 +25,7 @@ public static class DeviceYardScene
         .Bomb(PlantOrDifuse.Plant, 0f, -27f, "Crane charge")
         .Bomb(PlantOrDifuse.Plant, -4f, -27f, "Crane charge")
         .Bomb(PlantOrDifuse.Plant, 4f, -27f, "Crane charge")
-        .Laptop(0f, -21f, 180f)
+        .Laptop(0f, -21f, 0f)
         .Gate(GateKind.Swing, 0f, -15f, 180f, 1.8f)
         .Gate(GateKind.Slide, 0f, -10f, 180f, 1.8f)
         .Camera(-5f, 6f, 160f).Camera(5f, 6f, 200f)

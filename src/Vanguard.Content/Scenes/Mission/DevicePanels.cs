@@ -146,7 +146,8 @@ internal static class DevicePanels
     {
         var holder = UiBuilder.Element(canvas, "DialogueBox", UiRect.Fill).sceneObject;
         var box = holder.AddComponent<DialogueBox>();
-        var card = HudStyle.Card(holder, "Panel", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(760f, 120f), new Vector2(0.5f, 1f)));
+        // Under the objective banner, clear of the crosshair and the controls.
+        var card = HudStyle.Card(holder, "Panel", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(600f, 120f), new Vector2(0.5f, 0f)));
         box.panel = card.sceneObject;
         box.nameText = TextLocalization.MarkAsData(HudStyle.Label(card, "Name", UiRect.At(Vector2.Zero, new Vector2(20f, 10f), new Vector2(300f, 28f), Vector2.Zero),
             string.Empty, 18f, HudStyle.Accent, TextAnchor.MiddleLeft, bold: true));
