@@ -11,7 +11,7 @@ public static class Program
 {
     private static readonly Dictionary<string, Func<string>> Benches = new()
     {
-        ["raycast"] = () => RaycastBench.Run().ToString(),
+        ["raycast"] = () => RaycastBench.Run(),
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
