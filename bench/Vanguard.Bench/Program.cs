@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vanguard.Bench.Loading;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
 using Vanguard.Bench.Scenes;
@@ -15,6 +17,7 @@ public static class Program
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["load"] = () => LoadBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
@@ -23,6 +26,7 @@ public static class Program
     public static int Main(string[] args)
     {
         Log.WriteToConsole = false;
+        if (args.Length == 2 && args[0] == LoadBench.ChildMode) return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
         var names = args.Length == 0 ? Benches.Keys.ToArray() : args;
         foreach (var name in names)
         {
