@@ -10,7 +10,7 @@ public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double 
     /// Steady state: at least warmupFrames and two seconds of wall time first, so the runtime has finished
     /// recompiling the hot paths with full optimisation, as it has a few seconds into a real game.
     /// </summary>
-    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f)
+    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f, Action? afterFrame = null)
     {
         var warmup = Stopwatch.StartNew();
         for (var i = 0; i < warmupFrames || warmup.Elapsed.TotalSeconds < 2.0; i++) world.Frame(step);
@@ -21,6 +21,7 @@ public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double 
             var start = Stopwatch.GetTimestamp();
             world.Frame(step);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            afterFrame?.Invoke();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);

@@ -27,25 +27,31 @@ public static class MissionBench
         var means = new Dictionary<int, List<double>>();
         foreach (var count in EnemyCounts)
         {
-            var runs = new List<(FrameStats stats, int awake, int ui)>();
+            var runs = new List<(FrameStats stats, int awake, int ui, double search)>();
             for (var r = 0; r < Repeats; r++) runs.Add(Steady(count));
             means[count] = runs.Select(run => run.stats.MeanMs).ToList();
             lines.Add($"level frame, {count,3} enemies ({runs[0].awake} awake, {runs[0].ui} UI commands): " +
                       $"p99 {Spread.Of(runs.Select(run => run.stats.P99Ms))} ms, mean {Spread.Of(means[count])} ms, " +
-                      $"p50 {Spread.Of(runs.Select(run => run.stats.P50Ms))} ms, max {runs.Max(run => run.stats.BytesPerFrame):F1} B/frame");
+                      $"p50 {Spread.Of(runs.Select(run => run.stats.P50Ms))} ms, max {runs.Max(run => run.stats.BytesPerFrame):F1} B/frame, " +
+                      $"most route search in a frame {Spread.Of(runs.Select(run => run.search))} ms");
         }
         lines.Add(Slopes(means));
         foreach (var count in new[] { 50, 200 }) lines.Add(Crowding(count));
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static (FrameStats stats, int awake, int ui) Steady(int enemyCount)
+    private static (FrameStats stats, int awake, int ui, double search) Steady(int enemyCount)
     {
         using var level = LevelInPlay.Open(story: 2, level: 0);
         AddEnemies(enemyCount - LevelInPlay.AllEnemies());
-        var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600);
-        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count);
+        var grid = Grid();
+        var search = 0.0;
+        var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
+            afterFrame: () => search = Math.Max(search, grid?.lastFrameSearchMilliseconds ?? 0));
+        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, search);
     }
+
+    private static NavGrid? Grid() => SceneObject.FindFirst<NavAgent>(includeInactive: true)?.grid;
 
     /// <summary>The mean frame's growth per enemy between neighbouring counts; linear growth gives equal slopes.</summary>
     private static string Slopes(Dictionary<int, List<double>> means)
@@ -64,6 +70,7 @@ public static class MissionBench
         var early = new List<double>();
         var late = new List<double>();
         var bytes = 0.0;
+        var search = new List<double>();
         for (var r = 0; r < CrowdRepeats; r++)
         {
             using var level = LevelInPlay.Open(story: 2, level: 0);
@@ -72,6 +79,8 @@ public static class MissionBench
             var player = GameStateManager.instance!.player!;
             var frames = CrowdSeconds * 60;
             var times = new double[frames];
+            var grid = Grid();
+            var mostSearch = 0.0;
             var before = GC.GetAllocatedBytesForCurrentThread();
             for (var f = 0; f < frames; f++)
             {
@@ -80,7 +89,9 @@ public static class MissionBench
                 var start = Stopwatch.GetTimestamp();
                 level.world.Frame(LevelInPlay.FrameStep);
                 times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0);
             }
+            search.Add(mostSearch);
             bytes = Math.Max(bytes, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames);
             early.Add(times.Take(300).Average());
             late.Add(times.Skip(frames - 300).Average());
@@ -88,7 +99,7 @@ public static class MissionBench
             p99.Add(times[(int)Math.Ceiling(frames * 0.99) - 1]);
         }
         return $"crowding, {enemyCount} enemies hunting the player for {CrowdSeconds} s ({CrowdRepeats} runs): p99 {Spread.Of(p99)} ms, " +
-               $"mean of the first 5 s {Spread.Of(early)} ms, of the last 5 s {Spread.Of(late)} ms, max {bytes:F1} B/frame";
+               $"mean of the first 5 s {Spread.Of(early)} ms, of the last 5 s {Spread.Of(late)} ms, max {bytes:F1} B/frame, most route search in a frame {Spread.Of(search)} ms";
     }
 
     /// <summary>Adds awake enemies spread over the level's walkable ground, each patrolling between walkable points.</summary>

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     private int queryMask;
     private bool queryTriggers;
     private Collider? querySelf;
+    private bool queryMoves;
     private RaycastHit[]? allHits;
     private int allCount;
     private Vector3 allOrigin;
@@ -104,7 +105,7 @@ public sealed partial class PhysicsWorld
         hitDistance = 0f;
         normal = Vector3.Zero;
         if (jitter == null) return false;
-        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self);
+        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
         var orientation = JQuaternion.Identity;
         var start = position.ToJ();
         var sweep = direction.ToJ();
@@ -120,7 +121,7 @@ public sealed partial class PhysicsWorld
     internal Vector3 Depenetrate(Collider self, float radius, float halfLength, Vector3 position, float margin)
     {
         if (jitter == null) return position;
-        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self);
+        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         for (var pass = 0; pass < 3; pass++)
         {
@@ -183,18 +184,20 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    private void BeginQuery(int layerMask, QueryTriggerInteraction interaction, Collider? self)
+    /// <summary>Sets the filter of the next query; a character's own moves (moving) pass through what does not block characters.</summary>
+    private void BeginQuery(int layerMask, QueryTriggerInteraction interaction, Collider? self, bool moving = false)
     {
         queryMask = layerMask;
         queryTriggers = interaction == QueryTriggerInteraction.Collide || (interaction == QueryTriggerInteraction.UseGlobal && queriesHitTriggers);
         querySelf = self;
+        queryMoves = moving;
     }
 
     private bool AcceptProxy(IDynamicTreeProxy proxy)
     {
         if (proxy is not IColliderShape tagged) return false;
         var collider = tagged.Owner;
-        if (!collider.registered || collider == querySelf) return false;
+        if (!collider.registered || collider == querySelf || (queryMoves && !collider.blocksCharacters)) return false;
         if ((queryMask & (1 << (collider.sceneObject.layer & 31))) == 0) return false;
         if (collider.isTrigger && !queryTriggers) return false;
         return querySelf == null || ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(querySelf, collider));
