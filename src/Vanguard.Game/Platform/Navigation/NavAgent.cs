@@ -24,6 +24,9 @@ public sealed class NavAgent : Behaviour
     /// <summary>Seconds between two checks that a standing agent still has ground under it.</summary>
     public const float GroundCheckInterval = 0.5f;
 
+    /// <summary>Degrees off a heading that count as facing it.</summary>
+    private const float FacingTolerance = 0.05f;
+
     private readonly Vector3[] corners = new Vector3[MaxCorners];
     private int cornerCount;
     private int cornerIndex;
@@ -51,7 +54,7 @@ public sealed class NavAgent : Behaviour
     /// <summary>Whether the agent turns towards where it walks.</summary>
     public bool updateRotation = true;
     /// <summary>Metres the agent keeps from other agents, walking or standing; 0 lets it walk into them.</summary>
-    public float separationDistance = 0.9f;
+    public float separationDistance = 1.4f;
     /// <summary>How hard the agent steers away from a neighbour at no distance, as a share of its speed.</summary>
     public float separationWeight = 0.8f;
 
@@ -118,7 +121,10 @@ public sealed class NavAgent : Behaviour
         var to = Flat(point - subject.Position);
         if (to.LengthSquared() < 1e-6f) return;
         var goal = VectorMath.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
-        subject.Rotation = VectorMath.RotateTowards(subject.Rotation, goal, maxDegrees);
+        var rotation = subject.Rotation;
+        // Already facing it: leaving the rotation alone spares the body parts and hit zones a move.
+        if (VectorMath.Angle(rotation, goal) < FacingTolerance) return;
+        subject.Rotation = VectorMath.RotateTowards(rotation, goal, maxDegrees);
     }
 
     protected override void Awake() => controller = GetComponent<CharacterController>();
