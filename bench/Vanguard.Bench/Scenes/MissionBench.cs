@@ -63,44 +63,52 @@ public static class MissionBench
                $"ratio {high / low:F2} (aim 0.85 to 1.15)";
     }
 
-    /// <summary>Every enemy hunts the player for a minute: told where the player is each second, they close in.</summary>
+    /// <summary>
+    /// Every enemy hunts the player for a minute: told where the player is each second, they close in. A shorter
+    /// unmeasured hunt first lets the runtime compile the fighting paths as it would a few seconds into a real fight.
+    /// </summary>
     private static string Crowding(int enemyCount)
     {
-        var p99 = new List<double>();
-        var early = new List<double>();
-        var late = new List<double>();
-        var bytes = 0.0;
-        var search = new List<double>();
-        for (var r = 0; r < CrowdRepeats; r++)
-        {
-            using var level = LevelInPlay.Open(story: 2, level: 0);
-            AddEnemies(enemyCount - LevelInPlay.AllEnemies());
-            var brains = SceneObject.FindAll<NpcBrain>();
-            var player = GameStateManager.instance!.player!;
-            var frames = CrowdSeconds * 60;
-            var times = new double[frames];
-            var grid = Grid();
-            var mostSearch = 0.0;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var f = 0; f < frames; f++)
-            {
-                if (f % 60 == 0)
-                    foreach (var brain in brains) brain.Alert(player.transform.Position);
-                var start = Stopwatch.GetTimestamp();
-                level.world.Frame(LevelInPlay.FrameStep);
-                times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0);
-            }
-            search.Add(mostSearch);
-            bytes = Math.Max(bytes, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames);
-            early.Add(times.Take(300).Average());
-            late.Add(times.Skip(frames - 300).Average());
-            Array.Sort(times);
-            p99.Add(times[(int)Math.Ceiling(frames * 0.99) - 1]);
-        }
-        return $"crowding, {enemyCount} enemies hunting the player for {CrowdSeconds} s ({CrowdRepeats} runs): p99 {Spread.Of(p99)} ms, " +
-               $"mean of the first 5 s {Spread.Of(early)} ms, of the last 5 s {Spread.Of(late)} ms, max {bytes:F1} B/frame, most route search in a frame {Spread.Of(search)} ms";
+        Hunt(enemyCount, 15);
+        var runs = new List<HuntFigures>();
+        for (var r = 0; r < CrowdRepeats; r++) runs.Add(Hunt(enemyCount, CrowdSeconds));
+        return $"crowding, {enemyCount} enemies hunting the player for {CrowdSeconds} s ({CrowdRepeats} runs): p99 {Spread.Of(runs.Select(r => r.P99))} ms, " +
+               $"mean of the first 5 s {Spread.Of(runs.Select(r => r.EarlyMean))} ms, of the last 5 s {Spread.Of(runs.Select(r => r.LateMean))} ms, " +
+               $"max {runs.Max(r => r.BytesPerFrame):F1} B/frame over the minute, {runs.Max(r => r.LateBytesPerFrame):F1} B/frame over its second half, " +
+               $"most route search in a frame {Spread.Of(runs.Select(r => r.MostSearch))} ms";
     }
+
+    private static HuntFigures Hunt(int enemyCount, int seconds)
+    {
+        using var level = LevelInPlay.Open(story: 2, level: 0);
+        AddEnemies(enemyCount - LevelInPlay.AllEnemies());
+        var brains = SceneObject.FindAll<NpcBrain>();
+        var player = GameStateManager.instance!.player!;
+        var grid = Grid();
+        var frames = seconds * 60;
+        var times = new double[frames];
+        var mostSearch = 0.0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var half = before;
+        for (var f = 0; f < frames; f++)
+        {
+            if (f == frames / 2) half = GC.GetAllocatedBytesForCurrentThread();
+            if (f % 60 == 0)
+                foreach (var brain in brains) brain.Alert(player.transform.Position);
+            var start = Stopwatch.GetTimestamp();
+            level.world.Frame(LevelInPlay.FrameStep);
+            times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0);
+        }
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        var early = times.Take(300).Average();
+        var late = times.Skip(frames - 300).Average();
+        Array.Sort(times);
+        return new HuntFigures(times[(int)Math.Ceiling(frames * 0.99) - 1], early, late, (double)(after - before) / frames,
+            (double)(after - half) / (frames - frames / 2), mostSearch);
+    }
+
+    private sealed record HuntFigures(double P99, double EarlyMean, double LateMean, double BytesPerFrame, double LateBytesPerFrame, double MostSearch);
 
     /// <summary>Adds awake enemies spread over the level's walkable ground, each patrolling between walkable points.</summary>
     private static void AddEnemies(int extra)

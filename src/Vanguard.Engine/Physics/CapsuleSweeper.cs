@@ -57,7 +57,7 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
             var distance = remaining.Length();
             if (distance < 1e-5f) break;
             var direction = remaining / distance;
-            if (!Sweep(position, direction, distance + skin, out var hitDistance, out var normal))
+            if (!Sweep(position, direction, distance + skin, out var hitDistance, out var normal, out var struck))
             {
                 position += remaining;
                 break;
@@ -66,7 +66,8 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
             position += direction * travel;
             remaining -= direction * travel;
             flags |= Classify(normal);
-            if (normal.Y < LevelNormalY) metUneven = true;
+            // Another character is never a step to climb.
+            if (normal.Y < LevelNormalY && struck is not CharacterController) metUneven = true;
             var plane = normal;
             if (normal.Y < walkableNormalY && normal.Y > 0f)
             {
@@ -98,9 +99,12 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
         return CollisionFlags.Sides;
     }
 
-    private bool Sweep(Vector3 position, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
+    private bool Sweep(Vector3 position, Vector3 direction, float distance, out float hitDistance, out Vector3 normal) =>
+        Sweep(position, direction, distance, out hitDistance, out normal, out _);
+
+    private bool Sweep(Vector3 position, Vector3 direction, float distance, out float hitDistance, out Vector3 normal, out Collider? struck)
     {
-        if (!physics.SweepCapsule(self, radius, halfLength, position, direction, distance, out hitDistance, out normal)) return false;
+        if (!physics.SweepCapsule(self, radius, halfLength, position, direction, distance, out hitDistance, out normal, out struck)) return false;
         if (normal.LengthSquared() < 1e-8f) normal = -direction;
         return true;
     }

@@ -100,20 +100,22 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Sweeps a character's upright capsule, ignoring its own collider and triggers.</summary>
     internal bool SweepCapsule(Collider self, float radius, float halfLength, Vector3 position, Vector3 direction, float distance,
-        out float hitDistance, out Vector3 normal)
+        out float hitDistance, out Vector3 normal, out Collider? struck)
     {
         hitDistance = 0f;
         normal = Vector3.Zero;
+        struck = null;
         if (jitter == null) return false;
         BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
         var orientation = JQuaternion.Identity;
         var start = position.ToJ();
         var sweep = direction.ToJ();
         if (!jitter.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, start, sweep, distance, sweepPre, sweepPostMoving,
-                out _, out _, out _, out var n, out var lambda))
+                out var proxy, out _, out _, out var n, out var lambda))
             return false;
         hitDistance = lambda;
         normal = FacingCaster(n.ToNumerics(), direction);
+        struck = (proxy as IColliderShape)?.Owner;
         return true;
     }
 

@@ -17,9 +17,9 @@ internal sealed class NavCrowd
 
     private readonly List<NavAgent> agents = new(64);
     private readonly Dictionary<long, int> firstInBucket = new(128);
-    private Vector3[] positions = new Vector3[64];
-    private bool[] standing = new bool[64];
-    private int[] nextInBucket = new int[64];
+    private Vector3[] positions = new Vector3[256];
+    private bool[] standing = new bool[256];
+    private int[] nextInBucket = new int[256];
     private int sortedFrame = -1;
 
     public static NavCrowd Current => current.Value;
