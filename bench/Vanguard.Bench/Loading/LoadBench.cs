@@ -30,7 +30,8 @@ public static class LoadBench
             lines.Add($"story {story}, level 0: cold {Spread.Of(runs.Select(r => r.ColdMs)).Format(1)} ms " +
                       $"(scene build {Spread.Of(runs.Select(r => r.SceneMs)).Format(1)} ms, first frame with the level build " +
                       $"{Spread.Of(runs.Select(r => r.FirstFrameMs)).Format(1)} ms; aim <= 150 ms), " +
-                      $"warm {Spread.Of(runs.Select(r => r.WarmMs)).Format(1)} ms (aim <= 30 ms)");
+                      $"warm {Spread.Of(runs.Select(r => r.WarmMs)).Format(1)} ms (aim <= 30 ms); the menus' warm-up took " +
+                      $"{Spread.Of(runs.Select(r => r.WarmUpMs)).Format(0)} ms on its worker");
         }
         return string.Join(Environment.NewLine, lines);
     }

@@ -17,12 +17,19 @@ public static class LoadChild
     private const double MenuIdleSeconds = 3.0;
     private const int WarmLoads = 5;
 
+    /// <summary>Set to 1 to measure the load without the menus' warm-up, as it was before.</summary>
+    public const string NoWarmUpVariable = "VANGUARD_BENCH_NO_WARMUP";
+
     public static int Run(int story)
     {
         var folder = Directory.CreateTempSubdirectory("vanguard-bench-").FullName;
         try
         {
             var world = GameBootstrap.CreateWorld(folder, seed: 7, GameScenes.Menus);
+            // As the program does: the level the profile points at is prepared while the menus wait.
+            ProfileManager.SetSMap(story);
+            ProfileManager.SetCurrentLevelOfStoryTwo(0);
+            var warmUp = Environment.GetEnvironmentVariable(NoWarmUpVariable) == "1" ? null : LevelWarmUp.WhenMenusOpen(world);
             IdleInMenus(world, MenuIdleSeconds);
             var (scene, first) = Load(world, story);
             var warm = new List<double>();
@@ -33,7 +40,7 @@ public static class LoadChild
                 var (s, f) = Load(world, story);
                 warm.Add(s + f);
             }
-            Console.WriteLine(new LoadTimes(scene, first, Spread.Of(warm).Median));
+            Console.WriteLine(new LoadTimes(scene, first, Spread.Of(warm).Median, warmUp is { isDone: true } ? warmUp.milliseconds : 0));
             world.SettingsStore.Flush();
             return 0;
         }
