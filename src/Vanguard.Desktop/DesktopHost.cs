@@ -73,7 +73,8 @@ public sealed class DesktopHost
     {
         var ui = new UiRenderer(FontSet.DefaultDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No multisampling on the window itself: the world is drawn into a multisampled buffer when the quality asks for it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Vanguard Ops");
         if (!Raylib.IsWindowReady())
         {
@@ -86,9 +87,11 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(640, 360);
         AudioFeed? audio = null;
         var keepAwake = ScreenKeepAwake.TryOpen();
+        var multisample = MultisampleTarget.TryCreate();
         try
         {
             using var scene = new SceneRenderer();
+            var perfLog = options.PerfLog ? new FrameTimeLog() : null;
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
             running = world;
@@ -104,8 +107,14 @@ public sealed class DesktopHost
                 releaseIn = ReleaseAfterFrames;
             };
             var frames = 0;
+            var frameStarted = Stopwatch.GetTimestamp();
             while (!Raylib.WindowShouldClose() && Running)
             {
+                var now = Stopwatch.GetTimestamp();
+                if (frames > 0 && perfLog?.Add(Stopwatch.GetElapsedTime(frameStarted, now).TotalMilliseconds, LastDrawCalls,
+                        world.Application.qualityLevel, multisample?.ActiveSamples ?? 0) is { } line)
+                    Log.Info(line);
+                frameStarted = now;
                 keepAwake?.Tick(platform.ScreenNeverSleeps);
                 ApplyFullScreenRequests();
                 input.Sample(world.Input);
@@ -113,7 +122,12 @@ public sealed class DesktopHost
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 Raylib.BeginDrawing();
+                var quality = world.Application.qualityLevel;
+                // A frame with no world camera (the menus) has nothing to smooth.
+                multisample?.Begin(world.Rendering.Cameras.Count > 0 ? RenderQuality.SamplesFor(quality) : 0, width, height);
+                scene.PointLightLimit = RenderQuality.PointLightsFor(quality);
                 scene.Draw(world.Rendering, width, height);
+                multisample?.End();
                 ui.Draw(world.Ui.DrawList, width, height);
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;
@@ -137,6 +151,7 @@ public sealed class DesktopHost
         {
             keepAwake?.Dispose();
             audio?.Dispose();
+            multisample?.Dispose();
             // Textures belong to the window's GL context: release them before the window goes.
             ui.Dispose();
             Raylib.CloseWindow();

@@ -44,6 +44,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued in the last frame (meshes and batches), for keeping the count in the hundreds.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>How many of the nearest point lights light the world (the quality setting lowers it).</summary>
+    public int PointLightLimit { get; set; } = LitShader.MaxPointLights;
+
     public void Draw(RenderSystem system, int width, int height)
     {
         DrawCalls = 0;
@@ -333,6 +336,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void SelectPointLights(IReadOnlyList<Light> lights, Vector3 eye, Light? sun)
     {
         Span<float> distances = stackalloc float[LitShader.MaxPointLights];
+        var slots = Math.Clamp(PointLightLimit, 0, LitShader.MaxPointLights);
         var count = 0;
         for (var i = 0; i < lights.Count; i++)
         {
@@ -340,10 +344,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (light == sun || light.type == LightType.Directional || light.intensity <= 0f) continue;
             var position = light.transform.Position;
             var distance = Vector3.Distance(position, eye) - light.range;
-            var slot = count < LitShader.MaxPointLights ? count++ : LitShader.MaxPointLights;
+            var slot = count < slots ? count++ : slots;
             while (slot > 0 && distances[slot - 1] > distance)
             {
-                if (slot < LitShader.MaxPointLights)
+                if (slot < slots)
                 {
                     distances[slot] = distances[slot - 1];
                     lighting.PointPositions[slot] = lighting.PointPositions[slot - 1];
@@ -351,7 +355,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
                 slot--;
             }
-            if (slot >= LitShader.MaxPointLights) continue;
+            if (slot >= slots) continue;
             distances[slot] = distance;
             lighting.PointPositions[slot] = new Vector4(position, MathF.Max(0.01f, light.range));
             lighting.PointColors[slot] = ToVector(light.color) * light.intensity;
