@@ -4,6 +4,7 @@ using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
 using Vanguard.Bench.Scenes;
 using Vanguard.Bench.Startup;
+using Vanguard.Bench.Window;
 using Vanguard.Engine.Platform;
 
 namespace Vanguard.Bench;
@@ -18,6 +19,7 @@ public static class Program
         ["menu"] = () => MenuBench.Run(),
         ["mission"] = () => MissionBench.Run(),
         ["load"] = () => LoadBench.Run(),
+        ["window"] = () => WindowBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),

@@ -30,6 +30,9 @@ public sealed class DesktopHost
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Whether the window draws the UI over the world (benches leave it out to see what it costs).</summary>
+    internal bool DrawUi { get; set; } = true;
+
     /// <summary>
     /// Runs a world built by the factory on this host's platform services, until the window closes, the game quits
     /// or the frame limit is reached; returns the exit code. With a window, the factory runs on a worker thread while
@@ -128,7 +131,7 @@ public sealed class DesktopHost
                 scene.PointLightLimit = RenderQuality.PointLightsFor(quality);
                 scene.Draw(world.Rendering, width, height);
                 multisample?.End();
-                ui.Draw(world.Ui.DrawList, width, height);
+                if (DrawUi) ui.Draw(world.Ui.DrawList, width, height);
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;
                 SaveScreenshots(last);
