@@ -29,6 +29,8 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(IReadOnlyList<UiDrawCommand> commands, int width, int height)
     {
         text.BeginFrame();
+        // Rectangles drawn with the white corner of the text atlas batch with the strings around them.
+        if (text.ShapesTexture is { } shapes) Raylib.SetShapesTexture(shapes, TextAtlas.WhiteRectangle);
         Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < commands.Count; i++)
         {
@@ -178,9 +180,9 @@ internal sealed class UiRenderer : IDisposable
             var width = MathF.Max(1f, MathF.Round(command.fontSize / 18f));
             for (var dx = -1; dx <= 1; dx++)
             for (var dy = -1; dy <= 1; dy++)
-                if (dx != 0 || dy != 0) Raylib.DrawTextureV(entry.Texture, position + new Vector2(dx, dy) * width, outline);
+                if (dx != 0 || dy != 0) DrawEntry(entry, position + new Vector2(dx, dy) * width, outline);
         }
-        Raylib.DrawTextureV(entry.Texture, position, ToRay(command.color));
+        DrawEntry(entry, position, ToRay(command.color));
     }
 
     private static bool StartsRightToLeft(string text)
@@ -192,6 +194,9 @@ internal sealed class UiRenderer : IDisposable
         }
         return false;
     }
+
+    private static void DrawEntry(TextEntry entry, Vector2 position, RayColor tint) =>
+        Raylib.DrawTexturePro(entry.Texture, entry.Source, new Rectangle(position.X, position.Y, entry.Width, entry.Height), Vector2.Zero, 0f, tint);
 
     /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom) of an anchor.</summary>
     private static (int column, int row) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);

@@ -140,13 +140,14 @@ internal static unsafe class BareFrameProgram
         void DrawUi()
         {
             text.BeginFrame();
+            if (text.ShapesTexture is { } shapes) Raylib.SetShapesTexture(shapes, TextAtlas.WhiteRectangle);
             Rlgl.DisableBackfaceCulling();
             foreach (var command in frame.ui)
             {
                 var r = command.rect;
                 if (command.color.a <= 0f || r.Z <= 0f || r.W <= 0f) continue;
                 if (command.kind == UiDrawKind.Text) DrawText(command);
-                else if (command.sprite is { } sprite)
+                else if (command.sprite is { } sprite && command.sprite.pixels.Length > 0)
                 {
                     var picture = textures.Get(sprite.id, sprite.version, sprite.width, sprite.height, sprite.pixels, false, false);
                     Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), new Rectangle(r.X, r.Y, r.Z, r.W),
