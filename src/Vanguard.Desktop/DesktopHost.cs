@@ -30,6 +30,9 @@ public sealed class DesktopHost
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Milliseconds the last frame spent handing its UI to the GPU, the batch flush included.</summary>
+    public double LastUiMilliseconds { get; private set; }
+
     /// <summary>Whether the window draws the UI over the world (benches leave it out to see what it costs).</summary>
     internal bool DrawUi { get; set; } = true;
 
@@ -114,7 +117,7 @@ public sealed class DesktopHost
             while (!Raylib.WindowShouldClose() && Running)
             {
                 var now = Stopwatch.GetTimestamp();
-                if (frames > 0 && perfLog?.Add(Stopwatch.GetElapsedTime(frameStarted, now).TotalMilliseconds, LastDrawCalls,
+                if (frames > 0 && perfLog?.Add(Stopwatch.GetElapsedTime(frameStarted, now).TotalMilliseconds, LastUiMilliseconds, LastDrawCalls,
                         world.Application.qualityLevel, multisample?.ActiveSamples ?? 0) is { } line)
                     Log.Info(line);
                 frameStarted = now;
@@ -131,7 +134,9 @@ public sealed class DesktopHost
                 scene.PointLightLimit = RenderQuality.PointLightsFor(quality);
                 scene.Draw(world.Rendering, width, height);
                 multisample?.End();
+                var uiStarted = Stopwatch.GetTimestamp();
                 if (DrawUi) ui.Draw(world.Ui.DrawList, width, height);
+                LastUiMilliseconds = Stopwatch.GetElapsedTime(uiStarted).TotalMilliseconds;
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;
                 SaveScreenshots(last);

@@ -4,7 +4,7 @@ namespace Vanguard.Desktop;
 
 /// <summary>
 /// Gathers the window's frame times and, every few seconds, sums them up in one log line: mean and 99th percentile
-/// frame time, frames per second and the draw calls of the latest frame. Samples go into an array made once, so
+/// frame time, frames per second, the mean time the UI took to draw and the draw calls of the latest frame. Samples go into an array made once, so
 /// a frame records its time without allocating.
 /// </summary>
 internal sealed class FrameTimeLog
@@ -16,19 +16,25 @@ internal sealed class FrameTimeLog
     private readonly double[] sorted = new double[MaxSamples];
     private int count;
     private double elapsed;
+    private double uiTotal;
 
     /// <summary>The latest summary line, also written to the log when it is made.</summary>
     public string? lastLine { get; private set; }
 
     /// <summary>Records one frame; returns the summary line when an interval has just been completed, else null.</summary>
-    public string? Add(double frameMilliseconds, int drawCalls, int qualityLevel, int samplesPerPixel)
+    public string? Add(double frameMilliseconds, double uiMilliseconds, int drawCalls, int qualityLevel, int samplesPerPixel)
     {
-        if (count < MaxSamples) samples[count++] = frameMilliseconds;
+        if (count < MaxSamples)
+        {
+            samples[count++] = frameMilliseconds;
+            uiTotal += uiMilliseconds;
+        }
         elapsed += frameMilliseconds / 1000.0;
         if (elapsed < IntervalSeconds) return null;
         lastLine = Summary(drawCalls, qualityLevel, samplesPerPixel);
         count = 0;
         elapsed = 0;
+        uiTotal = 0;
         return lastLine;
     }
 
@@ -41,6 +47,6 @@ internal sealed class FrameTimeLog
         var mean = total / count;
         var p99 = sorted[Math.Min(count - 1, (int)Math.Ceiling(count * 0.99) - 1)];
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frame time over {elapsed:F1} s: mean {mean:F2} ms, p99 {p99:F2} ms, {count / elapsed:F1} fps, {drawCalls} draw calls, quality {qualityLevel}, MSAA {samplesPerPixel}x");
+            $"Frame time over {elapsed:F1} s: mean {mean:F2} ms, p99 {p99:F2} ms, {count / elapsed:F1} fps, UI {uiTotal / count:F2} ms, {drawCalls} draw calls, quality {qualityLevel}, MSAA {samplesPerPixel}x");
     }
 }

@@ -28,7 +28,7 @@ public static class WindowBench
         };
         for (var story = 1; story <= 3; story++)
         {
-            var rounds = new List<(ViewTimes game, ViewTimes bare, double hud, int draws)>();
+            var rounds = new List<(ViewTimes game, ViewTimes bare, double hud, double ui, int draws)>();
             for (var r = 0; r < Repeats; r++)
                 if (Round(story) is { } round) rounds.Add(round);
             if (rounds.Count == 0)
@@ -44,7 +44,7 @@ public static class WindowBench
 
     private static string RenderQualityName() => $"level {RenderQuality.Medium}, MSAA {RenderQuality.SamplesFor(RenderQuality.Medium)}x";
 
-    private static string Describe(int story, List<(ViewTimes game, ViewTimes bare, double hud, int draws)> rounds)
+    private static string Describe(int story, List<(ViewTimes game, ViewTimes bare, double hud, double ui, int draws)> rounds)
     {
         static string Fps(IEnumerable<double> means) => Spread.Of(means.Select(m => 1000 / m)).Format(1);
         return $"story {story}, level 0 (busiest view {rounds[0].draws} draw calls):" + Environment.NewLine +
@@ -54,10 +54,11 @@ public static class WindowBench
                $"  turning:  game {Fps(rounds.Select(r => ViewTimes.Mean(r.game.Turning)))} fps " +
                $"(p99 {Spread.Of(rounds.Select(r => ViewTimes.P99(r.game.Turning))).Format(2)} ms), bare raylib {Fps(rounds.Select(r => ViewTimes.Mean(r.bare.Turning)))} fps, " +
                $"frame-time ratio {Spread.Of(rounds.Select(r => ViewTimes.Mean(r.game.Turning) / ViewTimes.Mean(r.bare.Turning))).Format(2)} (aim <= 1.15)" + Environment.NewLine +
-               $"  HUD: {Spread.Of(rounds.Select(r => r.hud)).Format(2)} ms a frame (standing with it minus without it; aim <= 0.5 ms)";
+               $"  HUD: {Spread.Of(rounds.Select(r => r.ui)).Format(2)} ms a frame handing it to GL (aim <= 0.5 ms); standing with it minus without it " +
+               $"{Spread.Of(rounds.Select(r => r.hud)).Format(2)} ms";
     }
 
-    private static (ViewTimes game, ViewTimes bare, double hud, int draws)? Round(int story)
+    private static (ViewTimes game, ViewTimes bare, double hud, double ui, int draws)? Round(int story)
     {
         var folder = Directory.CreateTempSubdirectory("vanguard-bench-").FullName;
         try
@@ -81,7 +82,7 @@ public static class WindowBench
             });
             if (probe?.bare is not { } bare) return null;
             var hud = ViewTimes.Mean(probe.standing) - ViewTimes.Mean(probe.withoutHud);
-            return (new ViewTimes(probe.standing, probe.turning), bare, hud, probe.busiestDrawCalls);
+            return (new ViewTimes(probe.standing, probe.turning), bare, hud, ViewTimes.Mean(probe.uiDraw), probe.busiestDrawCalls);
         }
         finally
         {

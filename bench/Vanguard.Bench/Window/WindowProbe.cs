@@ -26,6 +26,8 @@ internal sealed class WindowProbe : Behaviour
     public readonly List<double> standing = new();
     public readonly List<double> withoutHud = new();
     public readonly List<double> turning = new();
+    /// <summary>The host's time handing the UI to the GPU, each standing frame.</summary>
+    public readonly List<double> uiDraw = new();
     public FrameCapture? capture;
     public ViewTimes? bare;
     public int samples;
@@ -65,7 +67,7 @@ internal sealed class WindowProbe : Behaviour
 
         for (var i = 0; i < SettleFrames; i++) yield return Hold(player, look, bestYaw);
         capture = FrameCapture.Take(look.playerCamera!, bestYaw, 0f, World.Current.Rendering, World.Current.Ui.DrawList);
-        foreach (var _ in Timed(standing, () => Hold(player, look, bestYaw))) yield return true;
+        foreach (var _ in Timed(standing, () => Hold(player, look, bestYaw) && Record(uiDraw, host.LastUiMilliseconds))) yield return true;
         host!.DrawUi = false;
         for (var i = 0; i < 10; i++) yield return Hold(player, look, bestYaw);
         foreach (var _ in Timed(withoutHud, () => Hold(player, look, bestYaw))) yield return true;
@@ -87,6 +89,12 @@ internal sealed class WindowProbe : Behaviour
             step();
             yield return true;
         }
+    }
+
+    private static bool Record(List<double> into, double value)
+    {
+        into.Add(value);
+        return true;
     }
 
     private static bool Hold(FirstPersonPlayer player, LookController look, float yaw)
