@@ -15,6 +15,7 @@ internal sealed class FrameTimeLog
     private readonly double[] samples = new double[MaxSamples];
     private readonly double[] sorted = new double[MaxSamples];
     private int count;
+    private int frames;
     private double elapsed;
     private double uiTotal;
 
@@ -29,10 +30,12 @@ internal sealed class FrameTimeLog
             samples[count++] = frameMilliseconds;
             uiTotal += uiMilliseconds;
         }
+        frames++;
         elapsed += frameMilliseconds / 1000.0;
         if (elapsed < IntervalSeconds) return null;
         lastLine = Summary(drawCalls, qualityLevel, samplesPerPixel);
         count = 0;
+        frames = 0;
         elapsed = 0;
         uiTotal = 0;
         return lastLine;
@@ -47,6 +50,6 @@ internal sealed class FrameTimeLog
         var mean = total / count;
         var p99 = sorted[Math.Min(count - 1, (int)Math.Ceiling(count * 0.99) - 1)];
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frame time over {elapsed:F1} s: mean {mean:F2} ms, p99 {p99:F2} ms, {count / elapsed:F1} fps, UI {uiTotal / count:F2} ms, {drawCalls} draw calls, quality {qualityLevel}, MSAA {samplesPerPixel}x");
+            $"Frame time over {elapsed:F1} s: mean {mean:F2} ms, p99 {p99:F2} ms, {frames / elapsed:F1} fps, UI {uiTotal / count:F2} ms, {drawCalls} draw calls, quality {qualityLevel}, MSAA {samplesPerPixel}x");
     }
 }
