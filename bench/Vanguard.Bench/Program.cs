@@ -23,6 +23,7 @@ public static class Program
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
+        ["fight"] = () => FightBench.Run(),
     };
 
     public static int Main(string[] args)

@@ -212,7 +212,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawRenderer(MeshRenderer renderer, EngineMesh mesh, EngineMaterial surface)
     {
-        material.Maps[0].Color = ToRay(surface.color);
+        material.Maps[0].Color = ToRay(surface.drawColor);
         var texture = surface.mainTexture;
         material.Maps[0].Texture = texture == null
             ? whiteTexture
@@ -234,22 +234,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawParticles(IReadOnlyList<ParticleEmitter> emitters, EngineCamera camera)
     {
         if (emitters.Count == 0) return;
-        var right = camera.transform.Right;
-        var up = camera.transform.Up;
-        var dot = textures.Get(particleTexture.id, particleTexture.version, particleTexture.width, particleTexture.height, particleTexture.pixels, false, false);
+        var view = camera.transform;
         for (var e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];
             var particles = emitter.particles;
             if (particles.Length == 0) continue;
+            var picture = emitter.texture ?? particleTexture;
+            var texture = textures.Get(picture.id, picture.version, picture.width, picture.height, picture.pixels, false, picture.pointFilter);
             Rlgl.SetBlendMode(emitter.additive ? BlendMode.Additive : BlendMode.Alpha);
-            Rlgl.SetTexture(dot.Id);
+            Rlgl.SetTexture(texture.Id);
             for (var i = 0; i < particles.Length; i++)
             {
                 ref readonly var p = ref particles[i];
-                var half = p.size * 0.5f;
-                var r = right * half;
-                var u = up * half;
+                ParticleAxes(emitter, p, view, out var r, out var u);
                 Color32 c = p.color;
                 Rlgl.CheckRenderBatchLimit(4);
                 Rlgl.Begin(DrawMode.Quads);
@@ -264,6 +262,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
             DrawCalls++;
         }
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Half-extents of a particle's quad: facing the camera, turned by the particle's own angle when asked, or
+    /// stretched along its motion across the screen for sparks and streaks.
+    /// </summary>
+    private static void ParticleAxes(ParticleEmitter emitter, in Particle p, Vanguard.Engine.Core.Transform view, out Vector3 right, out Vector3 up)
+    {
+        var half = p.size * 0.5f;
+        if (emitter.velocityStretch > 0f)
+        {
+            var forward = view.Forward;
+            var across = p.velocity - forward * Vector3.Dot(p.velocity, forward);
+            var speed = across.Length();
+            if (speed > 1e-4f)
+            {
+                var along = across / speed;
+                right = along * (half + speed * emitter.velocityStretch * 0.5f);
+                up = Vector3.Cross(forward, along) * half;
+                return;
+            }
+        }
+        right = view.Right * half;
+        up = view.Up * half;
+        if (!emitter.randomRotation) return;
+        var (sin, cos) = MathF.SinCos(p.seed * MathF.Tau);
+        var turnedRight = right * cos + up * sin;
+        up = up * cos - right * sin;
+        right = turnedRight;
     }
 
     private void DrawLines(IReadOnlyList<LineRenderer> lines, Vector3 eye)

@@ -10,18 +10,22 @@ public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double 
     /// Steady state: at least warmupFrames and two seconds of wall time first, so the runtime has finished
     /// recompiling the hot paths with full optimisation, as it has a few seconds into a real game.
     /// </summary>
-    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f, Action? afterFrame = null)
+    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f, Action? eachFrame = null)
     {
         var warmup = Stopwatch.StartNew();
-        for (var i = 0; i < warmupFrames || warmup.Elapsed.TotalSeconds < 2.0; i++) world.Frame(step);
+        for (var i = 0; i < warmupFrames || warmup.Elapsed.TotalSeconds < 2.0; i++)
+        {
+            eachFrame?.Invoke();
+            world.Frame(step);
+        }
         var times = new double[frames];
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
+            eachFrame?.Invoke();
             var start = Stopwatch.GetTimestamp();
             world.Frame(step);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            afterFrame?.Invoke();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);

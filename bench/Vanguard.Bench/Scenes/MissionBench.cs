@@ -47,7 +47,7 @@ public static class MissionBench
         var grid = Grid();
         var search = 0.0;
         var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
-            afterFrame: () => search = Math.Max(search, grid?.lastFrameSearchMilliseconds ?? 0));
+            eachFrame: () => search = Math.Max(search, grid?.lastFrameSearchMilliseconds ?? 0));
         return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, search);
     }
 

@@ -133,6 +133,32 @@ internal static class Dsp
         return loop;
     }
 
+    /// <summary>Adds a sound into another at a time offset, scaled; whatever runs past the end is cut.</summary>
+    public static void Mix(float[] into, float[] sound, float at, float gain = 1f)
+    {
+        var start = Samples(at);
+        var count = Math.Min(sound.Length, into.Length - start);
+        for (var i = 0; i < count; i++) into[start + i] += sound[i] * gain;
+    }
+
+    /// <summary>
+    /// Echoes off far walls and hills: delayed copies of the sound, each quieter and duller than the last, so a shot
+    /// rolls away instead of stopping dead.
+    /// </summary>
+    public static void Echo(float[] buffer, ReadOnlySpan<float> delays, float gain, float cutoffHz)
+    {
+        var dry = (float[])buffer.Clone();
+        var level = gain;
+        foreach (var delay in delays)
+        {
+            var copy = (float[])dry.Clone();
+            LowPass(copy, cutoffHz, cutoffHz * 0.6f);
+            Mix(buffer, copy, delay, level);
+            level *= 0.55f;
+            cutoffHz *= 0.7f;
+        }
+    }
+
     /// <summary>Fades the last seconds to silence so a clip never ends on a click.</summary>
     public static float[] FadeOut(float[] buffer, float seconds)
     {

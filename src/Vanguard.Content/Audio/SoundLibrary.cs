@@ -50,8 +50,11 @@ public static class SoundLibrary
 
     private static Dictionary<string, AudioClip> Build()
     {
-        var clips = new List<AudioClip>(32);
-        WeaponSounds.AddTo(clips);
+        var clips = new List<AudioClip>(80);
+        GunshotSounds.AddTo(clips);
+        HandlingSounds.AddTo(clips);
+        ThrowSounds.AddTo(clips);
+        ImpactSounds.AddTo(clips);
         WorldSounds.AddTo(clips);
         InterfaceSounds.AddTo(clips);
         MusicLoops.AddTo(clips);

@@ -15,16 +15,33 @@ internal static class WorldSounds
         clips.Add(TruckLoop());
     }
 
+    /// <summary>
+    /// The blast: a hard crack, a roaring body darkening over a second, a deep pressure thump, debris pattering down
+    /// and the boom rolling back off the hills.
+    /// </summary>
     private static AudioClip Explosion()
     {
         var noise = new SynthNoise(31);
-        var blast = Dsp.Seconds(2.8f);
-        Dsp.Noise(blast, ref noise, 1f, 0.5f);
-        Dsp.LowPass(blast, 4000f, 120f);
-        Dsp.Noise(blast, ref noise, 0.8f, 0.01f);
-        Dsp.Tone(blast, Waveform.Sine, 70f, 28f, 1.2f, 0f, 1.2f, 0.002f, 0.35f);
+        var blast = Dsp.Seconds(3.2f);
+        Dsp.Noise(blast, ref noise, 1f, 0.45f);
+        Dsp.LowPass(blast, 5000f, 110f);
+        var crack = Dsp.Seconds(0.05f);
+        Dsp.Noise(crack, ref noise, 1f, 0.004f);
+        Dsp.HighPass(crack, 1500f);
+        Dsp.Mix(blast, crack, 0f);
+        Dsp.Tone(blast, Waveform.Sine, 75f, 26f, 1.3f, 0f, 1.3f, 0.002f, 0.4f);
+        Dsp.Tone(blast, Waveform.Sine, 140f, 45f, 0.5f, 0f, 0.5f, 0.002f, 0.12f);
+        var debris = Dsp.Seconds(3.2f);
+        for (var i = 0; i < 40; i++)
+        {
+            var at = 0.25f + (noise.Next() * 0.5f + 0.5f) * 1.6f;
+            Dsp.Noise(debris, ref noise, 0.25f * (1.9f - at) / 1.9f, 0.004f, at, 0.015f);
+        }
+        Dsp.LowPass(debris, 3500f, 1500f);
+        Dsp.Mix(blast, debris, 0f);
         Dsp.Saturate(blast, 3f);
-        return new AudioClip(SoundNames.Explosion, Dsp.Normalize(Dsp.FadeOut(blast, 0.3f), 0.98f));
+        Dsp.Echo(blast, [0.35f, 0.8f], 0.35f, 900f);
+        return new AudioClip(SoundNames.Explosion, Dsp.Normalize(Dsp.FadeOut(blast, 0.4f), 0.98f));
     }
 
     private static AudioClip Footstep()

@@ -12,6 +12,7 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
     private readonly List<EnemySpawn> enemies = new();
     private readonly List<TriggerVolume> triggers = new();
     private readonly List<PropPlacement> props = new();
+    private readonly List<PickupPlacement> pickups = new();
     private EscapeVehiclePlacement? vehicle;
     private CutScenePath? cutScene;
     private bool skippable;
@@ -54,6 +55,16 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         triggers.Add(new TriggerVolume(purpose, new Vector3(x, 1.5f, z), new Vector3(sizeX, 3f, sizeZ), text));
         return this;
     }
+
+    /// <summary>The weapon of a slot of the player's order lying at (x, z).</summary>
+    public LayoutSketch Pickup(int slot, float x, float z, float yaw = 0f)
+    {
+        pickups.Add(new PickupPlacement(slot, new Placement(At(x, z), yaw)));
+        return this;
+    }
+
+    /// <summary>An ammunition crate at (x, z), for whatever weapon the player has in hand.</summary>
+    public LayoutSketch AmmoCrate(float x, float z, float yaw = 0f) => Pickup(PickupPlacement.AmmoCrate, x, z, yaw);
 
     public LayoutSketch Timed(int clockMinutes, int clockSeconds)
     {
@@ -112,6 +123,7 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         vehicle = vehicle ?? throw new InvalidOperationException($"Level \"{name}\" has no escape vehicle."),
         triggers = triggers.ToArray(),
         props = props.ToArray(),
+        pickups = pickups.ToArray(),
         timed = timed,
         clockMinutes = minutes,
         clockSeconds = seconds,

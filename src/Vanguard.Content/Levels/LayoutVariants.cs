@@ -30,6 +30,7 @@ internal static class LayoutVariants
             vehicle = source.vehicle with { placement = Place(source.vehicle.placement) },
             triggers = Map(source.triggers, t => t with { position = Point(t.position) }),
             props = Map(source.props, p => p with { position = Point(p.position), yaw = Yaw(p.yaw), doors = Doors(p.doors, acrossX, acrossZ) }),
+            pickups = Map(source.pickups, p => p with { placement = Place(p.placement) }),
             cutScene = source.cutScene is { } cut ? cut with { points = Map(cut.points, Point), lookAt = Point(cut.lookAt) } : null,
             timed = clock != null,
             clockMinutes = clock?.minutes ?? 0,

@@ -30,6 +30,9 @@ public sealed record LevelLayout
 
     public required IReadOnlyList<PropPlacement> props { get; init; }
 
+    /// <summary>Weapons and ammunition lying about to be picked up.</summary>
+    public IReadOnlyList<PickupPlacement> pickups { get; init; } = [];
+
     /// <summary>Whether the level runs against the clock.</summary>
     public bool timed { get; init; }
 

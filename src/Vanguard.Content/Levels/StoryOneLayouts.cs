@@ -1,3 +1,4 @@
+using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Props;
 
 namespace Vanguard.Content.Levels;
@@ -19,6 +20,8 @@ internal static class StoryOneLayouts
         .Building(18f, 26f, 10f, 10f, 4f, 0f, Sides.Left | Sides.Front)
         .Crates(-6f, 6f, 2).Crates(-4.7f, 6.2f).Barrel(6f, 12f).Barrel(6.7f, 12.5f).Crates(28f, 12f, 3).Sandbags(0f, 36f, 6f)
         .Lamp(-4f, -30f).Lamp(4f, -8f, 180f).Lamp(-4f, 16f).Lamp(4f, 40f, 180f)
+        .AmmoCrate(-22f, -46f).Pickup(WeaponSlots.Grenade, -28f, -44f)
+        .Pickup(WeaponSlots.Shotgun, -18f, -6f, 60f).AmmoCrate(16f, 2f).Pickup(WeaponSlots.Bow, -16f, 26f, 200f)
         .Enemy(-6f, -28f, 90f, (6f, -28f))
         .Enemy(0f, -10f, 0f, (0f, 2f))
         .Enemy(-18f, -4f, 90f, (-20f, -2f))

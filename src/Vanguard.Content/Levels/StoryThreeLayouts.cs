@@ -1,3 +1,4 @@
+using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Props;
 
 namespace Vanguard.Content.Levels;
@@ -13,6 +14,7 @@ internal static class StoryThreeLayouts
         .Rock(-10f, -40f, 3f, 2f, 4f).Rock(20f, -28f, 4f, 2f, 3f, 40f)
         .Fence(0f, -15f, 89f, 0f, opening: 8f)
         .Tower(-12f, -10f).Tower(12f, -10f, 180f)
+        .AmmoCrate(-33f, -46f).Pickup(WeaponSlots.Sniper, -20f, 6f, 45f).Pickup(WeaponSlots.Grenade, 0f, 28f).AmmoCrate(20f, 4f)
         .Building(-20f, 8f, 14f, 10f, 7f, 0f, Sides.Front | Sides.Right)
         .Building(20f, 6f, 16f, 12f, 5f, 0f, Sides.Left | Sides.Back)
         .Building(0f, 30f, 12f, 8f, 4f, 0f, Sides.Front | Sides.Back)

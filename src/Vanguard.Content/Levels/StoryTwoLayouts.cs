@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Props;
 
 namespace Vanguard.Content.Levels;
@@ -22,6 +23,9 @@ internal static class StoryTwoLayouts
         .Sandbags(4f, 24f, 5f).Sandbags(-4f, 36f, 5f, 10f).Barrier(-30f, 44f, 90f).Barrier(30f, 52f)
         .Lamp(-4f, -10f).Lamp(4f, 20f, 180f).Lamp(-4f, 40f).Lamp(12f, 52f)
         .SavePoint(0f, 4f)
+        .AmmoCrate(-2.5f, -46f, 90f).Pickup(WeaponSlots.Grenade, 3f, -46f)
+        .Pickup(WeaponSlots.AkRifle, -25f, -2f, 30f).AmmoCrate(-22f, 2f)
+        .Pickup(WeaponSlots.Shotgun, 22f, 8f, 200f).Pickup(WeaponSlots.Grenade, 18f, 12f)
         .Enemy(-10f, -30f, 90f, (10f, -30f))
         .Enemy(-6f, -12f, 0f, (-6f, -4f))
         .Enemy(6f, -12f, 0f, (12f, -4f))
@@ -52,6 +56,7 @@ internal static class StoryTwoLayouts
         .Lamp(-10f, -50f).Lamp(10f, -30f, 180f).Lamp(-10f, -10f).Lamp(15f, 5f, 180f).Lamp(-12f, 22f).Lamp(12f, 38f, 180f).Lamp(-8f, 54f)
         .Tower(32f, 50f, 180f)
         .SavePoint(10f, -4f)
+        .AmmoCrate(-27f, -55f).Pickup(WeaponSlots.Bow, 20f, -38f, 90f).Pickup(WeaponSlots.Grenade, -20f, 2f).AmmoCrate(5f, 8f)
         .Enemy(-20f, -40f, 90f, (0f, -40f))
         .Enemy(10f, -22f, 0f, (10f, -2f))
         .Enemy(-32f, -10f, 0f, (-32f, 10f))
@@ -81,6 +86,7 @@ internal static class StoryTwoLayouts
         .Sandbags(0f, 14f, 5f).Crates(-9f, 22f, 3).Barrel(9f, 24f).Barrel(9.6f, 24.6f)
         .Lamp(-10f, -38f).Lamp(10f, -20f, 180f).Lamp(-10f, -2f).Lamp(10f, 16f, 180f).Lamp(-10f, 34f).Lamp(10f, 44f, 180f)
         .Wall(0f, 40f, 69f, 0f, opening: 10f, height: 2.5f)
+        .AmmoCrate(3f, -42f).Pickup(WeaponSlots.Smg, -20f, -26f, 120f).Pickup(WeaponSlots.Grenade, 0f, 12f).AmmoCrate(-8f, 20f)
         .Enemy(-6f, -26f, 0f, (-6f, -12f))
         .Enemy(6f, -4f, 0f, (6f, 10f))
         .Enemy(-22f, 0f, 90f, (-25f, 3f))

@@ -3,7 +3,10 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Content.Effects;
+using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Effects;
 
 namespace Vanguard.Content.Props;
 
@@ -45,9 +48,11 @@ public sealed class PropAssembly
         return box;
     }
 
-    /// <summary>Turns the collected geometry into renderers and returns the prop's object.</summary>
+    /// <summary>Turns the collected geometry into renderers and returns the prop's object; shots at it strike what it is mostly made of.</summary>
     public SceneObject Finish(bool isStatic = true)
     {
+        if (root.GetComponent<Collider>() != null && root.GetComponent<SurfaceMaterial>() == null)
+            root.AddComponent<SurfaceMaterial>().kind = EffectPools.KindOf(ImpactSurfaces.ForMaterial(mesh.mainMaterial));
         mesh.Emit(root, isStatic);
         return root;
     }

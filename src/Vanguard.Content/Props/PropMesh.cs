@@ -22,6 +22,23 @@ public sealed class PropMesh
         }
     }
 
+    /// <summary>The material most of the prop is made of (the one with the most geometry), or none yet.</summary>
+    public Material? mainMaterial
+    {
+        get
+        {
+            Material? main = null;
+            var most = -1;
+            foreach (var part in parts)
+            {
+                if (part.builder.vertexCount <= most) continue;
+                most = part.builder.vertexCount;
+                main = part.material;
+            }
+            return main;
+        }
+    }
+
     /// <summary>An axis-aligned box (before rotation) centred on a point.</summary>
     public void Box(Material material, Vector3 center, Vector3 size, Color32 tint) => Box(material, center, size, Quaternion.Identity, tint);
 

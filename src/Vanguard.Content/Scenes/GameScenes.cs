@@ -1,3 +1,4 @@
+using Vanguard.Content.Scenes.Gallery;
 using Vanguard.Content.Scenes.Levels;
 using Vanguard.Engine.Scenes;
 using Vanguard.Game.Localization;
@@ -6,7 +7,8 @@ namespace Vanguard.Content.Scenes;
 
 /// <summary>
 /// The build list: the start-up scene first, the menus next, then one level scene per story, and last the
-/// translation tool, which the shipped game never opens. Every scene is built with its texts following the language.
+/// translation tool and the weapon gallery, which the shipped game never opens. Every scene is built with its texts
+/// following the language.
 /// </summary>
 public static class GameScenes
 {
@@ -24,6 +26,7 @@ public static class GameScenes
         .Add(StoryOneLevels, Localized(scene => StoryLevelsScene.Build(scene, 1)))
         .Add(StoryTwoLevels, Localized(scene => StoryLevelsScene.Build(scene, 2)))
         .Add(StoryThreeLevels, Localized(scene => StoryLevelsScene.Build(scene, 3)))
+        .Add(WeaponGalleryScene.Name, Localized(WeaponGalleryScene.Build))
         .Add(Translation, Localized(scene => TranslationScene.Build(scene, translateHost)));
 
     private static Action<Scene> Localized(Action<Scene> build) => scene =>

@@ -55,6 +55,35 @@ public static class Mathf
         return to * t + from * (1f - t);
     }
 
+    /// <summary>
+    /// Eases current towards target like a critically damped spring that takes about smoothTime to arrive;
+    /// velocity is the spring's state, kept by the caller between calls.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var maxChange = maxSpeed * smoothTime;
+        var change = Math.Clamp(current - target, -maxChange, maxChange);
+        var goal = current - change;
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        var result = goal + (change + temp) * decay;
+        // Never overshoot the real target.
+        if (target - current > 0f == result > target)
+        {
+            result = target;
+            velocity = deltaTime > 0f ? (result - target) / deltaTime : 0f;
+        }
+        return result;
+    }
+
+    /// <summary><see cref="SmoothDamp"/> for angles in degrees: eases the short way round.</summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float maxSpeed, float deltaTime) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, maxSpeed, deltaTime);
+
     public static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
 }

@@ -7,12 +7,20 @@ namespace Vanguard.Engine.Rendering;
 /// How a surface looks: a main colour, named colour properties, an optional texture with offset and tiling,
 /// and whether it glows (unlit) or is see-through (drawn after opaque surfaces).
 /// </summary>
+/// <remarks>
+/// A "_TintColor" works as on the classic particle shaders: once set, the surface is drawn with the main colour
+/// times twice the tint, so a mid-grey tint leaves it as it is and fading the tint's alpha fades a flash or a puff.
+/// </remarks>
 public sealed class Material
 {
     /// <summary>The property name of the main colour.</summary>
     public const string MainColorProperty = "_Color";
 
+    /// <summary>The property name of the tint of flashes, smoke and other effect surfaces.</summary>
+    public const string TintColorProperty = "_TintColor";
+
     private readonly Dictionary<string, Color> colorProperties = new();
+    private Color mainColor;
 
     public Material(string name, Color color)
     {
@@ -25,6 +33,7 @@ public sealed class Material
         name = source.name;
         color = source.color;
         foreach (var pair in source.colorProperties) colorProperties[pair.Key] = pair.Value;
+        RefreshDrawColor();
         mainTexture = source.mainTexture;
         mainTextureOffset = source.mainTextureOffset;
         mainTextureScale = source.mainTextureScale;
@@ -37,7 +46,15 @@ public sealed class Material
     public string name { get; set; }
 
     /// <summary>Main colour, multiplied with the vertex colours and the texture.</summary>
-    public Color color { get; set; }
+    public Color color
+    {
+        get => mainColor;
+        set
+        {
+            mainColor = value;
+            RefreshDrawColor();
+        }
+    }
 
     public Texture? mainTexture { get; set; }
 
@@ -59,13 +76,20 @@ public sealed class Material
     /// <summary>Both sides drawn (foliage cards, flags).</summary>
     public bool doubleSided { get; set; }
 
+    /// <summary>The colour the surface is drawn with: the main colour, times twice the tint when one is set.</summary>
+    public Color drawColor { get; private set; }
+
     public bool HasProperty(string property) => property == MainColorProperty || colorProperties.ContainsKey(property);
 
     /// <summary>Sets a named colour; "_Color" is the main colour.</summary>
     public void SetColor(string property, Color value)
     {
         if (property == MainColorProperty) color = value;
-        else colorProperties[property] = value;
+        else
+        {
+            colorProperties[property] = value;
+            if (property == TintColorProperty) RefreshDrawColor();
+        }
     }
 
     /// <summary>A named colour; an unknown name reads as black, as an unset shader property would.</summary>
@@ -76,4 +100,15 @@ public sealed class Material
     }
 
     public override string ToString() => name;
+
+    private void RefreshDrawColor()
+    {
+        if (!colorProperties.TryGetValue(TintColorProperty, out var tint))
+        {
+            drawColor = mainColor;
+            return;
+        }
+        drawColor = new Color(Math.Min(1f, mainColor.r * tint.r * 2f), Math.Min(1f, mainColor.g * tint.g * 2f),
+            Math.Min(1f, mainColor.b * tint.b * 2f), Math.Min(1f, mainColor.a * tint.a * 2f));
+    }
 }

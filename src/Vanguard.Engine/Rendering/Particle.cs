@@ -15,4 +15,6 @@ public struct Particle
     public float lifetime;
     public float size;
     public Color color;
+    /// <summary>This particle's own random number in 0..1: its size variation and its drawn angle.</summary>
+    public float seed;
 }

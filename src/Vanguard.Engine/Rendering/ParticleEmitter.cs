@@ -47,6 +47,16 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
     public bool playOnAwake = true;
     /// <summary>Adds light (fire, sparks) instead of blending (smoke).</summary>
     public bool additive;
+    /// <summary>The picture on each particle; none draws a soft round spot.</summary>
+    public Texture? texture;
+    /// <summary>Share of each particle's size drawn at random on emission, 0..1 (0.3: sizes from 70 % to 130 %).</summary>
+    public float sizeRandom;
+    /// <summary>Share of the lifetime drawn at random on emission, 0..1, so a burst thins out instead of vanishing at once.</summary>
+    public float lifetimeRandom;
+    /// <summary>Seconds of motion a particle is stretched along (sparks, streaks); 0 draws round billboards.</summary>
+    public float velocityStretch;
+    /// <summary>Each particle is drawn turned by its own random angle (chips, debris, puffs).</summary>
+    public bool randomRotation;
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/> or the end of a non-looping run.</summary>
     public bool isPlaying => playing;
@@ -128,7 +138,7 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
             p.velocity = (p.velocity + fall) * keep;
             p.position += p.velocity * dt;
             var t = p.age / p.lifetime;
-            p.size = Mathf.LerpUnclamped(startSize, endSize, t);
+            p.size = Mathf.LerpUnclamped(startSize, endSize, t) * (1f + sizeRandom * (2f * p.seed - 1f));
             p.color = Color.Lerp(startColor, endColor, t);
             p.worldPosition = simulationSpace == ParticleSimulationSpace.Local ? Vector3.Transform(p.position, toWorld) : p.position;
             i++;
@@ -173,14 +183,16 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
             position = transform.TransformPoint(offset);
             velocity = transform.TransformDirection(direction) * speed;
         }
+        var seed = NextFloat();
         pool[alive++] = new Particle
         {
             position = position,
             velocity = velocity,
             worldPosition = simulationSpace == ParticleSimulationSpace.Local ? transform.TransformPoint(offset) : position,
-            lifetime = MathF.Max(1e-3f, startLifetime),
-            size = startSize,
+            lifetime = MathF.Max(1e-3f, startLifetime * (1f - lifetimeRandom * NextFloat())),
+            size = startSize * (1f + sizeRandom * (2f * seed - 1f)),
             color = startColor,
+            seed = seed,
         };
     }
 

@@ -45,6 +45,8 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
     public Image? crosshairUiImage;
     public UiElement? crosshairUiRect;
     public SceneObject? hitmarkerUiObj;
+    /// <summary>The picture through a telescopic sight, hidden until the aim looks through one.</summary>
+    public SceneObject? scopeUiObj;
 
     public SceneObject? storeButton;
     public SceneObject? fireButton;

@@ -1,4 +1,6 @@
 using Vanguard.Content.Audio;
+using Vanguard.Content.Weapons;
+using Vanguard.Content.Weapons.Animation;
 using Vanguard.Engine.Audio;
 
 namespace Vanguard.Content.Tests.Audio;
@@ -23,7 +25,52 @@ public sealed class SoundLibraryTests
             Assert.True(float.IsFinite(sample));
             peak = Math.Max(peak, Math.Abs(sample));
         }
-        Assert.InRange(peak, 0.3f, 1f);
+        // Normalised below full scale, so nothing is clipped flat at the top.
+        Assert.InRange(peak, 0.3f, 0.99f);
+    }
+
+    [Theory]
+    [InlineData(SoundNames.ReloadRifle, WeaponTimings.RifleReload)]
+    [InlineData(SoundNames.ReloadPistol, WeaponTimings.PistolReload)]
+    [InlineData(SoundNames.ReloadAk, WeaponTimings.AkReload)]
+    [InlineData(SoundNames.ReloadMachineGun, WeaponTimings.AkReload)]
+    [InlineData(SoundNames.ReloadSniper, WeaponTimings.AkReload)]
+    [InlineData(SoundNames.ShellInsert, WeaponTimings.ShellInsert)]
+    [InlineData(SoundNames.ReloadShotgunLast, WeaponTimings.LastShell)]
+    public void A_whole_reload_sound_lasts_as_long_as_its_clip(string name, float clipLength)
+    {
+        Assert.Equal(clipLength, SoundLibrary.Get(name).length, 2);
+    }
+
+    [Theory]
+    [InlineData(WeaponModelKind.Hands, false, false)]
+    [InlineData(WeaponModelKind.Knife, true, false)]
+    [InlineData(WeaponModelKind.Pistol, true, true)]
+    [InlineData(WeaponModelKind.AssaultRifle, true, true)]
+    [InlineData(WeaponModelKind.BullpupRifle, true, true)]
+    [InlineData(WeaponModelKind.Smg, true, true)]
+    [InlineData(WeaponModelKind.AkRifle, true, true)]
+    [InlineData(WeaponModelKind.MachineGun, true, true)]
+    [InlineData(WeaponModelKind.SniperRifle, true, true)]
+    [InlineData(WeaponModelKind.PumpShotgun, true, true)]
+    [InlineData(WeaponModelKind.Bow, true, false)]
+    [InlineData(WeaponModelKind.Grenade, true, false)]
+    public void Every_weapon_has_its_sounds(WeaponModelKind kind, bool fires, bool reloads)
+    {
+        var sounds = WeaponSoundSets.For(kind);
+        Assert.Equal(fires, sounds.fire != null);
+        Assert.Equal(reloads, sounds.reload != null);
+        Assert.Equal(kind == WeaponModelKind.PumpShotgun, sounds.reloadLast != null);
+        Assert.Equal(kind is WeaponModelKind.Bow or WeaponModelKind.Grenade, sounds.pull != null);
+        Assert.Equal(reloads, sounds.casing != null);
+    }
+
+    [Fact]
+    public void Every_gun_of_the_gear_table_has_a_voice_of_its_own()
+    {
+        var shots = WeaponModels.Guns.Select(gun => WeaponSoundSets.For(gun).fire!).ToArray();
+        Assert.Equal(shots.Length, shots.Distinct().Count());
+        Assert.True(SoundLibrary.Get(SoundNames.GunshotSniper).length > SoundLibrary.Get(SoundNames.GunshotRifle).length * 2f, "the sniper's boom rolls on");
     }
 
     [Theory]

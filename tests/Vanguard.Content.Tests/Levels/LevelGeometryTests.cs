@@ -51,6 +51,8 @@ public sealed class LevelGeometryTests(ITestOutputHelper output)
         }
         foreach (var spot in layout.savePoints)
             Assert.True(grid.ReachedNear(fromStart, spot.position, 1f), $"{layout.name}: save point {spot.position} is out of reach");
+        foreach (var pickup in layout.pickups)
+            Assert.True(grid.ReachedNear(fromStart, pickup.placement.position, 1.5f), $"{layout.name}: pickup {pickup.slot} at {pickup.placement.position} is out of reach");
         foreach (var trigger in layout.triggers)
             Assert.True(grid.ReachedNear(fromStart, trigger.position, MathF.Max(trigger.size.X, trigger.size.Z) / 2f + 0.5f),
                 $"{layout.name}: trigger \"{trigger.text}\" is out of reach");

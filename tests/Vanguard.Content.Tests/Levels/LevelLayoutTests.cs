@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Content.Catalogue;
 using Vanguard.Content.Levels;
+using Vanguard.Content.Prefabs.Player.Weapons;
 
 namespace Vanguard.Content.Tests.Levels;
 
@@ -47,6 +48,20 @@ public sealed class LevelLayoutTests
         Assert.InRange(layout.enemies.Count, 6, DefaultCatalogue.EnemiesOfFirstLevels);
         Assert.All(layout.enemies, e => Assert.InRange(e.id, 0, DefaultCatalogue.EnemiesOfFirstLevels - 1));
         Assert.NotEmpty(layout.savePoints);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_story_offers_a_gun_the_player_does_not_start_with_and_rounds_to_top_up(int story)
+    {
+        var pickups = Enumerable.Range(0, LevelCatalog.LevelCount(story)).SelectMany(level => LevelCatalog.For(story, level).pickups).ToArray();
+        var carried = WeaponDefinitions.All.Where(w => w.haveWeapon).Select(w => w.slot).Append(WeaponSlots.OfGun(1)).ToHashSet();
+        Assert.Contains(pickups, p => p.slot >= 0 && !carried.Contains(p.slot));
+        Assert.Contains(pickups, p => p.slot == PickupPlacement.AmmoCrate);
+        Assert.All(pickups, p => Assert.InRange(p.slot, PickupPlacement.AmmoCrate, WeaponSlots.Count - 1));
+        Assert.NotEmpty(LevelCatalog.For(story, 0).pickups);
     }
 
     [Fact]

@@ -26,6 +26,25 @@ public sealed class PropTests
         Assert.True(Physics.Raycast(new Vector3(10f, 1f, 0f), Vector3.UnitY, 4f));
     }
 
+    [Fact]
+    public void Shots_at_a_prop_strike_what_it_is_mostly_made_of()
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Props");
+        var sand = PropAssembly.Begin(parent.transform, "Dune", Vector3.Zero, 0f);
+        sand.Solid(PropMaterials.Sand, Vector3.Zero, new Vector3(4f, 1f, 4f), Color32.white);
+        var crate = PropAssembly.Begin(parent.transform, "Crate", new Vector3(5f, 0f, 0f), 0f);
+        crate.Solid(PropMaterials.Wood, Vector3.Zero, Vector3.One, Color32.white);
+        crate.mesh.Box(PropMaterials.Metal, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.1f), Color32.white);
+        var decor = PropAssembly.Begin(parent.transform, "Decor", new Vector3(9f, 0f, 0f), 0f);
+        decor.mesh.Box(PropMaterials.Metal, Vector3.Zero, Vector3.One, Color32.white);
+
+        Assert.Equal(Vanguard.Game.Platform.Effects.SurfaceKind.Sand, sand.Finish().GetComponent<Vanguard.Game.Platform.Effects.SurfaceMaterial>()!.kind);
+        Assert.Equal(Vanguard.Game.Platform.Effects.SurfaceKind.Wood, crate.Finish().GetComponent<Vanguard.Game.Platform.Effects.SurfaceMaterial>()!.kind);
+        Assert.Null(decor.Finish().GetComponent<Vanguard.Game.Platform.Effects.SurfaceMaterial>());
+        world.Frame(1f / 60f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -163,4 +163,22 @@ public sealed class MissionCanvasTests
         scene.Frames(40);
         Assert.Equal(0f, roster.anim.GetComponent<CanvasGroup>()!.alpha);
     }
+
+    [Fact]
+    public void The_scope_picture_is_black_round_a_clear_field_with_a_cross_hair_and_lets_presses_through()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        var scope = PlayerUIManager.instance!.scopeUiObj!;
+        Assert.False(scope.activeSelf);
+        Assert.All(scope.GetComponentsInChildren<Image>(true), image => Assert.False(image.raycastTarget));
+        var lens = scope.transform.Find("Lens")!.sceneObject.GetComponent<Image>()!.sprite!;
+        int Alpha(float x, float y) => lens.pixels[((int)(y * (lens.height - 1)) * lens.width + (int)(x * (lens.width - 1))) * 4 + 3];
+        Assert.Equal(255, Alpha(0f, 0f));
+        Assert.Equal(255, Alpha(0.5f, 0.01f));
+        Assert.Equal(0, Alpha(0.4f, 0.4f));
+        Assert.Equal(0, Alpha(0.6f, 0.35f));
+        Assert.True(Alpha(0.5f, 0.45f) > 100, "the fine cross-hair");
+        Assert.True(Alpha(0.5f, 0.2f) == 255 && Alpha(0.504f, 0.2f) > 200, "a thick post");
+        Assert.True(Alpha(0.504f, 0.45f) < 50, "the middle is fine");
+    }
 }

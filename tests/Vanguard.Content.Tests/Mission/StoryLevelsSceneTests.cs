@@ -125,12 +125,18 @@ public sealed class StoryLevelsSceneTests(ITestOutputHelper output)
     public void The_spawned_player_shows_its_flash_and_ammunition_on_the_mission_canvas()
     {
         using var scene = new StoryScene(2, 0);
-        scene.Frames(2);
+        scene.Frames(4);
         var controller = GameStateManager.instance!;
         var player = controller.player!;
         var kit = player.GetComponent<FirstPersonPlayer>()!;
         Assert.Same(PlayerUIManager.instance!.painFadeObj, kit.painFadeImage!.sceneObject);
-        Assert.Equal("--", kit.ammoText!.text);
+        var counter = kit.ammoUiObj!.GetComponent<AmmoCounter>()!;
+        var held = kit.weaponInventory!.CurrentWeaponBehaviorComponent!;
+        Assert.Same(PlayerUIManager.instance!.ammoUiObj, kit.ammoUiObj);
+        Assert.Equal((held.bulletsLeft, held.ammo, true), (counter.magazineCount, counter.reserveCount, counter.magazineStyle));
+        // The in-play HUD is hidden behind the briefing; it draws the counts once play shows it.
+        counter.Refresh();
+        Assert.Equal($"{held.bulletsLeft} / {held.ammo}", counter.shownText);
         Assert.Equal(2, controller.playerbodyReference.Length);
         Assert.Same(player.transform, ((Minimap)controller.miniMap!).followTarget);
         Assert.Same(controller.playerSpawnPositions[0], GameStateManager.instance!.currentActiveLevel!.plyayerSpawnPositions[0]);

@@ -25,6 +25,23 @@ public class MaterialTests
     }
 
     [Fact]
+    public void A_tint_doubles_into_the_draw_colour_and_its_alpha_fades_the_surface()
+    {
+        var flash = new Material("Flash", new Color(1f, 0.5f, 0.2f));
+        Assert.Equal(flash.color, flash.drawColor);
+
+        flash.SetColor(Material.TintColorProperty, new Color(0.5f, 0.5f, 0.5f, 0.5f));
+        Assert.Equal(new Color(1f, 0.5f, 0.2f), flash.drawColor);
+
+        flash.SetColor(Material.TintColorProperty, new Color(1f, 1f, 1f, 0.2f));
+        Assert.Equal(new Color(1f, 1f, 0.4f, 0.4f), flash.drawColor);
+
+        flash.color = new Color(0.25f, 0.25f, 0.25f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.4f), flash.drawColor);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.4f), new Material(flash).drawColor);
+    }
+
+    [Fact]
     public void Procedural_textures_fill_every_pixel()
     {
         foreach (var texture in new[]

@@ -118,4 +118,27 @@ public class ParticleEmitterTests
         Frames(world, 60);
         Assert.Equal(3, emitter.particleCount);
     }
+
+    [Fact]
+    public void Random_sizes_and_lives_spread_a_burst_within_their_shares()
+    {
+        var (world, emitter) = Make(e =>
+        {
+            e.maxParticles = 200;
+            e.startLifetime = 1f;
+            e.lifetimeRandom = 0.5f;
+            e.startSize = 1f;
+            e.endSize = 1f;
+            e.sizeRandom = 0.25f;
+        });
+        emitter.Emit(200);
+        var sizes = emitter.particles.ToArray().Select(p => p.size).ToArray();
+        Assert.All(sizes, size => Assert.InRange(size, 0.75f, 1.25f));
+        Assert.True(sizes.Max() - sizes.Min() > 0.3f, "sizes do not vary");
+        Assert.All(emitter.particles.ToArray(), p => Assert.InRange(p.seed, 0f, 1f));
+        Frames(world, 45);
+        Assert.InRange(emitter.particleCount, 20, 180);
+        Frames(world, 20);
+        Assert.Equal(0, emitter.particleCount);
+    }
 }

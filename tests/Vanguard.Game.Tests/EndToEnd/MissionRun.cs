@@ -57,14 +57,22 @@ internal sealed class MissionRun : IDisposable
         PickLevel(level, "NewGameButton");
     }
 
+    /// <summary>Picks the first level of a story in the menus: PLAY, the story's card, the first level's new-game button.</summary>
+    public void StartFirstLevel(int story)
+    {
+        ui.Click("PlayButton");
+        ui.Click($"Story{story}Card");
+        PickLevel(0, "NewGameButton", story == 1 ? GameScenes.StoryOneLevels : story == 2 ? GameScenes.StoryTwoLevels : GameScenes.StoryThreeLevels);
+    }
+
     /// <summary>From the level selection the menus open on after a mission, continues the level from its checkpoint.</summary>
     public void ContinueStoryTwoLevel(int level) => PickLevel(level, "ContinueButton");
 
-    private void PickLevel(int level, string button)
+    private void PickLevel(int level, string button, string scene = GameScenes.StoryTwoLevels)
     {
         var entry = SceneObject.Find($"Level{level + 1}") ?? throw new InvalidOperationException($"No entry for level {level}.");
         ui.Click(entry.GetComponentsInChildren<Button>().Single(b => b.name == button));
-        runner.RunUntil(() => world.Scenes.ActiveScene.name == GameScenes.StoryTwoLevels, 10f, "the story 2 scene loads");
+        runner.RunUntil(() => world.Scenes.ActiveScene.name == scene, 10f, $"the scene {scene} loads");
         runner.RunUntil(() => GameStateManager.instance?.currentActiveLevel != null, 2f, "the level hands itself to the level controller");
     }
 
@@ -87,6 +95,8 @@ internal sealed class MissionRun : IDisposable
     }
 
     public void Hold(Key key, bool held) => world.Input.SetKey(key, held);
+
+    public void Hold(MouseButton button, bool held) => world.Input.SetMouseButton(button, held);
 
     public static int Energy => ProfileManager.GetEnergy();
 

@@ -14,8 +14,8 @@ public sealed class NpcGunnerTests
         Assert.True(near.hits > 300, $"at 5 m only {near.hits} of 400 hit");
         Assert.True(far.hits < near.hits / 2, $"at 30 m {far.hits} hit against {near.hits} at 5 m");
         Assert.True(far.hits > 0, "at 30 m some rounds still find the player");
-        Assert.InRange(near.player.lowestHit, 8f, 12f);
-        Assert.InRange(near.player.highestHit, 8f, 12f);
+        Assert.InRange(near.player.lowestHit, 6f, 9f);
+        Assert.InRange(near.player.highestHit, 6f, 9f);
         Assert.Equal(near.hits, near.player.hitCount);
     }
 
@@ -36,7 +36,7 @@ public sealed class NpcGunnerTests
         Assert.Same(enemy, hit.attacker);
         Assert.False(hit.fromPlayer);
         Assert.Equal(HitKind.Bullet, hit.kind);
-        Assert.InRange(hit.damage, 8f, 12f);
+        Assert.InRange(hit.damage, gunner.minDamage, gunner.maxDamage);
         Assert.True(Vector3.Normalize(hit.direction).Z > 0.95f, $"the round travelled {hit.direction}");
         Assert.True(hit.attackerPosition.Y > 1f && MathF.Abs(hit.attackerPosition.Z) < 1.5f, $"fired from {hit.attackerPosition}");
         Assert.Same(arena.Player.transform.root, hit.collider!.transform.root);

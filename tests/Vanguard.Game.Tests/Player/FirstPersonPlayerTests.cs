@@ -209,7 +209,11 @@ public class FirstPersonPlayerTests
         Assert.Equal("MainCamera", camera.sceneObject.tag);
         Assert.Equal((65f, 0.05f, 250f), (camera.fieldOfView, camera.nearClipPlane, camera.farClipPlane));
         Assert.NotNull(camera.sceneObject.GetComponent<Vanguard.Engine.Audio.AudioListener>());
-        Assert.NotNull(root.transform.Find("PlayerCamera/WeaponHolder/ArmsAndRifle"));
+        var holder = root.transform.Find("CameraMount/CameraPivot/PlayerCamera/WeaponHolder")!;
+        var inventory = holder.sceneObject.GetComponent<Vanguard.Game.Platform.Weapons.WeaponInventory>()!;
+        Assert.Equal(3, holder.sceneObject.Components.OfType<Vanguard.Engine.Audio.AudioSource>().Count());
+        Assert.Equal(12, inventory.weaponOrder.Count);
+        Assert.All(inventory.weaponOrder, weapon => Assert.Same(holder.Find("ViewModelPivot"), weapon.transform.parent));
         Assert.All(root.transform.Find("Body")!.Children, part => Assert.Equal(11, part.sceneObject.layer));
     }
 }

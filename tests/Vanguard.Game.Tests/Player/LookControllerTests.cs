@@ -43,7 +43,7 @@ public class LookControllerTests
         Assert.True(scene.Camera.Forward.Y > 0.03f);
         scene.Frames(120);
         Assert.Equal(0f, scene.Look.viewPitch, 0.01f);
-        Assert.Equal(0f, scene.Look.recoilYaw, 0.01f);
+        Assert.Equal(0f, scene.Look.recoilX, 0.01f);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class LookControllerTests
         scene.World.Input.SetMouseButton(MouseButton.Right, true);
         scene.Frames(30);
         Assert.True(scene.Player.zoomed);
-        Assert.Equal(55f, camera.fieldOfView, 0.01f);
+        Assert.Equal(scene.Player.weaponInventory!.CurrentWeaponBehaviorComponent!.zoomFOV, camera.fieldOfView, 0.01f);
         scene.World.Input.AddMouseDelta(new Vector2(100f, 0f));
         scene.Frames(1);
         Assert.Equal(10f, scene.Look.yaw, 0.01f);

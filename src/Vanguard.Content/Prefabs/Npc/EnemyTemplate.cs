@@ -49,6 +49,7 @@ public static class EnemyTemplate
         var brain = root.AddComponent<NpcBrain>();
         brain.eyeHeight = SoldierModel.EyeHeight;
         var gunner = root.AddComponent<NpcGunner>();
+        Tune(gunner);
         var health = root.AddComponent<NpcHealth>();
         health.body = rig.model.transform;
         var audio = root.AddComponent<AudioSource>();
@@ -64,6 +65,20 @@ public static class EnemyTemplate
         health.enabled = false;
         gunner.enabled = false;
         agent.enabled = false;
+    }
+
+    /// <summary>
+    /// A soldier a careful player can beat: a moment to react, bursts with pauses to move in, rounds that stray more
+    /// with distance, and a few rounds' worth of damage each, so cover and first shots decide a fight.
+    /// </summary>
+    private static void Tune(NpcGunner gunner)
+    {
+        gunner.minDamage = 6f;
+        gunner.maxDamage = 9f;
+        gunner.reactionTime = 0.7f;
+        gunner.burstInterval = 1.6f;
+        gunner.baseSpread = 1f;
+        gunner.spreadPerMetre = 0.13f;
     }
 
     private static void WireRifle(NpcGunner gunner, Transform muzzle, AudioSource audio, AudioClip? gunshot)

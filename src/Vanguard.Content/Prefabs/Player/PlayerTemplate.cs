@@ -4,14 +4,17 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Content.Prefabs.Player.Weapons;
+using Vanguard.Content.Weapons;
 using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.ViewModel;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Prefabs.Player;
 
-/// <summary>The player object: capsule, controls, movement, look, camera with arms and rifle, flashlight, body and kit display.</summary>
+/// <summary>The player object: capsule, controls, movement, look, camera with the weapons in hand, flashlight, body and kit display.</summary>
 public static class PlayerTemplate
 {
     public const string Name = "Player";
@@ -40,8 +43,12 @@ public static class PlayerTemplate
         root.AddComponent<InputState>();
         var motor = root.AddComponent<PlayerMotor>();
 
-        var cameraObj = new SceneObject("PlayerCamera", root.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
-        cameraObj.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
+        // The rig places the mount at the eye; the camera's clips (reload dips, swing sweeps) turn the pivot under it.
+        var mount = new SceneObject("CameraMount", root.transform) { layer = GameLayers.Player };
+        mount.transform.LocalPosition = new Vector3(0f, motor.standingCamHeight, 0f);
+        var pivot = new SceneObject("CameraPivot", mount.transform) { layer = GameLayers.Player };
+        CameraAnimations.Create(pivot.transform);
+        var cameraObj = new SceneObject("PlayerCamera", pivot.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
         var camera = cameraObj.AddComponent<Camera>();
         camera.fieldOfView = FieldOfView;
         camera.nearClipPlane = NearClip;
@@ -50,19 +57,19 @@ public static class PlayerTemplate
         cameraObj.AddComponent<AudioListener>();
 
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
-        PlayerViewModel.Build(holder.transform);
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player);
+        PlayerBodyModel.Build(root.transform, GameLayers.Player).AddComponent<ThirdPersonBody>();
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
         look.normalFov = FieldOfView;
         var rig = root.AddComponent<CameraRig>();
-        rig.cameraTransform = cameraObj.transform;
+        rig.cameraTransform = mount.transform;
         rig.weaponHolder = holder.transform;
         var player = root.AddComponent<FirstPersonPlayer>();
-        player.cameraTransform = cameraObj.transform;
+        player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
+        PlayerWeapons.Build(root, holder, player, motor, rig);
         PlayerHudCanvas.Build(root.transform, player);
         addBodyReference?.Invoke(root);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Content.Levels;
+using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
@@ -42,6 +43,7 @@ internal static class LevelBuilder
         var actors = new SceneObject("Actors", level.transform);
         actors.SetActive(false);
         Spawns(actors, layout, manager);
+        Pickups(actors, layout);
         SavePoints(actors, layout, context, manager);
         var enemies = LevelEnemies.Spawn(actors, layout, context, grid);
         var triggers = LevelTriggers.Build(actors, layout, context, manager);
@@ -70,6 +72,18 @@ internal static class LevelBuilder
         }
         manager.plyayerSpawnPositions = spawns;
         manager.playerInsPos = spawns[0].sceneObject;
+    }
+
+    /// <summary>Weapons and crates lying where the layout puts them; a weapon lying there is what the player's order holds in its slot.</summary>
+    private static void Pickups(SceneObject actors, LevelLayout layout)
+    {
+        foreach (var pickup in layout.pickups)
+        {
+            var template = pickup.slot == PickupPlacement.AmmoCrate
+                ? WeaponPickupTemplate.AmmoCrate(pickup.removeOnUse)
+                : WeaponPickupTemplate.Create(WeaponData.Current[pickup.slot], loose: false, pickup.removeOnUse);
+            SceneObject.Instantiate(template, pickup.placement.position, pickup.placement.rotation, actors.transform);
+        }
     }
 
     /// <summary>Save points by index: entry 0 is the level start, which is never a checkpoint trigger.</summary>

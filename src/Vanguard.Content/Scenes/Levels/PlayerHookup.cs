@@ -8,7 +8,8 @@ namespace Vanguard.Content.Scenes.Levels;
 
 /// <summary>
 /// Fits a spawned player into the level scene before it wakes: the kit's displays move to the mission canvas
-/// (red flash, hit marker, ammunition) and the body registry reports the player to the level controller.
+/// (red flash, crosshair, scope picture, hit marker, ammunition) and the body registry reports the player to the
+/// level controller.
 /// </summary>
 internal static class PlayerHookup
 {
@@ -23,9 +24,11 @@ internal static class PlayerHookup
             player.hudCanvas?.sceneObject.SetActive(false);
             player.hudCanvas = hud.canvas.GetComponent<Canvas>();
             player.painFadeImage = hud.painFade;
-            player.ammoText = hud.ammoText;
-            player.ammoTextShadow = null;
+            player.ammoUiObj = hud.ammo.sceneObject;
+            player.ammoUiObjShadow = null;
             player.hitmarkerUiObj = hud.hitMarker;
+            player.crosshairUiObj = hud.hud.crosshairUiObj;
+            player.scopeUiObj = hud.hud.scopeUiObj;
         }
         var parts = new List<SceneObject>(2);
         var body = root.transform.Find(BodyName);

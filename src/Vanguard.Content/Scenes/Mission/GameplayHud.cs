@@ -10,17 +10,14 @@ using Vanguard.Game.Platform.Hud;
 namespace Vanguard.Content.Scenes.Mission;
 
 /// <summary>
-/// The in-play HUD: pause button, clock, objective banner, minimap, crosshair and hit marker, health, ammunition,
+/// The in-play HUD: pause button, clock, objective banner, minimap, scope picture, crosshair and hit marker, health, ammunition,
 /// task popups, kill counter, message lines and the kill notification; the touch controls come from
 /// <see cref="TouchControls"/>.
 /// </summary>
 internal static class GameplayHud
 {
-    /// <summary>Weapons report their rounds here; until a weapon is in hand there is nothing to count.</summary>
-    public const string NoAmmo = "--";
-
-    /// <summary>Builds the HUD under its object; returns the ammunition text for the player's kit.</summary>
-    public static Text Build(SceneObject hudObject, GameStateManager controller, PlayerUIManager ui, AudioSource? click)
+    /// <summary>Builds the HUD under its object; returns the rounds display for the player's kit.</summary>
+    public static AmmoCounter Build(SceneObject hudObject, GameStateManager controller, PlayerUIManager ui, AudioSource? click)
     {
         var play = HudStyle.Screen(hudObject, "GameplayScreen");
         controller.gameplayScreen = play;
@@ -79,6 +76,7 @@ internal static class GameplayHud
 
     private static void Centre(SceneObject play, PlayerUIManager ui)
     {
+        ui.scopeUiObj = ScopeView.Build(play);
         var crosshair = UiBuilder.Element(play, "Crosshair", UiRect.Centered(new Vector2(40f, 40f)));
         Tick(crosshair, new Vector2(0f, -14f), new Vector2(3f, 12f));
         Tick(crosshair, new Vector2(0f, 14f), new Vector2(3f, 12f));
@@ -102,7 +100,7 @@ internal static class GameplayHud
         return tick;
     }
 
-    private static Text Vitals(SceneObject play, PlayerUIManager ui)
+    private static AmmoCounter Vitals(SceneObject play, PlayerUIManager ui)
     {
         var health = HudStyle.Card(play, "Health", UiRect.At(HudStyle.BottomLeft, new Vector2(16f, -16f), new Vector2(300f, 44f)));
         health.raycastTarget = false;
@@ -124,11 +122,16 @@ internal static class GameplayHud
         ammo.raycastTarget = false;
         HudStyle.Label(ammo, "Caption", UiRect.At(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(70f, 30f), new Vector2(0f, 0.5f)),
             "AMMO", 15f, HudStyle.Muted, TextAnchor.MiddleLeft, bold: true);
-        var ammoText = HudStyle.Label(ammo, "AmmoText", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(100f, 30f), new Vector2(1f, 0.5f)),
-            NoAmmo, 22f, HudStyle.Ink, TextAnchor.MiddleRight, bold: true);
-        TextLocalization.MarkAsData(ammoText);
-        ui.ammoUiObj = ammo.sceneObject;
-        return ammoText;
+        var counter = ammo.sceneObject.AddComponent<AmmoCounter>();
+        counter.magazineText = TextLocalization.MarkAsData(HudStyle.Label(ammo, "Magazine",
+            UiRect.At(new Vector2(1f, 0.5f), new Vector2(-74f, 0f), new Vector2(56f, 32f), new Vector2(1f, 0.5f)), string.Empty, 26f, HudStyle.Ink,
+            TextAnchor.MiddleRight, bold: true));
+        counter.separatorText = TextLocalization.MarkAsData(HudStyle.Label(ammo, "Separator",
+            UiRect.At(new Vector2(1f, 0.5f), new Vector2(-58f, 0f), new Vector2(16f, 30f), new Vector2(1f, 0.5f)), "/", 18f, HudStyle.Muted, bold: true));
+        counter.reserveText = TextLocalization.MarkAsData(HudStyle.Label(ammo, "Reserve",
+            UiRect.At(new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(46f, 30f), new Vector2(1f, 0.5f)), string.Empty, 18f, HudStyle.Muted,
+            TextAnchor.MiddleLeft, bold: true));        ui.ammoUiObj = ammo.sceneObject;
+        return counter;
     }
 
     private static void Tasks(SceneObject play, PlayerUIManager ui)

@@ -1,6 +1,7 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Hud;
 
 namespace Vanguard.Content.Scenes.Mission;
 
@@ -10,5 +11,5 @@ public sealed record MissionHud(
     PlayerUIManager hud,
     MissionControls controls,
     Image painFade,
-    Text ammoText,
+    AmmoCounter ammo,
     SceneObject hitMarker);

@@ -7,6 +7,7 @@ using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Platform.Combat;
+using Vanguard.Game.Platform.Effects;
 
 namespace Vanguard.Game.Platform.Npc;
 
@@ -22,6 +23,9 @@ public sealed class NpcGunner : Behaviour
     private float readyTime;
     private float flashOffTime;
     private float tracerOffTime;
+    private float holdUntil;
+    private SceneObject? effectsOwner;
+    private ImpactEffects? effects;
 
     public float minDamage = 8f;
     public float maxDamage = 12f;
@@ -87,7 +91,7 @@ public sealed class NpcGunner : Behaviour
         var now = Time.time;
         if (flashLight != null && flashLight.enabled && now >= flashOffTime) flashLight.enabled = false;
         if (tracer != null && tracer.enabled && now >= tracerOffTime) tracer.enabled = false;
-        if (brain == null || !brain.wantsToFire || !FacingTarget())
+        if (brain == null || !brain.wantsToFire || !FacingTarget() || now < holdUntil)
         {
             burstShots = 0;
             readyTime = now + reactionTime;
@@ -107,6 +111,9 @@ public sealed class NpcGunner : Behaviour
         }
     }
 
+    /// <summary>Holds fire for a while (the soldier staggers from a hit); the next round waits the reaction time after it.</summary>
+    public void HoldFire(float seconds) => holdUntil = MathF.Max(holdUntil, Time.time + seconds);
+
     /// <summary>Fires one round at the target now, with flash, tracer and sound; returns whether it hit the player.</summary>
     public bool FireShot()
     {
@@ -125,6 +132,14 @@ public sealed class NpcGunner : Behaviour
         {
             hits++;
             TargetDamage?.ApplyDamage(HitInfo.Cast(hit, GameRandom.Range(minDamage, maxDamage), direction, origin, sceneObject, fromPlayer: false));
+            // The streak ends short of the eye it flies at, where it would fill the view.
+            end -= direction * MathF.Min(1.2f, hit.distance);
+        }
+        else if (struck)
+        {
+            var surfaces = EffectsOf(victim);
+            surfaces?.ImpactEffect(hit.collider, hit.point, true, false, hit.normal);
+            if (surfaces != null && !hit.collider.isTrigger && !hit.collider.CompareTag(GameTags.Flesh)) surfaces.BulletMark(hit, false);
         }
         ShowShot(origin, end);
         NpcHearing.ReportShot(origin, shotLoudness, false);
@@ -133,6 +148,17 @@ public sealed class NpcGunner : Behaviour
 
     /// <summary>Half-angle in degrees of the cone a round leaves in at a distance.</summary>
     public float SpreadAt(float distance) => MathF.Min(maxSpread, baseSpread + spreadPerMetre * MathF.Max(0f, distance));
+
+    // What the rounds leave where they land is drawn by the player's impact effects, the ones in view.
+    private ImpactEffects? EffectsOf(SceneObject victim)
+    {
+        if (effectsOwner != victim)
+        {
+            effectsOwner = victim;
+            effects = victim.GetComponent<ImpactEffects>();
+        }
+        return effects;
+    }
 
     private Vector3 MuzzlePosition() => muzzle != null ? muzzle.Position : transform.Position + Vector3.UnitY * 1.45f;
 

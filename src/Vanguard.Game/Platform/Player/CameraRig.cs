@@ -26,6 +26,13 @@ public sealed class CameraRig : Behaviour
     public float deadCamHeight = 0.35f;
     public bool thirdPersonActive;
     public bool rotating;
+    /// <summary>Distance of the third-person camera behind the player (this game plays in first person).</summary>
+    public float zoomDistance = 2.5f;
+    /// <summary>How fast a kick given to the camera settles back, as a fraction per second (exponential).</summary>
+    public float kickRecovery = 9f;
+    /// <summary>Offsets the camera's animation clips pose (reload shakes, melee swings), on top of the rig's pose.</summary>
+    public Vector3 animPositionOffset;
+    public Vector3 animAngleOffset;
 
     private PlayerMotor? motor;
     private LookController? look;
@@ -37,6 +44,8 @@ public sealed class CameraRig : Behaviour
     private float dipVelocity;
     private float roll;
     private int seenLandings;
+    private Quaternion written = Quaternion.Identity;
+    private Quaternion kick = Quaternion.Identity;
 
     /// <summary>The camera's current offset from head bob and landing, metres.</summary>
     public Vector3 bobOffset { get; private set; }
@@ -60,10 +69,24 @@ public sealed class CameraRig : Behaviour
         UpdateLandingDip(dt);
         roll = Mathf.MoveTowards(roll, dead ? 25f : 0f, 60f * dt);
         bobOffset = new Vector3(MathF.Cos(bobPhase) * bobAmount * 0.5f * bobWeight, MathF.Sin(bobPhase * 2f) * bobAmount * bobWeight + dip, 0f);
-        cameraTransform.LocalPosition = new Vector3(0f, height, 0f) + bobOffset;
+        cameraTransform.LocalPosition = new Vector3(0f, height, 0f) + bobOffset + animPositionOffset;
         var pitch = look?.viewPitch ?? 0f;
-        var recoilYaw = look?.recoilYaw ?? 0f;
-        cameraTransform.LocalRotation = VectorMath.Euler(pitch, recoilYaw, roll);
+        var recoilYaw = look?.recoilX ?? 0f;
+        UpdateKick(dt);
+        written = VectorMath.Euler(pitch + animAngleOffset.X, recoilYaw + animAngleOffset.Y, roll + animAngleOffset.Z) * kick;
+        cameraTransform.LocalRotation = written;
+        written = cameraTransform.LocalRotation;
+    }
+
+    /// <summary>The kick still on the camera from shots (it settles back by itself).</summary>
+    public Quaternion currentKick => kick;
+
+    // A weapon kicks the camera by turning it between two of the rig's frames; the rig keeps that turn and lets it settle.
+    private void UpdateKick(float dt)
+    {
+        var now = cameraTransform!.LocalRotation;
+        if (now != written) kick = Quaternion.Normalize(kick * Quaternion.Inverse(written) * now);
+        kick = Quaternion.Slerp(Quaternion.Identity, kick, MathF.Exp(-kickRecovery * dt));
     }
 
     private void UpdateHeight(bool dead, float dt)

@@ -8,6 +8,9 @@ using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Combat;
+using Vanguard.Game.Platform.Effects;
+using Vanguard.Game.Platform.ViewModel;
+using Vanguard.Game.Platform.Weapons;
 
 namespace Vanguard.Game.Platform.Player;
 
@@ -32,9 +35,17 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
     public Canvas? hudCanvas;
     /// <summary>The full-screen red image that flashes when the player is hurt.</summary>
     public Image? painFadeImage;
-    public Text? ammoText;
-    public Text? ammoTextShadow;
+    /// <summary>The rounds display and its shadow copy (each carries an <c>AmmoCounter</c>).</summary>
+    public SceneObject? ammoUiObj;
+    public SceneObject? ammoUiObjShadow;
+    /// <summary>Whether the weapon in hand shows its rounds.</summary>
+    public bool showAmmo = true;
+    /// <summary>Whether the player stands behind an unaware enemy close enough for a silent kill (this game has none).</summary>
+    public bool canBackstab;
     public SceneObject? hitmarkerUiObj;
+    /// <summary>The crosshair, and the picture through a telescopic sight (both shown and hidden by the aim).</summary>
+    public SceneObject? crosshairUiObj;
+    public SceneObject? scopeUiObj;
     public float hitMarkerDuration = 0.3f;
     /// <summary>Alpha lost per second by the red flash.</summary>
     public float painFadeSpeed = 0.8f;
@@ -42,6 +53,11 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
     /// <summary>The red the screen keeps after death.</summary>
     public float deathPainAlpha = 0.45f;
     public Light? flashlight;
+    /// <summary>The weapon side of the player, set by the player's template.</summary>
+    public WeaponInventory? weaponInventory;
+    public AimController? aimController;
+    public ViewModelPivot? viewModelPivot;
+    public ImpactEffects? impactEffects;
     /// <summary>Whether F switches the kit's own flashlight; a weapon with its own light clears it.</summary>
     public bool handleFlashlight = true;
     /// <summary>Whether the weapon in hand can zoom.</summary>
@@ -92,7 +108,7 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
         if (hitPoints <= 0f) Die();
     }
 
-    /// <summary>Marks that the player's shot hit something, for the hit marker.</summary>
+    /// <summary>Marks that the player's shot hit something: the hit marker shows from now.</summary>
     public void UpdateHitTime() => hitMarkerTime = Time.time;
 
     protected override void Update()
@@ -120,8 +136,10 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
     {
         if (input.zoomTogglePress) zoomLatched = !zoomLatched;
         var sprinting = motor != null && motor.sprintActive;
-        if (sprinting || !canZoom) zoomLatched = false;
-        zoomed = canZoom && !sprinting && (input.zoomHold || zoomLatched);
+        // A reload takes the gun down from the eye.
+        var reloading = aimController != null && aimController.reloading;
+        if (sprinting || reloading || !canZoom) zoomLatched = false;
+        zoomed = canZoom && !sprinting && !reloading && (input.zoomHold || zoomLatched);
     }
 
     private void LookAround(IActionHud? hud)

@@ -40,21 +40,26 @@ public sealed class LookController : Behaviour
     /// <summary>The view's tilt in degrees; positive looks down.</summary>
     public float pitch;
     /// <summary>This frame's turn and tilt input in degrees (positive x right, positive y up).</summary>
-    public float inputX;
-    public float inputY;
-    /// <summary>Recoil on top of the aim, degrees: negative pitch kicks the view up.</summary>
-    public float recoilPitch;
-    public float recoilYaw;
+    public float lookDeltaX;
+    public float lookDeltaY;
+    /// <summary>Recoil on top of the aim, degrees: sideways (positive right) and upwards (positive up).</summary>
+    public float recoilX;
+    public float recoilY;
+    /// <summary>Dead-zone aiming: the weapon aims away from the screen centre. This game always aims at the centre.</summary>
+    public bool dzAiming;
 
     private InputState input = null!;
     private FirstPersonPlayer? player;
     private Quaternion writtenRotation;
 
-    /// <summary>The view's tilt including recoil.</summary>
-    public float viewPitch => pitch + recoilPitch;
+    /// <summary>The view's tilt including recoil; positive looks down.</summary>
+    public float viewPitch => pitch - recoilY;
+
+    /// <summary>The view's elevation in degrees, positive up (-70 is looking steeply down).</summary>
+    public float inputY => -viewPitch;
 
     /// <summary>Where the view looks, in world space, recoil included.</summary>
-    public Vector3 viewDirection => Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(viewPitch, yaw + recoilYaw, 0f));
+    public Vector3 viewDirection => Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(viewPitch, yaw + recoilX, 0f));
 
     protected override void Awake()
     {
@@ -72,8 +77,8 @@ public sealed class LookController : Behaviour
     /// <summary>Kicks the view: up by the given degrees, and sideways (positive right).</summary>
     public void AddRecoil(float up, float side)
     {
-        recoilPitch -= up;
-        recoilYaw += side;
+        recoilY += up;
+        recoilX += side;
     }
 
     protected override void Update()
@@ -87,21 +92,21 @@ public sealed class LookController : Behaviour
         if (!paused && dt > 0f && alive)
         {
             var look = input.look * sensitivity * (zoomed ? zoomSensitivityFactor : 1f);
-            inputX = look.X;
-            inputY = look.Y;
+            lookDeltaX = look.X;
+            lookDeltaY = look.Y;
             yaw = Wrap(yaw + look.X);
             pitch = Math.Clamp(pitch - look.Y, -pitchLimit, pitchLimit);
         }
         else
         {
-            inputX = 0f;
-            inputY = 0f;
+            lookDeltaX = 0f;
+            lookDeltaY = 0f;
         }
         if (dt > 0f)
         {
             var keep = MathF.Exp(-recoilRecovery * dt);
-            recoilPitch *= keep;
-            recoilYaw *= keep;
+            recoilY *= keep;
+            recoilX *= keep;
         }
         writtenRotation = VectorMath.Euler(0f, yaw, 0f);
         transform.Rotation = writtenRotation;

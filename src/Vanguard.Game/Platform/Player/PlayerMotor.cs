@@ -53,6 +53,12 @@ public sealed partial class PlayerMotor : Behaviour
     public bool hideWeapon;
     public bool lowerGunForClimb;
     public bool holdingObject;
+    /// <summary>The head is under water (the weapon may not fire).</summary>
+    public bool holdingBreath;
+    /// <summary>Swimming with the gun lowered.</summary>
+    public bool lowerGunForSwim;
+    /// <summary>How much taller than standard the player is, as a share of reach (0 for the standard body).</summary>
+    public float playerHeightMod;
     /// <summary>Set while the view is still rising after getting up from prone.</summary>
     public bool proneRisen;
     /// <summary>The camera's current height above the feet, kept by the camera rig.</summary>

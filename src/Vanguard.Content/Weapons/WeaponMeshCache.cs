@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vanguard.Content.Weapons.Blueprints;
+using Vanguard.Content.Weapons.Shapes;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Content.Weapons;
+
+/// <summary>
+/// The meshes of the weapon models, built on first use and shared by every model of the same kind: one per moving
+/// piece (the arms once per sleeve colour) for the first-person models, one merged mesh per kind for the world models.
+/// </summary>
+internal static class WeaponMeshCache
+{
+    private static readonly Dictionary<(WeaponModelKind kind, WeaponPart part, Color32 sleeve), Mesh> Pieces = new();
+    private static readonly Dictionary<WeaponModelKind, Mesh> WorldMeshes = new();
+
+    /// <summary>The mesh of one piece in its own space (pivot at the origin), or none when the piece only carries others.</summary>
+    public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec blueprintPart, Color32 sleeve)
+    {
+        if (blueprintPart.shape == null) return null;
+        var key = (blueprint.kind, blueprintPart.part, blueprintPart.isArm ? sleeve : default);
+        lock (Pieces)
+        {
+            if (Pieces.TryGetValue(key, out var mesh)) return mesh;
+            Matrix4x4.Invert(blueprintPart.rest, out var toPiece);
+            var writer = new ShapeWriter(blueprintPart.authoring * toPiece);
+            blueprintPart.shape(writer, sleeve);
+            mesh = writer.ToMesh($"{blueprint.kind} {blueprintPart.part}");
+            Pieces.Add(key, mesh);
+            return mesh;
+        }
+    }
+
+    /// <summary>The whole weapon at rest as one mesh in gun space (the grip at the origin), without the arms.</summary>
+    public static Mesh World(WeaponBlueprint blueprint)
+    {
+        lock (WorldMeshes)
+        {
+            if (WorldMeshes.TryGetValue(blueprint.kind, out var mesh)) return mesh;
+            Matrix4x4.Invert(blueprint.gunRest, out var toGun);
+            var builder = new MeshBuilder();
+            foreach (var blueprintPart in blueprint.Parts)
+            {
+                if (!blueprintPart.inWorldModel || blueprintPart.shape == null) continue;
+                var writer = new ShapeWriter(blueprintPart.authoring * toGun);
+                blueprintPart.shape(writer, default);
+                builder.AddMesh(writer.ToMesh(blueprintPart.part.ToString()), Matrix4x4.Identity, Color32.white);
+            }
+            mesh = builder.ToMesh($"{blueprint.kind} world");
+            WorldMeshes.Add(blueprint.kind, mesh);
+            return mesh;
+        }
+    }
+}
