@@ -6,7 +6,8 @@ namespace Vanguard.Desktop;
 /// <summary>
 /// Rasterized strings, packed into the pages of a <see cref="TextAtlas"/> (a string too large for a page gets a
 /// texture of its own), least recently used dropped first. A string is shaped once and drawn from its place every
-/// frame after; fonts load in the background and text simply waits until they are ready.
+/// frame after; fonts load in the background and text simply waits until they are ready. The UI's pictures (icons,
+/// rounded panels) go on the same pages, so strings and pictures draw together.
 /// </summary>
 internal sealed unsafe class TextCache : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed unsafe class TextCache : IDisposable
     private readonly Dictionary<TextKey, LinkedListNode<TextEntry>> entries = new();
     private readonly LinkedList<TextEntry> recency = new();
     private readonly TextAtlas atlas = new();
+    private readonly Dictionary<int, (int version, int page, Rectangle place)> pictures = new();
     private TextRasterizer? rasterizer;
     private long pixels;
     private int newThisFrame;
@@ -87,6 +89,29 @@ internal sealed unsafe class TextCache : IDisposable
         return entry;
     }
 
+    /// <summary>
+    /// Where a picture is on the atlas, packing it first (again, when its pixels changed); false for a picture too
+    /// large for a page, which the caller draws from a texture of its own.
+    /// </summary>
+    public bool TryGetPicture(int id, int version, int width, int height, byte[] rgba, out Texture2D texture, out Rectangle source)
+    {
+        if (pictures.TryGetValue(id, out var known) && known.version == version)
+        {
+            atlas.Touch(known.page);
+            texture = atlas.TextureOf(known.page);
+            source = known.place;
+            return true;
+        }
+        texture = default;
+        source = default;
+        if (!atlas.TryAdd(rgba, width, height, out var page, out var place, out var emptied)) return false;
+        if (emptied >= 0) Forget(emptied);
+        pictures[id] = (version, page, place);
+        texture = atlas.TextureOf(page);
+        source = place;
+        return true;
+    }
+
     public void Dispose()
     {
         foreach (var entry in recency)
@@ -110,9 +135,11 @@ internal sealed unsafe class TextCache : IDisposable
         }
     }
 
-    /// <summary>Drops the strings of an atlas page that was emptied for new ones.</summary>
+    /// <summary>Drops the strings and pictures of an atlas page that was emptied for new ones.</summary>
     private void Forget(int page)
     {
+        foreach (var (id, picture) in pictures)
+            if (picture.page == page) pictures.Remove(id);
         for (var node = recency.First; node != null;)
         {
             var next = node.Next;

@@ -12,8 +12,11 @@ public sealed partial class NavGrid
     /// </summary>
     public const int MaxExpansions = 4096;
 
-    /// <summary>Work a frame spends on its agents' route searches by default: about a tenth of a millisecond.</summary>
-    public const int DefaultSearchBudget = 300;
+    /// <summary>
+    /// Work a frame spends on its agents' route searches by default: well under a tenth of a millisecond on a quiet
+    /// machine, leaving room below the 0.3 ms a frame may give them when the machine is busy.
+    /// </summary>
+    public const int DefaultSearchBudget = 200;
 
     private NavSearch? searchState;
     private NavPlanner? planner;
