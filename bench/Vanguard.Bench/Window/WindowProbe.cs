@@ -67,7 +67,7 @@ internal sealed class WindowProbe : Behaviour
 
         for (var i = 0; i < SettleFrames; i++) yield return Hold(player, look, bestYaw);
         capture = FrameCapture.Take(look.playerCamera!, bestYaw, 0f, World.Current.Rendering, World.Current.Ui.DrawList);
-        foreach (var _ in Timed(standing, () => Hold(player, look, bestYaw) && Record(uiDraw, host.LastUiMilliseconds))) yield return true;
+        foreach (var _ in Timed(standing, () => Hold(player, look, bestYaw) && Record(uiDraw, host!.LastUiMilliseconds))) yield return true;
         host!.DrawUi = false;
         for (var i = 0; i < 10; i++) yield return Hold(player, look, bestYaw);
         foreach (var _ in Timed(withoutHud, () => Hold(player, look, bestYaw))) yield return true;
