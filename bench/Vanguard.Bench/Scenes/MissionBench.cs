@@ -45,10 +45,11 @@ public static class MissionBench
         using var level = LevelInPlay.Open(story: 2, level: 0);
         AddEnemies(enemyCount - LevelInPlay.AllEnemies());
         var grid = Grid();
-        var search = 0.0;
+        // Each value is the frame before's; the last 600 are the measured frames (the warm-up's first searches compile).
+        var searches = new List<double>();
         var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
-            eachFrame: () => search = Math.Max(search, grid?.lastFrameSearchMilliseconds ?? 0));
-        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, search);
+            eachFrame: () => searches.Add(grid?.lastFrameSearchMilliseconds ?? 0));
+        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, searches.TakeLast(599).Max());
     }
 
     private static NavGrid? Grid() => SceneObject.FindFirst<NavAgent>(includeInactive: true)?.grid;
