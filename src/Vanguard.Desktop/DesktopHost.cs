@@ -137,6 +137,8 @@ public sealed class DesktopHost
                 var uiStarted = Stopwatch.GetTimestamp();
                 if (DrawUi) ui.Draw(world.Ui.DrawList, width, height);
                 LastUiMilliseconds = Stopwatch.GetElapsedTime(uiStarted).TotalMilliseconds;
+                // The development overlay: the latest frame-time line along the bottom edge.
+                if (perfLog?.lastLine is { } shown) Raylib.DrawText(shown, 8, height - 18, 10, Raylib_cs.Color.Yellow);
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;
                 SaveScreenshots(last);

@@ -11,7 +11,7 @@ public sealed class HostOptions
         "  --screenshot FILE   save the last frame as a PNG before quitting\n" +
         "  --scene NAME        start in the named scene\n" +
         "  --seed N            seed of the game's random source\n" +
-        "  --perf-log          log the frame time (mean, p99, fps, draw calls) every few seconds\n" +
+        "  --perf-log          log and show the frame time (mean, p99, fps, draw calls) every few seconds\n" +
         "  --translate-host URL  the translation service the tool scene (--scene Translation) asks, http or https\n" +
         "  --help              show this help\n" +
         "Exit codes: 0 done, 1 no window, 2 bad option or unusable data folder, 3 another copy runs on the data folder";
