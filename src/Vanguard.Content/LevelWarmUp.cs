@@ -12,8 +12,8 @@ namespace Vanguard.Content;
 /// While the menus wait for the player, a throwaway world on a worker thread builds the level the profile last
 /// chose, presses play and runs it for a moment, then is dropped. The level code the player's own load will run is
 /// then compiled and its shared models, sounds and pictures are made, so the real load takes tens of milliseconds
-/// instead of hundreds. The throwaway world has its own profile in memory and a temporary data folder, and it
-/// writes nothing to the log.
+/// instead of hundreds. The throwaway world has its own profile in memory and a data folder of its own under the
+/// system's temporary folder, and it writes nothing to the log.
 /// </summary>
 public static class LevelWarmUp
 {
@@ -51,22 +51,33 @@ public static class LevelWarmUp
     {
         Thread.Sleep(SettleTime);
         Log.QuietThisFlow();
-        var folder = Directory.CreateTempSubdirectory("vanguard-warmup-").FullName;
+        var world = new World(seed: 1, GameScenes.Catalog());
+        world.Application.persistentDataPath = FreshFolder();
+        ProfileManager.SetSMap(story);
+        ProfileManager.SetCurrentLevelOfStoryTwo(level);
+        world.Scenes.LoadSceneImmediately(LevelInPlayScene(story));
+        for (var i = 0; i < LevelFrames; i++) world.Frame(1f / 60f);
+        GameStateManager.instance?.OkButton();
+        for (var i = 0; i < PlayFrames; i++) world.Frame(1f / 60f);
+        world.SettingsStore.Flush();
+    }
+
+    /// <summary>
+    /// One folder for every run's throwaway files (a checkpoint, analytics lines), emptied as each warm-up begins,
+    /// so runs neither pile up folders nor grow the files, even when a program ends in the middle of one.
+    /// </summary>
+    private static string FreshFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vanguard-warmup");
         try
         {
-            var world = new World(seed: 1, GameScenes.Catalog());
-            world.Application.persistentDataPath = folder;
-            ProfileManager.SetSMap(story);
-            ProfileManager.SetCurrentLevelOfStoryTwo(level);
-            world.Scenes.LoadSceneImmediately(LevelInPlayScene(story));
-            for (var i = 0; i < LevelFrames; i++) world.Frame(1f / 60f);
-            GameStateManager.instance?.OkButton();
-            for (var i = 0; i < PlayFrames; i++) world.Frame(1f / 60f);
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
-        finally
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            TryDelete(folder);
+            // Another copy of the game is warming up there too; sharing the folder costs neither anything.
         }
+        return Directory.CreateDirectory(folder).FullName;
     }
 
     private static string LevelInPlayScene(int story) => story switch
@@ -75,16 +86,4 @@ public static class LevelWarmUp
         2 => GameScenes.StoryTwoLevels,
         _ => GameScenes.StoryThreeLevels,
     };
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A temporary folder left behind is the system's to clean; the game has nothing to lose there.
-        }
-    }
 }
