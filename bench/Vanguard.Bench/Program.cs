@@ -17,6 +17,7 @@ public static class Program
         ["raycast"] = () => RaycastBench.Run(),
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
+        ["showcase"] = () => ShowcaseBench.Run(),
         ["mission"] = () => MissionBench.Run(),
         ["load"] = () => LoadBench.Run(),
         ["window"] = () => WindowBench.Run(),

@@ -97,6 +97,7 @@ public sealed class DesktopHost
         try
         {
             using var scene = new SceneRenderer();
+            using var worldFrame = new WorldFrame(multisample);
             var perfLog = options.PerfLog ? new FrameTimeLog() : null;
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
@@ -128,12 +129,7 @@ public sealed class DesktopHost
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 Raylib.BeginDrawing();
-                var quality = world.Application.qualityLevel;
-                // A frame with no world camera (the menus) has nothing to smooth.
-                multisample?.Begin(world.Rendering.Cameras.Count > 0 ? RenderQuality.SamplesFor(quality) : 0, width, height);
-                scene.PointLightLimit = RenderQuality.PointLightsFor(quality);
-                scene.Draw(world.Rendering, width, height);
-                multisample?.End();
+                worldFrame.Draw(scene, world.Rendering, width, height);
                 var uiStarted = Stopwatch.GetTimestamp();
                 if (DrawUi) ui.Draw(world.Ui.DrawList, width, height);
                 LastUiMilliseconds = Stopwatch.GetElapsedTime(uiStarted).TotalMilliseconds;

@@ -1,6 +1,4 @@
 using Vanguard.Content;
-using Vanguard.Engine.Platform;
-using Vanguard.Game.Profile;
 using Vanguard.Desktop;
 
 var options = HostOptions.Parse(args, Environment.GetEnvironmentVariable, out var error);
@@ -29,8 +27,6 @@ var seed = options.Seed ?? Environment.TickCount;
 return new DesktopHost(options).Run(platform =>
 {
     var world = GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost);
-    // The engine keeps its quality level from run to run, as the profile has it; the window draws by it.
-    Application.SetQualityLevel(ProfileManager.GetQuality(), applyExpensiveChanges: false);
     // The level the player will pick is prepared while the menus wait, so its load does not stall the picture.
     LevelWarmUp.WhenMenusOpen(world);
     return world;

@@ -4,6 +4,7 @@ using Vanguard.Content.Scenes;
 using Vanguard.Desktop;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Bench.Window;
@@ -42,7 +43,10 @@ public static class WindowBench
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static string RenderQualityName() => $"level {RenderQuality.Medium}, MSAA {RenderQuality.SamplesFor(RenderQuality.Medium)}x";
+    private const int Medium = 3;
+
+    private static string RenderQualityName() =>
+        $"level {Medium}, MSAA {QualityProfile.ForLevel(Medium).antialiasingSamples}x, shadows {(QualityProfile.ForLevel(Medium).shadows ? "on" : "off")}";
 
     private static string Describe(int story, List<(ViewTimes game, ViewTimes bare, double hud, double ui, int draws)> rounds)
     {
@@ -69,15 +73,15 @@ public static class WindowBench
             host.Run(platform =>
             {
                 var world = GameBootstrap.CreateWorld(folder, seed: 7, GameScenes.Menus, platform);
-                ProfileManager.SetQuality(RenderQuality.Medium);
-                Application.SetQualityLevel(RenderQuality.Medium, applyExpensiveChanges: false);
+                ProfileManager.SetQuality(Medium);
+                Application.SetQualityLevel(Medium, applyExpensiveChanges: false);
                 ProfileManager.SetSMap(story);
                 ProfileManager.SetCurrentLevelOfStoryTwo(0);
                 world.Scenes.LoadSceneImmediately(LevelInPlay.SceneOf(story));
                 probe = new SceneObject("WindowProbe").AddComponent<WindowProbe>();
                 probe.host = host;
                 probe.seconds = Seconds;
-                probe.samples = RenderQuality.SamplesFor(RenderQuality.Medium);
+                probe.samples = QualityProfile.ForLevel(Medium).antialiasingSamples;
                 return world;
             });
             if (probe?.bare is not { } bare) return null;

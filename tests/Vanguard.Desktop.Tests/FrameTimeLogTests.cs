@@ -1,20 +1,7 @@
 namespace Vanguard.Desktop.Tests;
 
-public sealed class RenderQualityTests
+public sealed class FrameTimeLogTests
 {
-    [Theory]
-    [InlineData(0, 0, 1)]
-    [InlineData(2, 0, 1)]
-    [InlineData(3, 2, 4)]
-    [InlineData(4, 2, 4)]
-    [InlineData(5, 4, 4)]
-    [InlineData(6, 4, 4)]
-    public void Low_quality_draws_without_antialiasing_and_higher_levels_spend_more(int level, int samples, int lights)
-    {
-        Assert.Equal(samples, RenderQuality.SamplesFor(level));
-        Assert.Equal(lights, RenderQuality.PointLightsFor(level));
-    }
-
     [Fact]
     public void The_frame_time_log_sums_up_each_interval_once()
     {
