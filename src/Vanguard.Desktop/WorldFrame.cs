@@ -31,6 +31,8 @@ internal sealed class WorldFrame(MultisampleTarget? multisample = null) : IDispo
         }
         var width = Math.Max(1, (int)MathF.Round(windowWidth * (height / (float)windowHeight)));
         Note(width, height, options.colorGrading, windowWidth, windowHeight);
+        // A picture scaled to the window is not smoothed: say so, for the frame-time line.
+        multisample?.Begin(0, width, height);
         target.Begin(width, height);
         scene.Draw(system, width, height);
         target.End();
