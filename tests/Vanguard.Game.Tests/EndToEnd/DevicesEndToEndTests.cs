@@ -10,6 +10,7 @@ using Vanguard.Game.MissionObjects.Cameras;
 using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.MissionObjects.Laptops;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 
@@ -46,6 +47,12 @@ public sealed class DevicesEndToEndTests
 
     private static void Escape(MissionRun run, Vector3 vehicle, Vector3 standAt)
     {
+        // The player is unhurt by design here, so guards hunting him crowd round the vehicle: clear them first, as a
+        // player would, so none stands between the player and the vehicle.
+        foreach (var guard in SceneObject.FindAll<NpcHealth>())
+            if (!guard.isDead && Vector3.Distance(guard.transform.Position, standAt) < 8f)
+                guard.ApplyDamage(new HitInfo { damage = 1000f, direction = Vector3.UnitZ, attacker = MissionRun.player.sceneObject, fromPlayer = true });
+        run.runner.RunFrames(2);
         Face(run, vehicle + Vector3.UnitY, standAt);
         var hud = PlayerUIManager.instance!;
         run.runner.RunUntil(() => hud.interactionButtonShown, 2f, "standing at the vehicle offers the escape");
