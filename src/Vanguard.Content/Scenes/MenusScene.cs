@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Content.Audio;
 using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes.Menus;
 using Vanguard.Engine.Audio;
@@ -6,6 +7,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes;
@@ -17,13 +19,15 @@ namespace Vanguard.Content.Scenes;
 public static class MenusScene
 {
     private const int OverlayOrder = 10;
+    private const float MenuMusicVolume = 0.4f;
 
     public static void Build(Scene scene)
     {
         var data = GameCatalogue.Current;
-        var click = new SceneObject("ButtonAudio").AddComponent<AudioSource>();
+        var click = SoundClasses.Apply(new SceneObject("ButtonAudio").AddComponent<AudioSource>(), SoundClass.Interface);
         click.playOnAwake = false;
         click.clip = MenuSounds.Click;
+        Music();
 
         var overlays = UiBuilder.Canvas("OverlayCanvas", OverlayOrder);
         var names = NameDialogBuilder.Build(overlays, click);
@@ -89,6 +93,17 @@ public static class MenusScene
 
         new SceneObject("EnergyBar").AddComponent<EnergyBar>();
         new SceneObject("FirebaseAnalytics").AddComponent<FirebaseAnalyticsScript>();
+    }
+
+    /// <summary>The menu's music, on an object of its own that is shown only while the music switch is on.</summary>
+    private static void Music()
+    {
+        var music = MusicDirector.Create(new SceneObject("Music"));
+        music.menuMusic = SoundLibrary.MusicMenu;
+        music.restingContext = MusicContext.Menu;
+        music.followEnemies = false;
+        music.volume = MenuMusicVolume;
+        music.sceneObject.SetActive(ProfileManager.GetAmbientMusic() == ProfileManager.Yes);
     }
 
     private static void BuildBackdrop(SceneObject canvas)

@@ -47,6 +47,7 @@ internal static class GameplayHud
         bar.raycastTarget = false;
         controller.timeText = TextLocalization.MarkAsData(HudStyle.Label(bar, "TimeText", UiRect.Fill, "00:00", 30f, HudStyle.Ink, bold: true));
         controller.timeBar = bar.sceneObject;
+        controller.lowTimeColor = HudStyle.Danger;
 
         var banner = new SceneObject("ObjectiveBanner", parent.transform);
         UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(560f, 40f), new Vector2(0.5f, 0f)).ApplyTo(banner.AddComponent<UiElement>());
