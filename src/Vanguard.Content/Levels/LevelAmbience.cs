@@ -15,14 +15,16 @@ public static class LevelAmbience
     /// <summary>A sun weaker than this makes the level's night.</summary>
     private const float NightSun = 0.5f;
 
-    /// <summary>The level's ambience, under its level object so it sounds only while the level is shown.</summary>
-    public static AmbientBed Attach(Transform level, LevelTheme theme)
+    /// <summary>The level's ambience, under its level object so it sounds only while the level is shown; a weak sun makes it night.</summary>
+    public static AmbientBed Attach(Transform level, LevelTheme theme) => Attach(level, theme, ThemeLook.For(theme).sunIntensity < NightSun);
+
+    public static AmbientBed Attach(Transform level, LevelTheme theme, bool night)
     {
-        var night = ThemeLook.For(theme).sunIntensity < NightSun;
         var bed = new SceneObject("Ambience", level).AddComponent<AmbientBed>();
         bed.bed = SoundLibrary.Get(BedOf(theme));
         bed.bedVolume = night ? 0.28f : 0.35f;
-        bed.layer = night && theme != LevelTheme.NightHarbour && theme != LevelTheme.CityBlock ? SoundLibrary.Get(SoundNames.AmbienceCrickets) : null;
+        var layer = LayerOf(theme, night);
+        bed.layer = layer != null ? SoundLibrary.Get(layer) : null;
         bed.spots = [.. SpotsOf(theme, night).Select(SoundLibrary.Get)];
         if (theme is LevelTheme.NightHarbour or LevelTheme.CityBlock) bed.spotHeight = new Vector2(3f, 18f);
         return bed;
@@ -36,6 +38,10 @@ public static class LevelAmbience
         LevelTheme.JungleCamp => SoundNames.AmbienceJungle,
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "Unknown level theme."),
     };
+
+    /// <summary>The loop over the bed: crickets on warm nights, nothing by day or at the docks.</summary>
+    public static string? LayerOf(LevelTheme theme, bool night) =>
+        night && theme is LevelTheme.DesertCompound or LevelTheme.JungleCamp ? SoundNames.AmbienceCrickets : null;
 
     public static IReadOnlyList<string> SpotsOf(LevelTheme theme, bool night) => theme switch
     {

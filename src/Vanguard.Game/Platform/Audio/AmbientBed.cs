@@ -32,6 +32,7 @@ public sealed class AmbientBed : Behaviour
     private AudioSource layerSource = null!;
     private AudioSource spotSource = null!;
     private float nextSpot;
+    private bool starting;
 
     /// <summary>Spot sounds played so far.</summary>
     public int spotsPlayed { get; private set; }
@@ -43,15 +44,21 @@ public sealed class AmbientBed : Behaviour
         spotSource = Voice("Spot", SoundClass.AmbientSpot);
     }
 
+    // The voices are on child objects, which wake after this one: the loops start on the first frame.
     protected override void OnEnable()
     {
-        Loop(bedSource, bed, bedVolume);
-        Loop(layerSource, layer, layerVolume);
+        starting = true;
         nextSpot = Time.time + GameRandom.Range(spotInterval.X, spotInterval.Y);
     }
 
     protected override void Update()
     {
+        if (starting)
+        {
+            starting = false;
+            Loop(bedSource, bed, bedVolume);
+            Loop(layerSource, layer, layerVolume);
+        }
         if (spots.Length == 0 || Time.time < nextSpot) return;
         nextSpot = Time.time + GameRandom.Range(spotInterval.X, spotInterval.Y);
         var listener = World.Current.Audio.Listener;
@@ -69,6 +76,7 @@ public sealed class AmbientBed : Behaviour
     private static void Loop(AudioSource source, AudioClip? clip, float level)
     {
         if (clip == null) return;
+        source.loop = true;
         source.clip = clip;
         source.volume = level;
         source.time = GameRandom.Range(0f, clip.length);
@@ -79,7 +87,6 @@ public sealed class AmbientBed : Behaviour
     {
         var source = SoundClasses.Apply(new SceneObject(name, transform).AddComponent<AudioSource>(), kind);
         source.playOnAwake = false;
-        source.loop = true;
         return source;
     }
 }

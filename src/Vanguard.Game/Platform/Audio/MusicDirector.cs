@@ -106,7 +106,8 @@ public sealed class MusicDirector : Behaviour
             if (NpcHearing.AnyHunting()) raisedCombatUntil = MathF.Max(raisedCombatUntil, now + combatHoldSeconds);
         }
         var wanted = now < raisedAlarmUntil ? MusicContext.Alarm : now < raisedCombatUntil ? MusicContext.Combat : restingContext;
-        if (wanted != context) SwitchTo(wanted);
+        // A clip given after the director woke is picked up too.
+        if (wanted != context || current?.clip != ClipOf(wanted)) SwitchTo(wanted);
         Fade(Time.unscaledDeltaTime);
     }
 
