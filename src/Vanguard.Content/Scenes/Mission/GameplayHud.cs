@@ -16,8 +16,9 @@ namespace Vanguard.Content.Scenes.Mission;
 /// </summary>
 internal static class GameplayHud
 {
-    /// <summary>Builds the HUD under its object; returns the rounds display for the player's kit.</summary>
-    public static AmmoCounter Build(SceneObject hudObject, GameStateManager controller, PlayerUIManager ui, AudioSource? click)
+    /// <summary>Builds the HUD under its object; returns the rounds display and the hit direction wedges for the player's kit.</summary>
+    public static AmmoCounter Build(SceneObject hudObject, GameStateManager controller, PlayerUIManager ui, AudioSource? click,
+        out HitDirectionIndicator hitDirection)
     {
         var play = HudStyle.Screen(hudObject, "GameplayScreen");
         controller.gameplayScreen = play;
@@ -26,6 +27,7 @@ internal static class GameplayHud
         Clock(hudObject, controller);
         MinimapCorner(hudObject, controller);
         Centre(play, ui);
+        hitDirection = HitWedges.Build(play);
         var ammo = Vitals(play, ui);
         Tasks(play, ui);
         Messages(play, ui);

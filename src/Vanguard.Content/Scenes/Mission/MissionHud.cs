@@ -12,4 +12,5 @@ public sealed record MissionHud(
     MissionControls controls,
     Image painFade,
     AmmoCounter ammo,
-    SceneObject hitMarker);
+    SceneObject hitMarker,
+    HitDirectionIndicator hitDirection);
