@@ -1,3 +1,4 @@
+using Vanguard.Bench.Audio;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
 using Vanguard.Bench.Scenes;
@@ -20,6 +21,7 @@ public static class Program
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
+        ["audio"] = () => AudioBench.Run(),
     };
 
     public static int Main(string[] args)
