@@ -59,6 +59,20 @@ public sealed class MusicDirectorTests
     }
 
     [Fact]
+    public void Enemies_frozen_behind_a_result_screen_let_the_music_calm_down()
+    {
+        Seconds(3f);
+        var enemy = new SceneObject("Enemy").AddComponent<NpcBrain>();
+        enemy.Alert(new Vector3(0f, 0f, 20f));
+        Seconds(1f);
+        Assert.Equal(MusicContext.Combat, music.context);
+        Time.timeScale = 0.0000001f;
+        Seconds(6f);
+        Assert.Equal(NpcState.Chase, enemy.state);
+        Assert.Equal(MusicContext.Mission, music.context);
+    }
+
+    [Fact]
     public void An_alarm_raises_the_tense_music_for_its_time_and_a_fight_under_it_does_not_restart_it()
     {
         Seconds(3f);

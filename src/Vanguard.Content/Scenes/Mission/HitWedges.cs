@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Platform.Hud;
 
@@ -21,7 +22,7 @@ internal static class HitWedges
         var holder = UiBuilder.Element(play, "HitDirection", UiRect.Centered(Vector2.Zero));
         var indicator = holder.sceneObject.AddComponent<HitDirectionIndicator>();
         indicator.radius = Radius;
-        indicator.color = HudStyle.Danger.WithAlpha(0.9f);
+        indicator.color = new Color(0.95f, 0.1f, 0.06f);
         indicator.headings = [.. Enumerable.Range(0, Headings).Select(Picture)];
         var wedges = new Image[Wedges];
         for (var i = 0; i < Wedges; i++)

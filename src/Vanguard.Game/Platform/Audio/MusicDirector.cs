@@ -30,6 +30,8 @@ public sealed class MusicDirector : Behaviour
     public float combatHoldSeconds = 8f;
     /// <summary>Real seconds between two looks at the enemies.</summary>
     public float huntCheckInterval = 0.5f;
+    /// <summary>Below this time scale the game stands still (the pause and result screens): frozen enemies hunt nobody.</summary>
+    public float standingTimeScale = 0.01f;
     /// <summary>The two voices the music crossfades between, on the director's object.</summary>
     public AudioSource? first;
     public AudioSource? second;
@@ -103,7 +105,7 @@ public sealed class MusicDirector : Behaviour
         if (followEnemies && now >= nextHuntCheck)
         {
             nextHuntCheck = now + huntCheckInterval;
-            if (NpcHearing.AnyHunting()) raisedCombatUntil = MathF.Max(raisedCombatUntil, now + combatHoldSeconds);
+            if (Time.timeScale >= standingTimeScale && NpcHearing.AnyHunting()) raisedCombatUntil = MathF.Max(raisedCombatUntil, now + combatHoldSeconds);
         }
         var wanted = now < raisedAlarmUntil ? MusicContext.Alarm : now < raisedCombatUntil ? MusicContext.Combat : restingContext;
         // A clip given after the director woke is picked up too.

@@ -23,9 +23,9 @@ public sealed class HitDirectionIndicator : Behaviour
     /// <summary>Reference pixels from the crosshair to a wedge's centre.</summary>
     public float radius = 110f;
     /// <summary>Seconds a wedge shows at full strength, then the seconds it takes to fade.</summary>
-    public float holdSeconds = 0.5f;
+    public float holdSeconds = 0.7f;
     public float fadeSeconds = 1.2f;
-    public Color color = new(0.9f, 0.1f, 0.08f, 0.9f);
+    public Color color = new(0.95f, 0.1f, 0.06f);
     /// <summary>A hit within this many degrees of a shown wedge renews that wedge.</summary>
     public float mergeDegrees = 25f;
     /// <summary>Damage from closer than this (a fall, a blast at the feet) has no direction to show.</summary>
