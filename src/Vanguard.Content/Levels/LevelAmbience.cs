@@ -15,6 +15,11 @@ public static class LevelAmbience
     /// <summary>A sun weaker than this makes the level's night.</summary>
     private const float NightSun = 0.5f;
 
+    /// <summary>The bed sits under the steps and the music: a place heard, not a noise over everything.</summary>
+    private const float BedByDay = 0.25f;
+
+    private const float BedAtNight = 0.2f;
+
     /// <summary>The level's ambience, under its level object so it sounds only while the level is shown; a weak sun makes it night.</summary>
     public static AmbientBed Attach(Transform level, LevelTheme theme) => Attach(level, theme, ThemeLook.For(theme).sunIntensity < NightSun);
 
@@ -22,7 +27,7 @@ public static class LevelAmbience
     {
         var bed = new SceneObject("Ambience", level).AddComponent<AmbientBed>();
         bed.bed = SoundLibrary.Get(BedOf(theme));
-        bed.bedVolume = night ? 0.28f : 0.35f;
+        bed.bedVolume = night ? BedAtNight : BedByDay;
         var layer = LayerOf(theme, night);
         bed.layer = layer != null ? SoundLibrary.Get(layer) : null;
         bed.spots = [.. SpotsOf(theme, night).Select(SoundLibrary.Get)];

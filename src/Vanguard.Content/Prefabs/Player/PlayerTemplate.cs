@@ -74,7 +74,7 @@ public static class PlayerTemplate
         var steps = root.AddComponent<Footsteps>();
         steps.set = FootstepLibrary.Standard;
         steps.placed = false;
-        steps.volume = 0.4f;
+        steps.volume = 0.5f;
         var player = root.AddComponent<FirstPersonPlayer>();
         player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
