@@ -23,7 +23,6 @@ public static class SoundLibrary
     public static AudioClip MeleeSwing => Get(SoundNames.MeleeSwing);
     public static AudioClip BulletImpact => Get(SoundNames.BulletImpact);
     public static AudioClip Explosion => Get(SoundNames.Explosion);
-    public static AudioClip Footstep => Get(SoundNames.Footstep);
     public static AudioClip Alarm => Get(SoundNames.Alarm);
     public static AudioClip Door => Get(SoundNames.Door);
     public static AudioClip HelicopterLoop => Get(SoundNames.HelicopterLoop);

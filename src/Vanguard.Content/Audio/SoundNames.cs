@@ -64,7 +64,6 @@ public static class SoundNames
     /// <summary>A shotgun hull falling.</summary>
     public const string CasingHull = "casing_hull";
     public const string Explosion = "explosion";
-    public const string Footstep = "footstep";
     public const string Alarm = "alarm";
     public const string Door = "door";
     public const string HelicopterLoop = "helicopter_loop";
