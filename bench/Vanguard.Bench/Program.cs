@@ -21,6 +21,7 @@ public static class Program
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
+        ["devices"] = () => DevicesBench.Run(),
         ["audio"] = () => AudioBench.Run(),
     };
 

@@ -39,6 +39,21 @@ public static class SoundLibrary
     public static AudioClip MusicMenu => Get(SoundNames.MusicMenu);
     public static AudioClip MusicMission => Get(SoundNames.MusicMission);
     public static AudioClip MusicCombat => Get(SoundNames.MusicCombat);
+    public static AudioClip BombArmed => Get(SoundNames.BombArmed);
+    public static AudioClip BombDefused => Get(SoundNames.BombDefused);
+    public static AudioClip BombTick => Get(SoundNames.BombTick);
+    public static AudioClip HackDone => Get(SoundNames.HackDone);
+    public static AudioClip CameraBeep => Get(SoundNames.CameraBeep);
+    public static AudioClip CameraWreck => Get(SoundNames.CameraWreck);
+    public static AudioClip Gate => Get(SoundNames.Gate);
+
+    /// <summary>The laptop's typing bursts, one picked at random for each hack step.</summary>
+    public static AudioClip[] LaptopTyping()
+    {
+        var bursts = new AudioClip[DeviceSounds.TypingNames.Length];
+        for (var i = 0; i < bursts.Length; i++) bursts[i] = Get(DeviceSounds.TypingNames[i]);
+        return bursts;
+    }
 
     /// <summary>Builds the clips now, at start-up, so the first sound never waits for them.</summary>
     public static void Preload() => _ = Clips.Count;
@@ -57,7 +72,7 @@ public static class SoundLibrary
         Action<ICollection<AudioClip>>[] families =
         [
             GunshotSounds.AddTo, HandlingSounds.AddTo, ThrowSounds.AddTo, ImpactSounds.AddTo, WorldSounds.AddTo, InterfaceSounds.AddTo,
-            MusicLoops.AddTo, FootstepSounds.AddTo, AmbienceSounds.AddTo,
+            MusicLoops.AddTo, DeviceSounds.AddTo, FootstepSounds.AddTo, AmbienceSounds.AddTo,
         ];
         var made = new List<AudioClip>[families.Length];
         Parallel.For(0, families.Length, i =>

@@ -98,4 +98,16 @@ public static class SoundNames
     public const string SpotSnowSlide = "spot_snow_slide";
     public const string SpotMetalBang = "spot_metal_bang";
     public const string SpotFrog = "spot_frog";
+    public const string BombArmed = "bomb_armed";
+    public const string BombDefused = "bomb_defused";
+    public const string BombTick = "bomb_tick";
+    /// <summary>The laptop's typing bursts, one picked at random for each step of a hack.</summary>
+    public const string LaptopTyping0 = "laptop_typing_0";
+    public const string LaptopTyping1 = "laptop_typing_1";
+    public const string LaptopTyping2 = "laptop_typing_2";
+    public const string LaptopTyping3 = "laptop_typing_3";
+    public const string HackDone = "hack_done";
+    public const string CameraBeep = "camera_beep";
+    public const string CameraWreck = "camera_wreck";
+    public const string Gate = "gate";
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Timing;
+using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Npc;
 
@@ -84,6 +85,20 @@ public sealed class MusicDirectorTests
         Seconds(0.5f);
         Assert.True(Voice(tense)!.time > position, "the combat music under the alarm carried on where it was");
         Seconds(5f);
+        Assert.Equal(MusicContext.Mission, music.context);
+    }
+
+    [Fact]
+    public void The_level_alarm_brings_the_alarm_music_for_its_time()
+    {
+        Seconds(3f);
+        var alarm = new SceneObject("AlaramAudio").AddComponent<AlaramAudio>();
+        alarm.alarmMusicSeconds = 4f;
+        alarm.PlayAlaram();
+        Seconds(1f);
+        Assert.Equal(MusicContext.Alarm, music.context);
+        Assert.Equal(1, world.Audio.VoicesOf(tense));
+        Seconds(4f);
         Assert.Equal(MusicContext.Mission, music.context);
     }
 
