@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vanguard.Bench.Audio;
 using Vanguard.Bench.Loading;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
@@ -26,6 +27,7 @@ public static class Program
         ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
         ["devices"] = () => DevicesBench.Run(),
+        ["audio"] = () => AudioBench.Run(),
     };
 
     public static int Main(string[] args)

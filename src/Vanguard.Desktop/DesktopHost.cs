@@ -91,7 +91,7 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        AudioFeed? audio = null;
+        IAudioOutput? audio = null;
         var keepAwake = ScreenKeepAwake.TryOpen();
         var multisample = MultisampleTarget.TryCreate();
         try
@@ -144,10 +144,10 @@ public sealed class DesktopHost
                 {
                     Log.Info($"First frame drawn after {MillisecondsSinceStart()} ms");
                     // Opening the sound device can take a while; doing it after the first frame keeps start-up quick.
-                    audio = AudioFeed.TryStart(WorldAudio.For(world));
+                    audio = OpenSound(world);
                     world.Audio.DeviceAttached = audio != null;
                 }
-                audio?.Pump();
+                audio?.Pump(Raylib.GetFrameTime());
                 if (releaseIn > 0 && --releaseIn == 0) ReleaseUnused(scene, ui, world);
                 world.EndFrame();
                 if (last) break;
@@ -163,6 +163,12 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private IAudioOutput? OpenSound(World world)
+    {
+        var mix = WorldAudio.For(world);
+        return (options.AudioCapturePath != null ? AudioCapture.TryOpen(options.AudioCapturePath, mix) : null) ?? (IAudioOutput?)AudioFeed.TryStart(mix);
     }
 
     private static void ReleaseUnused(SceneRenderer scene, UiRenderer ui, World world)

@@ -12,6 +12,7 @@ public sealed class HostOptions
         "  --scene NAME        start in the named scene\n" +
         "  --seed N            seed of the game's random source\n" +
         "  --perf-log          log and show the frame time (mean, p99, fps, draw calls) every few seconds\n" +
+        "  --audio-capture FILE  write the sound to a WAV file instead of the sound device\n" +
         "  --translate-host URL  the translation service the tool scene (--scene Translation) asks, http or https\n" +
         "  --help              show this help\n" +
         "Exit codes: 0 done, 1 no window, 2 bad option or unusable data folder, 3 another copy runs on the data folder";
@@ -29,6 +30,9 @@ public sealed class HostOptions
     public string? SceneName { get; private set; }
 
     public int? Seed { get; private set; }
+
+    /// <summary>Full path of the WAV file the sound is recorded to instead of being played, or null.</summary>
+    public string? AudioCapturePath { get; private set; }
 
     /// <summary>The translation service of the translation tool, an http or https address; null when not given.</summary>
     public string? TranslateHost { get; private set; }
@@ -64,6 +68,10 @@ public sealed class HostOptions
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out var shot, out error) || !TakeFullPath(arg, shot, out var shotPath, out error)) return null;
                     options.ScreenshotPath = shotPath;
+                    break;
+                case "--audio-capture":
+                    if (!TakeValue(args, ref i, arg, out var capture, out error) || !TakeFullPath(arg, capture, out var capturePath, out error)) return null;
+                    options.AudioCapturePath = capturePath;
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;

@@ -12,6 +12,7 @@ using Vanguard.Game.MissionObjects.Bombs;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Hud;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Devices;
 
@@ -140,7 +141,7 @@ internal static class BombDevices
 
     private static AudioSource Source(SceneObject owner)
     {
-        var source = owner.AddComponent<AudioSource>();
+        var source = SoundClasses.Apply(owner.AddComponent<AudioSource>(), SoundClass.Device);
         source.playOnAwake = false;
         source.spatialBlend = 0.6f;
         return source;

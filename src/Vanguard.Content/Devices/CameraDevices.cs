@@ -9,6 +9,7 @@ using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionObjects.Cameras;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Tweening;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Devices;
 
@@ -96,7 +97,7 @@ public static class CameraDevices
         var detection = lensObject.AddComponent<Detection>();
         detection.alterColor = Spotted * 0.5f;
         detection.alterColor1 = Watching * 0.5f;
-        detection.audioSource = lensObject.AddComponent<AudioSource>();
+        detection.audioSource = SoundClasses.Apply(lensObject.AddComponent<AudioSource>(), SoundClass.Device);
         detection.audioSource.playOnAwake = false;
         detection.audioSource.spatialBlend = 0.7f;
         detection.beep = SoundLibrary.CameraBeep;

@@ -8,6 +8,7 @@ using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Devices;
 
@@ -78,7 +79,7 @@ internal static class GateDevices
         door.gateOpen = opening;
         door.optionsToShow = spot.options;
         door.attempts = spot.attempts;
-        door.audioSource = root.AddComponent<AudioSource>();
+        door.audioSource = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Device);
         door.audioSource.playOnAwake = false;
         door.audioSource.clip = SoundLibrary.Gate;
         return door;

@@ -13,6 +13,7 @@ using Vanguard.Game.MissionObjects.Cameras;
 using Vanguard.Game.MissionObjects.Laptops;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Hud;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Devices;
 
@@ -54,7 +55,7 @@ internal static class LaptopDevices
         laptop.gameStateManager = context.controller;
         laptop.splashAnim = context.splash;
         laptop.HackScreen = context.hackPanel?.sceneObject;
-        laptop.source = device.AddComponent<AudioSource>();
+        laptop.source = SoundClasses.Apply(device.AddComponent<AudioSource>(), SoundClass.Device);
         laptop.source.playOnAwake = false;
         laptop.source.clip = SoundLibrary.HackDone;
         laptop.dialogue = new Dialogue(TextLocalization.Localize(BombDevices.Speaker), [TextLocalization.Localize(HackedLine)]);

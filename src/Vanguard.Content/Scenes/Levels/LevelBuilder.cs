@@ -36,6 +36,7 @@ internal static class LevelBuilder
         content.SetActive(false);
         var world = LevelGeometry.Build(content, layout);
         content.SetActive(true);
+        LevelAmbience.Attach(level.transform, layout.theme);
         world.parkedVehicle.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.EscapeVehicle;
         var grid = Grid(layout);
 

@@ -6,6 +6,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.MissionObjects.Bombs;
 using Vanguard.Game.MissionObjects.Gates;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Scenes.Levels;
 
@@ -44,16 +45,24 @@ internal static class LevelDevices
 
     private static void Sounds(SceneObject holder)
     {
+        // The alarm and the doors are heard all over the level: flat, and never given up for a distant impact.
         var alarmObject = new SceneObject("AlaramAudio", holder.transform);
-        alarmObject.AddComponent<AudioSource>().playOnAwake = false;
+        LevelWide(alarmObject);
         var alarm = alarmObject.AddComponent<AlaramAudio>();
         alarm.alaram = SoundLibrary.Alarm;
         alarm.doorSound = SoundLibrary.Door;
         var soundObject = new SceneObject("AudioManager", holder.transform);
-        soundObject.AddComponent<AudioSource>().playOnAwake = false;
+        LevelWide(soundObject);
         var sounds = soundObject.AddComponent<AudioManager>();
         sounds.doorSound = SoundLibrary.Door;
         sounds.camDestroy = SoundLibrary.CameraWreck;
+    }
+
+    private static void LevelWide(SceneObject holder)
+    {
+        var source = SoundClasses.Apply(holder.AddComponent<AudioSource>(), SoundClass.Device);
+        source.spatialBlend = 0f;
+        source.playOnAwake = false;
     }
 
     /// <summary>Sites and planted bombs are the tracker's task objects; with a pick-up in the level they wait for it.</summary>

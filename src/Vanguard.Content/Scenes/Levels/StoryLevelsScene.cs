@@ -8,6 +8,8 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes.Levels;
@@ -28,6 +30,7 @@ public static class StoryLevelsScene
     public static void Build(Scene scene, int story, IReadOnlyList<LevelLayout> layouts)
     {
         var data = GameCatalogue.Current;
+        World.Current.Audio.occlusionMask = LayerMasks.SoundBlockers;
         var controller = Controller(data);
         var (click, _) = Sounds(controller);
         var roster = new SceneObject("EnemyManager").AddComponent<EnemyManager>();
@@ -51,27 +54,28 @@ public static class StoryLevelsScene
     private static GameStateManager Controller(GameData data)
     {
         var obj = new SceneObject("GameStateManager");
-        obj.AddComponent<AudioSource>().playOnAwake = false;
+        SoundClasses.Apply(obj.AddComponent<AudioSource>(), SoundClass.Interface).playOnAwake = false;
         var controller = obj.AddComponent<GameStateManager>();
         controller.gameData = data;
         controller.winEffect = SoundLibrary.LevelWin;
         controller.loseEffect = SoundLibrary.LevelLose;
         controller.alarm = SoundLibrary.Alarm;
+        controller.lowTimeBeep = SoundLibrary.CountdownBeep;
         return controller;
     }
 
-    private static (AudioSource click, AudioSource music) Sounds(GameStateManager controller)
+    /// <summary>The buttons' click, and the music: calm while the level is quiet, tense while enemies hunt the player or after an alarm.</summary>
+    private static (AudioSource click, MusicDirector music) Sounds(GameStateManager controller)
     {
-        var click = new SceneObject("ButtonSound").AddComponent<AudioSource>();
+        var click = SoundClasses.Apply(new SceneObject("ButtonSound").AddComponent<AudioSource>(), SoundClass.Interface);
         click.clip = SoundLibrary.UiClick;
         click.playOnAwake = false;
-        var music = new SceneObject("Music").AddComponent<AudioSource>();
-        music.clip = SoundLibrary.MusicMission;
-        music.loop = true;
-        music.outputGroup = AudioMixerGroup.Music;
+        var music = MusicDirector.Create(new SceneObject("Music"));
+        music.missionMusic = SoundLibrary.MusicMission;
+        music.combatMusic = SoundLibrary.MusicCombat;
         music.volume = MusicVolume;
         controller.buttonAudioSource = click;
-        controller.bgMusicAudioSource = music;
+        controller.bgMusicAudioSource = music.first;
         return (click, music);
     }
 

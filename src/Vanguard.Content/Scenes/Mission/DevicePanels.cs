@@ -11,6 +11,7 @@ using Vanguard.Game.MissionObjects.Bombs;
 using Vanguard.Game.MissionObjects.Laptops;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Input;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Scenes.Mission;
 
@@ -72,7 +73,7 @@ internal static class DevicePanels
         var panel = screen.AddComponent<LaptopHackManager>();
         panel.hackRadial = gauge;
         panel.fadeAnim = splash;
-        panel.typeSound = screen.AddComponent<AudioSource>();
+        panel.typeSound = SoundClasses.Apply(screen.AddComponent<AudioSource>(), SoundClass.Interface);
         panel.typeSound.playOnAwake = false;
         panel.type = SoundLibrary.LaptopTyping();
         ui.laptopHackManager = panel;

@@ -25,7 +25,7 @@ public static class MissionCanvas
         ui.canvasObj = canvas;
         ui.painFadeObj = pain.sceneObject;
         controller.playerUIManager = ui;
-        var ammo = GameplayHud.Build(hudObject, controller, ui, click);
+        var ammo = GameplayHud.Build(hudObject, controller, ui, click, out var hitDirection);
         roster.anim = KillNotice.Build(hudObject);
         var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
 
@@ -60,6 +60,6 @@ public static class MissionCanvas
         ];
         controls.gearButton = gearButton;
         controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
-        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!, splash, hack);
+        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!, splash, hack, hitDirection);
     }
 }

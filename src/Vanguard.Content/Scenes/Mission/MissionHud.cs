@@ -16,4 +16,5 @@ public sealed record MissionHud(
     AmmoCounter ammo,
     SceneObject hitMarker,
     Animator splash,
-    LaptopHackManager hackPanel);
+    LaptopHackManager hackPanel,
+    HitDirectionIndicator hitDirection);

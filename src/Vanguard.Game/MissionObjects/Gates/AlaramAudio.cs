@@ -1,5 +1,6 @@
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.MissionObjects.Gates;
 
@@ -12,6 +13,8 @@ public sealed class AlaramAudio : Behaviour
     public AudioClip? alaram;
     public AudioClip? doorSound;
     public bool alaramPlayed;
+    /// <summary>Real seconds the alarm's tense music plays over the level's calm one.</summary>
+    public float alarmMusicSeconds = 25f;
 
     protected override void Start() => audioSource ??= GetComponent<AudioSource>();
 
@@ -20,6 +23,7 @@ public sealed class AlaramAudio : Behaviour
         if (alaramPlayed) return;
         audioSource ??= GetComponent<AudioSource>();
         alaramPlayed = true;
+        MusicDirector.Raise(MusicContext.Alarm, alarmMusicSeconds);
         if (audioSource == null) return;
         audioSource.clip = alaram;
         audioSource.Play();
