@@ -27,6 +27,7 @@ public static class GameScenes
         .Add(StoryTwoLevels, Localized(scene => StoryLevelsScene.Build(scene, 2)))
         .Add(StoryThreeLevels, Localized(scene => StoryLevelsScene.Build(scene, 3)))
         .Add(WeaponGalleryScene.Name, Localized(WeaponGalleryScene.Build))
+        .Add(DeviceYardScene.Name, Localized(DeviceYardScene.Build))
         .Add(SoldierGalleryScene.Name, Localized(SoldierGalleryScene.Build))
         .Add(Translation, Localized(scene => TranslationScene.Build(scene, translateHost)));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Content.Audio;
 using Vanguard.Content.Models;
 using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Models.Soldiers;
@@ -9,6 +10,7 @@ using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionObjects;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
@@ -75,11 +77,9 @@ public static class EnemyTemplate
         var animator = root.AddComponent<NpcAnimator>();
         animator.body = rig.body;
         animator.kneelBeyond = 14f;
-        var audio = root.AddComponent<AudioSource>();
+        var audio = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Gunshot);
         audio.playOnAwake = false;
-        audio.spatialBlend = 1f;
-        audio.minDistance = 2f;
-        audio.maxDistance = 80f;
+        root.AddComponent<Footsteps>().set = FootstepLibrary.Standard;
         root.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Enemy;
         WireRifle(gunner, rig.muzzle!, audio, gunshot);
         AddHitZones(root, controller, rig, animator);
