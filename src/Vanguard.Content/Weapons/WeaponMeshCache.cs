@@ -11,20 +11,20 @@ namespace Vanguard.Content.Weapons;
 /// </summary>
 internal static class WeaponMeshCache
 {
-    private static readonly Dictionary<(WeaponModelKind kind, WeaponPart part, Color32 sleeve), Mesh> Pieces = new();
+    private static readonly Dictionary<(WeaponModelKind kind, WeaponPart part, ArmColors arms), Mesh> Pieces = new();
     private static readonly Dictionary<(WeaponModelKind kind, WeaponPart? piece, bool only), Mesh> WorldMeshes = new();
 
     /// <summary>The mesh of one piece in its own space (pivot at the origin), or none when the piece only carries others.</summary>
-    public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec blueprintPart, Color32 sleeve)
+    public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec blueprintPart, ArmColors arms)
     {
         if (blueprintPart.shape == null) return null;
-        var key = (blueprint.kind, blueprintPart.part, blueprintPart.isArm ? sleeve : default);
+        var key = (blueprint.kind, blueprintPart.part, blueprintPart.isArm ? arms : default);
         lock (Pieces)
         {
             if (Pieces.TryGetValue(key, out var mesh)) return mesh;
             Matrix4x4.Invert(blueprintPart.rest, out var toPiece);
             var writer = new ShapeWriter(blueprintPart.authoring * toPiece);
-            blueprintPart.shape(writer, sleeve);
+            blueprintPart.shape(writer, arms);
             mesh = writer.ToMesh($"{blueprint.kind} {blueprintPart.part}");
             Pieces.Add(key, mesh);
             return mesh;

@@ -1,3 +1,4 @@
+using Vanguard.Content.Weapons;
 using Vanguard.Engine.Mathematics;
 
 namespace Vanguard.Content.Models.Characters;
@@ -18,4 +19,8 @@ public sealed record CharacterLook(
     Headgear headgearKind,
     bool backpack,
     bool faceCovered,
-    bool vestWorn = true);
+    bool vestWorn = true)
+{
+    /// <summary>What the arms in the first-person view wear: this look's sleeves and gloves.</summary>
+    public ArmColors arms => new(uniform, gloves);
+}

@@ -29,10 +29,15 @@ internal static class LegClips
         var speed = body.speed;
         var cycle = body.strideRate > 1e-3f ? MathF.Min(3.2f, speed / body.strideRate) : 0f;
         var run = crouched ? 0f : Math.Clamp((speed - 2.2f) / 1.6f, 0f, 1f);
-        var stance = 0.61f - 0.23f * run;
+        var stance = 0.61f - 0.31f * run;
         var lift = crouched ? 0.07f : 0.09f + 0.11f * run;
-        var drop = crouched ? 0.24f : 0.025f + 0.04f * run;
-        var bob = (0.016f + 0.022f * run) * MathF.Cos(2f * Tau * (t - stance * 0.5f * run));
+        var bobHeight = 0.016f + 0.022f * run;
+        var bob = bobHeight * MathF.Cos(2f * Tau * (t - stance * 0.5f * run));
+        // The hips sink as far as the legs need to reach the ground at both ends of the stance; a planted foot that
+        // cannot be reached would be lifted off the ground and slide.
+        var reach = Ankle + 0.015f + MathF.Sqrt(MathF.Max(0f, LegReach * LegReach - 0.25f * cycle * cycle * stance * stance));
+        var strikeBob = bobHeight * MathF.Cos(2f * Tau * (-stance * 0.5f * run));
+        var drop = crouched ? 0.24f : MathF.Max(0.025f + 0.04f * run, SoldierSkeleton.HipHeight - strikeBob - reach);
         var direction = body.moveDirection;
         pose.hips = new Vector3(0f, -drop - bob, crouched ? -0.04f : 0f);
         var swing = MathF.Cos(Tau * t);
@@ -88,6 +93,8 @@ internal static class LegClips
     }
 
     private const float Ankle = SoldierSkeleton.AnkleHeight;
+    /// <summary>How far the hip reaches to the ankle with the knee not quite locked.</summary>
+    private const float LegReach = (SoldierSkeleton.ThighLength + SoldierSkeleton.ShinLength) * 0.97f;
 
     private static float Smooth(float s)
     {

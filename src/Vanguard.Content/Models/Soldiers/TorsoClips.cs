@@ -98,12 +98,15 @@ internal static class TorsoClips
         pose.turn[(int)SoldierBone.Chest] = VectorMath.Euler((forward ? 14f : -10f) * slump, -8f * slump, 0f);
         pose.turn[(int)SoldierBone.Neck] = VectorMath.Euler((forward ? 14f : -18f) * slump, 0f, 0f);
         pose.turn[(int)SoldierBone.Head] = VectorMath.Euler((forward ? 16f : -22f) * slump, 20f * slump, 18f * slump);
-        var grip = Vector3.Lerp(new Vector3(0.11f, -0.2f, 0.21f), new Vector3(0.3f, -0.32f, 0.18f), slump);
-        var turn = Quaternion.Slerp(VectorMath.Euler(34f, -22f, -8f), VectorMath.Euler(75f, 40f, -70f), slump);
+        // The rifle ends up along the right side on the ground, the left arm flung out on it: lying on the back the
+        // ground is behind the chest, face down it is in front.
+        var ground = forward ? 0.1f : -0.1f;
+        var grip = Vector3.Lerp(new Vector3(0.11f, -0.2f, 0.21f), new Vector3(0.34f, -0.3f, ground), slump);
+        var turn = Quaternion.Slerp(VectorMath.Euler(34f, -22f, -8f), VectorMath.Euler(-70f, 12f, forward ? 180f : 0f), slump);
         pose.gun = grip;
         pose.turn[(int)SoldierBone.Weapon] = turn;
         var support = grip + Vector3.Transform(body.weapon.supportHand, turn);
-        pose.supportHand = Vector3.Lerp(support, new Vector3(-0.3f, -0.3f, 0.12f), slump);
+        pose.supportHand = Vector3.Lerp(support, new Vector3(-0.42f, -0.12f, ground), slump);
     }
 
     /// <summary>Up at the shoulder: turned side-on to the target, the rifle along the aim, its sights before the eye.</summary>

@@ -78,7 +78,7 @@ public static class PlayerTemplate
         var player = root.AddComponent<FirstPersonPlayer>();
         player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
-        PlayerWeapons.Build(root, holder, player, motor, rig, character.uniform);
+        PlayerWeapons.Build(root, holder, player, motor, rig, character.arms);
         PlayerHudCanvas.Build(root.transform, player);
         addBodyReference?.Invoke(root);
     }

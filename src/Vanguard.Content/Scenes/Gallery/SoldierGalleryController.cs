@@ -14,7 +14,8 @@ namespace Vanguard.Content.Scenes.Gallery;
 
 /// <summary>
 /// The soldier gallery's keys: how far the soldier stands, what it does (stand, walk or run across the view, aim and
-/// fire at the viewer, fall to a shot from the front or behind) and which look it wears. Development only.
+/// fire at the viewer, fall to a shot from the front or behind), crouched or not, and a new look drawn on demand.
+/// Development only.
 /// </summary>
 public sealed class SoldierGalleryController : Behaviour
 {
@@ -38,6 +39,7 @@ public sealed class SoldierGalleryController : Behaviour
     private float distance = 2f;
     private Action action = Action.Stand;
     private bool slowMotion;
+    private bool crouched;
     private int look;
 
     protected override void Start()
@@ -58,6 +60,11 @@ public sealed class SoldierGalleryController : Behaviour
         if (input.GetKeyDown(Key.A)) Do(Action.Aim);
         if (input.GetKeyDown(Key.K)) Shoot(fromBehind: false);
         if (input.GetKeyDown(Key.B)) Shoot(fromBehind: true);
+        if (input.GetKeyDown(Key.C))
+        {
+            crouched = !crouched;
+            if (soldier != null) soldier.GetComponent<NpcAnimator>()!.crouching = crouched;
+        }
         if (input.GetKeyDown(Key.L))
         {
             look++;
@@ -69,7 +76,7 @@ public sealed class SoldierGalleryController : Behaviour
             Time.timeScale = slowMotion ? SlowMotion : 1f;
         }
         if (input.GetKeyDown(Key.H) && help != null) help.SetActive(!help.activeSelf);
-        if (statusText != null) statusText.text = $"{action} at {distance:0} m, look {look}{(slowMotion ? ", slow motion" : string.Empty)}";
+        if (statusText != null) statusText.text = $"{action}{(crouched ? ", crouched" : string.Empty)} at {distance:0} m, look {look}{(slowMotion ? ", slow motion" : string.Empty)}";
     }
 
     private void At(float metres)
@@ -93,6 +100,7 @@ public sealed class SoldierGalleryController : Behaviour
         soldier = SceneObject.Instantiate(EnemyTemplate.Create(EnemyTemplate.DefaultCamouflage, SoundLibrary.GunshotRifle, asleep: action == Action.Stand),
             start, VectorMath.Euler(0f, moving ? 90f : 180f, 0f));
         soldier.name = $"Soldier {look}";
+        soldier.GetComponent<NpcAnimator>()!.crouching = crouched;
         var brain = soldier.GetComponent<NpcBrain>()!;
         var agent = soldier.GetComponent<NavAgent>()!;
         agent.grid = grid;

@@ -20,7 +20,7 @@ public static class SoldierGalleryScene
 
     private const string Help =
         "1  at 2 m    2  at 30 m    3  at 8 m    R  stand    W  walk    S  run    A  aim and fire    C  crouch\n" +
-        "K  shot from the front    B  shot from behind    L  next look    O  slow motion    H  hide this";
+        "K  shot from the front    B  shot from behind    L  another look    O  slow motion    H  hide this";
 
     public static void Build(Scene scene)
     {

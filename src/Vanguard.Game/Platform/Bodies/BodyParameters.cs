@@ -38,8 +38,8 @@ public static class BodyParameters
     public const string FallForward = "FallForward";
 
     /// <summary>Stride lengths (one step, metres) a figure takes walking and running, for the stride rate at a speed.</summary>
-    public const float WalkStep = 0.78f;
-    public const float RunStep = 1.25f;
+    public const float WalkStep = 0.7f;
+    public const float RunStep = 1.15f;
     public const float WalkSpeed = 1.8f;
     public const float RunSpeed = 4f;
 
