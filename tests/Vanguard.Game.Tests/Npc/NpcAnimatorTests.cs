@@ -211,4 +211,26 @@ public sealed class NpcAnimatorTests
         Assert.True(health.corpse!.velocity.LengthSquared() > 0f || enemy.transform.Position.X > 0.3f);
         Assert.True(Head(enemy).Position.X - before.X > 0.3f, $"the head went from {before} to {Head(enemy).Position}");
     }
+
+    [Theory]
+    [InlineData(10f, 30)]
+    [InlineData(40f, 15)]
+    public void A_soldier_far_from_its_target_is_posed_every_other_frame(float distance, int posedFrames)
+    {
+        var arena = new NpcArena();
+        arena.PlacePlayer(new Vector3(0f, 0.05f, distance));
+        var enemy = arena.Enemy(Vector3.Zero);
+        arena.Seconds(0.5f);
+        Assert.NotNull(NpcArena.Brain(enemy).target);
+        var chest = enemy.transform.Find("Model/Pelvis/Spine/Chest")!;
+        var posed = 0;
+        for (var i = 0; i < 30; i++)
+        {
+            var before = chest.LocalRotation;
+            arena.World.Frame(NpcArena.Step);
+            if (chest.LocalRotation != before) posed++;
+        }
+        // A posed frame may now and then leave the chest exactly as it was.
+        Assert.InRange(posed, posedFrames - 2, posedFrames);
+    }
 }

@@ -36,6 +36,8 @@ public sealed class NpcAnimator : Behaviour
     private float lastShotTime = float.NegativeInfinity;
     private float deadFor = -1f;
     private bool kneeling;
+    private float owed;
+    private bool skipped;
 
     /// <summary>The figure this animator poses.</summary>
     public IPosedBody? body;
@@ -52,6 +54,9 @@ public sealed class NpcAnimator : Behaviour
     /// <summary>Rounds the gunner fires before the soldier swaps the magazine, and the seconds the swap takes.</summary>
     public int roundsPerMagazine = 30;
     public float reloadTime = 2.4f;
+
+    /// <summary>Farther than this (metres) from its target the body is posed every other frame; 0 every frame always.</summary>
+    public float halfRateBeyond = 30f;
 
     /// <summary>Seconds the fall takes, after which the body lies still and is no longer posed.</summary>
     public float fallTime = 1.5f;
@@ -119,8 +124,28 @@ public sealed class NpcAnimator : Behaviour
         torso.SetFloat(BodyParameters.AimPitch, fighting ? AimPitch() : 0f);
         Shots(torso);
         Hits(torso);
-        body.Pose(seconds);
+        Pose(seconds);
+    }
+
+    // A soldier far off moves as well at half the rate, and half the soldiers of a level are far off.
+    private void Pose(float seconds)
+    {
+        owed += seconds;
+        if (!skipped && Far())
+        {
+            skipped = true;
+            return;
+        }
+        skipped = false;
+        body!.Pose(owed);
+        owed = 0f;
         FollowZones();
+    }
+
+    private bool Far()
+    {
+        if (halfRateBeyond <= 0f || brain?.target == null) return false;
+        return Vector3.DistanceSquared(brain.target.transform.Position, transform.Position) > halfRateBeyond * halfRateBeyond;
     }
 
     private void StepDown(int foot) => FootDown?.Invoke(this, foot);
