@@ -8,16 +8,20 @@ namespace Vanguard.Game.MissionObjects;
 /// </summary>
 public sealed class BodyLook
 {
-    public BodyLook(string name, IReadOnlyList<Mesh> meshes)
+    public BodyLook(string name, IReadOnlyList<Mesh> meshes, IReadOnlyList<Mesh>? frames = null)
     {
         this.name = name;
         Meshes = meshes;
+        this.frames = frames ?? [];
     }
 
     public string name { get; }
 
     /// <summary>A mesh per renderer of the figure, in the order of <see cref="RandomBody.meshes"/>.</summary>
     public IReadOnlyList<Mesh> Meshes { get; }
+
+    /// <summary>The whole figure in each of a few poses as one mesh, for drawing it far off in one draw; empty when it has none.</summary>
+    public IReadOnlyList<Mesh> frames { get; }
 
     public override string ToString() => name;
 }

@@ -18,7 +18,7 @@ internal static class TorsoClips
     public static readonly Vector3 GripWrist = new(0.005f, -0.045f, -0.045f);
     private static readonly Vector3 Pouch = new(-0.11f, -0.1f, 0.2f);
 
-    public static void Carry(SoldierPoser body, SoldierPose pose, float t)
+    public static void Carry(SoldierSolver body, SoldierPose pose, float t)
     {
         var gait = body.gaitAmount;
         var run = body.runAmount;
@@ -35,16 +35,16 @@ internal static class TorsoClips
         Hold(pose, body, grip, turn);
     }
 
-    public static void Aim(SoldierPoser body, SoldierPose pose, float t) => Shoulder(body, pose, MathF.Sin(Tau * t), 0f);
+    public static void Aim(SoldierSolver body, SoldierPose pose, float t) => Shoulder(body, pose, MathF.Sin(Tau * t), 0f);
 
     /// <summary>The kick of one round: back and up at once, settling over the clip.</summary>
-    public static void Fire(SoldierPoser body, SoldierPose pose, float t)
+    public static void Fire(SoldierSolver body, SoldierPose pose, float t)
     {
         var kick = t < 0.15f ? t / 0.15f : MathF.Exp(-(t - 0.15f) * 5f) * (1f - t);
         Shoulder(body, pose, 0f, kick);
     }
 
-    public static void Reload(SoldierPoser body, SoldierPose pose, float t)
+    public static void Reload(SoldierSolver body, SoldierPose pose, float t)
     {
         var weapon = body.weapon;
         var into = Smooth(t / 0.16f) * (1f - Smooth((t - 0.86f) / 0.14f));
@@ -70,7 +70,7 @@ internal static class TorsoClips
     /// <summary>The magazine is out of the rifle and in the hand between these points of the reload.</summary>
     public static bool MagazineOut(float t) => t is > 0.2f and < 0.76f;
 
-    public static void Flinch(SoldierPoser body, SoldierPose pose, float t)
+    public static void Flinch(SoldierSolver body, SoldierPose pose, float t)
     {
         if (body.aimAmount > 0.5f) Shoulder(body, pose, 0f, 0f);
         else Carry(body, pose, 0f);
@@ -90,7 +90,7 @@ internal static class TorsoClips
     }
 
     /// <summary>The slump as the body goes down: the back curls or arches, the head lolls, the rifle and the left hand drop.</summary>
-    public static void Fall(SoldierPoser body, SoldierPose pose, float t)
+    public static void Fall(SoldierSolver body, SoldierPose pose, float t)
     {
         var slump = Smooth(t / 0.55f);
         var forward = body.fallForward;
@@ -110,7 +110,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Up at the shoulder: turned side-on to the target, the rifle along the aim, its sights before the eye.</summary>
-    private static void Shoulder(SoldierPoser body, SoldierPose pose, float breath, float kick)
+    private static void Shoulder(SoldierSolver body, SoldierPose pose, float breath, float kick)
     {
         var pitch = body.aimPitch;
         var chest = VectorMath.Euler(-pitch * 0.55f + 5f - 2f * kick + 0.6f * breath, 22f, 0f);
@@ -130,7 +130,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Turns the spine and chest so the chest ends up turned by <paramref name="chest"/> in the model, the spine taking a share.</summary>
-    private static void Trunk(SoldierPose pose, SoldierPoser body, Quaternion chest, float spineShare)
+    private static void Trunk(SoldierPose pose, SoldierSolver body, Quaternion chest, float spineShare)
     {
         var total = Quaternion.Conjugate(body.pelvisTurn) * chest;
         var spine = Quaternion.Slerp(Quaternion.Identity, total, spineShare);
@@ -139,7 +139,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Points the head (with the neck's share) along a turn in the model, whatever the chest does.</summary>
-    private static void Gaze(SoldierPose pose, SoldierPoser body, Quaternion look)
+    private static void Gaze(SoldierPose pose, SoldierSolver body, Quaternion look)
     {
         var chestModel = body.pelvisTurn * pose.turn[(int)SoldierBone.Spine] * pose.turn[(int)SoldierBone.Chest];
         GazeFrom(pose, chestModel, look);
@@ -156,7 +156,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Puts the rifle's grip and turn in chest space and the support hand on its handguard.</summary>
-    private static void Hold(SoldierPose pose, SoldierPoser body, Vector3 grip, Quaternion turn)
+    private static void Hold(SoldierPose pose, SoldierSolver body, Vector3 grip, Quaternion turn)
     {
         pose.gun = grip;
         pose.turn[(int)SoldierBone.Weapon] = turn;

@@ -42,7 +42,7 @@ public static class EnemyTemplate
     {
         var looks = EnemyLooks.For(camouflage);
         var dressed = new BodyLook[looks.Count];
-        for (var i = 0; i < looks.Count; i++) dressed[i] = SoldierModel.LookFor(looks[i]);
+        for (var i = 0; i < looks.Count; i++) dressed[i] = SoldierModel.DistantLookFor(looks[i], Rifle);
         return new ObjectTemplate("Enemy", root => Build(root, looks[0], dressed, gunshot, asleep));
     }
 
@@ -77,6 +77,7 @@ public static class EnemyTemplate
         var animator = root.AddComponent<NpcAnimator>();
         animator.body = rig.body;
         animator.kneelBeyond = 14f;
+        SoldierModel.DrawWholeFarOff(rig, dress);
         var audio = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Gunshot);
         audio.playOnAwake = false;
         root.AddComponent<Footsteps>().set = FootstepLibrary.Standard;
