@@ -51,7 +51,7 @@ public static class SoldierModel
         {
             if (DistantLooks.TryGetValue((look, weapon), out var found)) return found;
             var near = LookFor(look);
-            var frames = SoldierFrames.For(look, GripFor(weapon), weapon is { } kind ? WeaponModels.CarriedMesh(kind) : null);
+            var frames = SoldierFrames.For(look, GripFor(weapon), weapon is { } kind ? WeaponModels.DistantMesh(kind) : null);
             found = new BodyLook(near.name, near.Meshes, frames);
             DistantLooks.Add((look, weapon), found);
             return found;

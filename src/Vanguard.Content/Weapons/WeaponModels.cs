@@ -124,8 +124,8 @@ public static class WeaponModels
             magazinePosition, support, sight);
     }
 
-    /// <summary>The whole weapon as one mesh in gun space, the grip at the origin: what a soldier far off is drawn holding.</summary>
-    internal static Mesh CarriedMesh(WeaponModelKind kind) => WeaponMeshCache.World(WeaponBlueprints.For(kind));
+    /// <summary>The whole weapon as one coarse mesh in gun space, the grip at the origin: what a soldier far off is drawn holding.</summary>
+    internal static Mesh DistantMesh(WeaponModelKind kind) => WeaponMeshCache.Distant(WeaponBlueprints.For(kind));
 
     /// <summary>In gun space: where the support hand holds a carried weapon, where the aiming eye looks along it, and its magazine (none without one).</summary>
     internal static (Vector3 supportHand, Vector3 sightLine, Vector3? magazine) CarriedPoints(WeaponModelKind kind)

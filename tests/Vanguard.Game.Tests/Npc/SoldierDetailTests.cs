@@ -107,21 +107,26 @@ public sealed class SoldierDetailTests
         var model = detail.transform;
         var look = enemy.GetComponent<RandomBody>()!;
         var frame = look.mats[look.chosen].frames[animator.body!.nearestFrame];
-        // The far mesh holds the pieces one after another, in the order they are drawn up close.
-        var worst = (part: "", off: 0f);
-        var first = 0;
+        var pieces = new List<Vector3>();
         foreach (var part in detail.parts)
+            foreach (var v in part!.mesh!.vertices)
+                pieces.Add(model.InverseTransformPoint(part.transform.TransformPoint(v)));
+        var off = MathF.Max(Reach(frame.vertices, pieces), Reach(pieces, frame.vertices));
+        Assert.True(off < (speed > 0f ? 0.1f : 0.05f), $"the far mesh's surface lies {off:0.000} m from the pieces'");
+    }
+
+    /// <summary>How far from the nearest of the other points all but the farthest twentieth of some points lie.</summary>
+    private static float Reach(IReadOnlyList<Vector3> from, IReadOnlyList<Vector3> to)
+    {
+        var distances = new float[from.Count];
+        for (var i = 0; i < from.Count; i++)
         {
-            var vertices = part!.mesh!.vertices;
-            var off = 0f;
-            for (var v = 0; v < vertices.Length; v++)
-                off += Vector3.Distance(frame.vertices[first + v], model.InverseTransformPoint(part.transform.TransformPoint(vertices[v])));
-            off /= vertices.Length;
-            if (off > worst.off) worst = (part.sceneObject.name, off);
-            first += vertices.Length;
+            var nearest = float.MaxValue;
+            for (var j = 0; j < to.Count; j++) nearest = MathF.Min(nearest, Vector3.DistanceSquared(from[i], to[j]));
+            distances[i] = MathF.Sqrt(nearest);
         }
-        Assert.Equal(frame.vertexCount, first);
-        Console.WriteLine($"{doing} {worst} {frame.vertexCount} {frame.triangleCount}"); Assert.True(worst.off < (speed > 0f ? 0.1f : 0.02f), $"the far {worst.part} is {worst.off:0.000} m off on average");
+        Array.Sort(distances);
+        return distances[(int)(distances.Length * 0.95f)];
     }
 
     [Fact]

@@ -7,9 +7,9 @@ using Vanguard.Game.Platform.Bodies;
 namespace Vanguard.Content.Models.Soldiers;
 
 /// <summary>
-/// A soldier far off is drawn as one mesh: the whole body and its rifle baked in one of a few poses. The legs stand,
-/// kneel, walk, run or creep through a few points of their stride, each with the rifle carried or up at the
-/// shoulder, and a fall lies half-way down or flat, face down or on the back. A look's frames are baked once when
+/// A soldier far off is drawn as one mesh: the whole body and its rifle baked, coarsely, in one of a few poses. It
+/// stands or kneels with the rifle carried or up at the shoulder, walks the same through a few points of the stride,
+/// runs or creeps with it carried, and a fall lies half-way down or flat, face down or on the back. A look's frames are baked once when
 /// it is first asked for, off the frame, and shared by every soldier that wears it.
 /// </summary>
 internal static class SoldierFrames
@@ -17,11 +17,13 @@ internal static class SoldierFrames
     private const int WalkFrames = 6;
     private const int RunFrames = 6;
     private const int CreepFrames = 4;
-    private const int Walk = 2;
-    private const int Run = Walk + WalkFrames;
+    // Standing and kneeling, each carried then aimed; the walk carried then aimed; the run and the creep carried.
+    private const int Kneel = 2;
+    private const int Walk = 4;
+    private const int WalkAimed = Walk + WalkFrames;
+    private const int Run = WalkAimed + WalkFrames;
     private const int Creep = Run + RunFrames;
-    private const int LegPoses = Creep + CreepFrames;
-    private const int Falls = LegPoses * 2;
+    private const int Falls = Creep + CreepFrames;
     /// <summary>The speeds the strides are baked at: the enemies' walk, run and crouched creep.</summary>
     private const float WalkSpeed = 1.8f;
     private const float RunSpeed = 4f;
@@ -39,15 +41,16 @@ internal static class SoldierFrames
     public static int Nearest(SoldierSolver pose)
     {
         var t = pose.gaitTime;
-        if (pose.gait == SoldierGait.Fall) return Falls + (pose.fallForward ? 2 : 0) + (t >= (FallingAt + 1f) * 0.5f ? 1 : 0);
-        var legs = pose.gait switch
+        var aimed = pose.aimAmount >= 0.5f ? 1 : 0;
+        return pose.gait switch
         {
-            SoldierGait.Kneel => 1,
-            SoldierGait.Stride => pose.speed > RunsAbove ? Run + Point(t, RunFrames) : Walk + Point(t, WalkFrames),
+            SoldierGait.Fall => Falls + (pose.fallForward ? 2 : 0) + (t >= (FallingAt + 1f) * 0.5f ? 1 : 0),
+            SoldierGait.Kneel => Kneel + aimed,
+            SoldierGait.Stride when pose.speed > RunsAbove => Run + Point(t, RunFrames),
+            SoldierGait.Stride => (aimed == 1 ? WalkAimed : Walk) + Point(t, WalkFrames),
             SoldierGait.CrouchWalk => Creep + Point(t, CreepFrames),
-            _ => 0,
+            _ => aimed,
         };
-        return legs * 2 + (pose.aimAmount >= 0.5f ? 1 : 0);
     }
 
     /// <summary>Every frame of a look holding a weapon (none: unarmed, its hands as if it held one), baked on first use.</summary>
@@ -67,7 +70,7 @@ internal static class SoldierFrames
 
     private static Mesh[] Bake(CharacterLook look, SoldierGrip grip, Mesh? weaponMesh)
     {
-        var parts = SoldierMeshes.For(look);
+        var parts = SoldierMeshes.For(look, coarse: true);
         var solver = new SoldierSolver(grip);
         var builder = new MeshBuilder();
         var frames = new Mesh[Count];
@@ -104,22 +107,22 @@ internal static class SoldierFrames
             solver.Solve();
             return;
         }
-        var legs = frame / 2;
-        solver.aimAmount = frame % 2;
-        if (legs == 0) Still(solver, 0f, solver.AddStand);
-        else if (legs == 1) Still(solver, 0f, solver.AddKneel);
-        else if (legs < Run) Stride(solver, WalkSpeed, (legs - Walk) / (float)WalkFrames, crouched: false);
-        else if (legs < Creep) Stride(solver, RunSpeed, (legs - Run) / (float)RunFrames, crouched: false);
-        else Stride(solver, CreepSpeed, (legs - Creep) / (float)CreepFrames, crouched: true);
+        solver.aimAmount = frame < Walk ? frame % 2 : frame is >= WalkAimed and < Run ? 1f : 0f;
+        if (frame < Kneel) Still(solver, solver.AddStand);
+        else if (frame < Walk) Still(solver, solver.AddKneel);
+        else if (frame < WalkAimed) Stride(solver, WalkSpeed, (frame - Walk) / (float)WalkFrames, crouched: false);
+        else if (frame < Run) Stride(solver, WalkSpeed, (frame - WalkAimed) / (float)WalkFrames, crouched: false);
+        else if (frame < Creep) Stride(solver, RunSpeed, (frame - Run) / (float)RunFrames, crouched: false);
+        else Stride(solver, CreepSpeed, (frame - Creep) / (float)CreepFrames, crouched: true);
         solver.AddTorso(solver.aimAmount > 0.5f ? TorsoClips.Aim : TorsoClips.Carry, 0f, 1f);
         solver.Solve();
     }
 
-    private static void Still(SoldierSolver solver, float t, Action<float, float> legs)
+    private static void Still(SoldierSolver solver, Action<float, float> legs)
     {
         solver.speed = 0f;
         solver.strideRate = 0f;
-        legs(t, 1f);
+        legs(0f, 1f);
         solver.SettleLegs();
     }
 
