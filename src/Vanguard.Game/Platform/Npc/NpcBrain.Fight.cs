@@ -1,0 +1,231 @@
+using System.Numerics;
+using Vanguard.Engine.Physics;
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Timing;
+using Vanguard.Game.Platform.Navigation;
+
+namespace Vanguard.Game.Platform.Npc;
+
+public sealed partial class NpcBrain
+{
+    private const int CoverCandidates = 12;
+    private const int CoverSightChecks = 3;
+    private const float LowCoverHeadClearance = 1.45f;
+
+    private FightStep fightStep;
+    private CoverPoint cover;
+    private Vector3 fightPoint;
+    private bool hasFightPoint;
+    private float stepUntil;
+    private int burstsAtPeek;
+    private float nextRethinkTime;
+
+    /// <summary>Metres round itself an enemy looks for cover when a fight starts.</summary>
+    public float coverSearchRadius = 12f;
+    /// <summary>Seconds an enemy stays hidden behind cover between two bursts, at least and at most.</summary>
+    public float hideTimeMin = 1.2f;
+    public float hideTimeMax = 2.4f;
+    /// <summary>Seconds an enemy stays out of cover waiting for a burst before it ducks back.</summary>
+    public float maxPeekTime = 3f;
+    /// <summary>Seconds without sight of the player, outside cover, before a fighting enemy goes hunting again.</summary>
+    public float fightLostSightTime = 1.5f;
+    /// <summary>Least distance, in metres, between the spots two enemies fight from.</summary>
+    public float spacing = 1.8f;
+    /// <summary>Closest an enemy without a rifle of its own lets the player come; a gunner's stand-off wins.</summary>
+    public float defaultStandOff = 6f;
+
+    /// <summary>Closest the enemy lets the player come before it backs away: its rifle's liking.</summary>
+    public float standOffDistance => gunner != null ? gunner.standOffDistance : defaultStandOff;
+
+    /// <summary>Whether the enemy fights from cover: running to it, hidden behind it or stepping out of it to shoot.</summary>
+    public bool usesCover => state == NpcState.Attack && fightStep is FightStep.ToCover or FightStep.Hidden or FightStep.Peeking;
+
+    /// <summary>Whether the enemy is ducked behind its cover now.</summary>
+    public bool inCover => state == NpcState.Attack && fightStep == FightStep.Hidden;
+
+    /// <summary>The cover the enemy fights from, while <see cref="usesCover"/>.</summary>
+    public CoverPoint currentCover => cover;
+
+    /// <summary>Where the enemy means to stand in its fight, while it has one.</summary>
+    internal Vector3 claimedPoint => fightPoint;
+
+    internal bool hasClaim => hasFightPoint;
+
+    private bool atFiringSpot =>
+        fightStep is FightStep.Hold or FightStep.Peeking && (agent == null || agent.hasArrived);
+
+    private void BeginFight()
+    {
+        waiting = false;
+        state = NpcState.Attack;
+        if (agent != null) agent.updateRotation = false;
+        nextRethinkTime = 0f;
+        ChooseFightPoint();
+    }
+
+    /// <summary>The player turned up somewhere the current spot does not suit: pick again, not more than twice a second.</summary>
+    private void RethinkFight()
+    {
+        if (Time.time < nextRethinkTime) return;
+        ChooseFightPoint();
+    }
+
+    private void Attack()
+    {
+        var now = Time.time;
+        if (target == null || (!canSeeTarget && fightStep != FightStep.Hidden && fightStep != FightStep.ToCover && now - lastSeenTime > fightLostSightTime))
+        {
+            LeaveFight();
+            return;
+        }
+        var player = target.transform.Position;
+        var distance = FlatDistance(transform.Position, player);
+        if (distance > attackRange * 1.15f)
+        {
+            LeaveFight();
+            return;
+        }
+        var face = canSeeTarget ? player : lastKnownTargetPosition;
+        if (agent != null) agent.FaceTowards(face, turnSpeed);
+        else NavAgent.TurnTowards(transform, face, turnSpeed * Time.deltaTime);
+        switch (fightStep)
+        {
+            case FightStep.ToCover:
+                if (agent != null && !agent.hasArrived) return;
+                if (cover.low) fightStep = FightStep.Hold;
+                else Hide(0.3f);
+                return;
+            case FightStep.Hidden:
+                // The player has come round the cover: it no longer hides anything.
+                if (canSeeTarget) RethinkFight();
+                else if (now >= stepUntil) Peek();
+                return;
+            case FightStep.Peeking:
+                if ((gunner != null && gunner.burstsFired > burstsAtPeek) || now >= stepUntil) Hide(GameRandom.Range(hideTimeMin, hideTimeMax));
+                return;
+            default:
+                if (distance < standOffDistance * 0.75f || now >= nextRethinkTime + 4f) RethinkFight();
+                return;
+        }
+    }
+
+    private void Hide(float seconds)
+    {
+        fightStep = FightStep.Hidden;
+        stepUntil = Time.time + seconds;
+        agent?.SetDestination(cover.position);
+    }
+
+    private void Peek()
+    {
+        fightStep = FightStep.Peeking;
+        stepUntil = Time.time + maxPeekTime;
+        burstsAtPeek = gunner?.burstsFired ?? 0;
+        agent?.SetDestination(cover.peek);
+    }
+
+    private void LeaveFight()
+    {
+        ReleaseFightPoint();
+        if (agent != null) agent.updateRotation = true;
+        state = NpcState.Chase;
+    }
+
+    private void ChooseFightPoint()
+    {
+        nextRethinkTime = Time.time + 0.5f;
+        ReleaseFightPoint();
+        if (target == null) return;
+        var player = target.transform.Position;
+        if (TryFindCover(player, out cover))
+        {
+            fightStep = FightStep.ToCover;
+            Claim(cover.position);
+            if (agent == null) return;
+            agent.speed = runSpeed;
+            agent.SetDestination(cover.position);
+            return;
+        }
+        fightStep = FightStep.Hold;
+        Claim(HoldPoint(player));
+        if (agent == null) return;
+        agent.speed = runSpeed;
+        if (FlatDistance(fightPoint, transform.Position) > 0.5f) agent.SetDestination(fightPoint);
+        else agent.Stop();
+    }
+
+    /// <summary>
+    /// The nearest cover that stands between its spot and the player, at a fighting distance, not taken by another
+    /// enemy, hiding a soldier standing there and letting one stepping out see the player.
+    /// </summary>
+    private bool TryFindCover(Vector3 player, out CoverPoint found)
+    {
+        found = default;
+        var map = agent?.grid?.cover;
+        if (map == null) return false;
+        Span<int> near = stackalloc int[CoverCandidates];
+        var count = map.FindNear(transform.Position, coverSearchRadius, near);
+        var head = player + Vector3.UnitY * targetHeadHeight;
+        var toPlayerFromHere = FlatDistance(transform.Position, player);
+        var checks = 0;
+        for (var i = 0; i < count && checks < CoverSightChecks; i++)
+        {
+            var candidate = map[near[i]];
+            var to = new Vector3(player.X - candidate.position.X, 0f, player.Z - candidate.position.Z);
+            var distance = to.Length();
+            if (distance < standOffDistance || distance > attackRange * 0.95f || distance > toPlayerFromHere + 4f) continue;
+            if (Vector3.Dot(candidate.shield, to / distance) < 0.55f) continue;
+            if (MathF.Abs(candidate.position.Y - transform.Position.Y) > NavGrid.StandingHeightTolerance) continue;
+            if (!NpcSquad.IsFree(this, candidate.position, spacing)) continue;
+            checks++;
+            var hidden = candidate.low || Physics.Linecast(candidate.position + Vector3.UnitY * LowCoverHeadClearance, head, sightMask, QueryTriggerInteraction.Ignore);
+            if (!hidden) continue;
+            if (Physics.Linecast(candidate.peek + Vector3.UnitY * eyeHeight, head, sightMask, QueryTriggerInteraction.Ignore)) continue;
+            found = candidate;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Where to stand and shoot without cover: here, unless the player is too close or the spot is taken or a doorway.</summary>
+    private Vector3 HoldPoint(Vector3 player)
+    {
+        var here = transform.Position;
+        var away = new Vector3(here.X - player.X, 0f, here.Z - player.Z);
+        var distance = away.Length();
+        away = distance > 1e-3f ? away / distance : -transform.Forward;
+        var wanted = distance < standOffDistance ? player + away * (standOffDistance + 1f) : here;
+        var side = new Vector3(away.Z, 0f, -away.X);
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var offset = attempt == 0 ? Vector3.Zero : side * (attempt == 1 ? spacing : -spacing);
+            var point = StandingPoint(wanted + offset, 3f);
+            if (NpcSquad.IsFree(this, point, spacing)) return point;
+        }
+        return StandingPoint(wanted, 3f);
+    }
+
+    private void Claim(Vector3 point)
+    {
+        fightPoint = point;
+        hasFightPoint = true;
+    }
+
+    private void ReleaseFightPoint() => hasFightPoint = false;
+
+    /// <summary>The nearest spot round a point where an enemy may stop (no doorway); the point itself without a grid.</summary>
+    private Vector3 StandingPoint(Vector3 near, float radius)
+    {
+        var grid = agent?.grid;
+        return grid != null && grid.TryFindStandingPoint(near, radius, out var point) ? point : near;
+    }
+
+    private enum FightStep
+    {
+        /// <summary>Stands where it is (or where it backed off to) and shoots.</summary>
+        Hold,
+        ToCover,
+        Hidden,
+        Peeking,
+    }
+}
