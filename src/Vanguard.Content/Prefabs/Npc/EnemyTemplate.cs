@@ -48,6 +48,10 @@ public static class EnemyTemplate
         controller.center = new Vector3(0f, CapsuleHeight * 0.5f + controller.skinWidth, 0f);
         controller.stepOffset = 0.35f;
         var agent = root.AddComponent<NavAgent>();
+        // Close enough to stand where cover hides it, and far enough apart that two never stand in each other.
+        agent.stoppingDistance = 0.2f;
+        agent.separationDistance = 1.7f;
+        agent.separationWeight = 2f;
         var brain = root.AddComponent<NpcBrain>();
         brain.eyeHeight = SoldierModel.EyeHeight;
         var gunner = root.AddComponent<NpcGunner>();

@@ -8,20 +8,22 @@ namespace Vanguard.Game.Platform.Npc;
 
 public sealed partial class NpcBrain
 {
-    private const int CoverCandidates = 12;
-    private const int CoverSightChecks = 3;
-    private const float LowCoverHeadClearance = 1.45f;
+    private const int CoverCandidates = 16;
+    private const int CoverSightChecks = 4;
 
     private FightStep fightStep;
     private CoverPoint cover;
     private Vector3 fightPoint;
     private bool hasFightPoint;
     private float stepUntil;
+    private float stepStartTime;
     private int burstsAtPeek;
     private float nextRethinkTime;
+    private bool exposed;
+    private Vector3 rejectedCover = new(float.NaN);
 
     /// <summary>Metres round itself an enemy looks for cover when a fight starts.</summary>
-    public float coverSearchRadius = 12f;
+    public float coverSearchRadius = 16f;
     /// <summary>Seconds an enemy stays hidden behind cover between two bursts, at least and at most.</summary>
     public float hideTimeMin = 1.2f;
     public float hideTimeMax = 2.4f;
@@ -73,7 +75,9 @@ public sealed partial class NpcBrain
     private void Attack()
     {
         var now = Time.time;
-        if (target == null || (!canSeeTarget && fightStep != FightStep.Hidden && fightStep != FightStep.ToCover && now - lastSeenTime > fightLostSightTime))
+        // Out of sight behind cover is expected; out of sight for a while after stepping out is not.
+        var unseenFor = now - MathF.Max(lastSeenTime, stepStartTime);
+        if (target == null || (!canSeeTarget && fightStep is FightStep.Hold or FightStep.Peeking && unseenFor > fightLostSightTime))
         {
             LeaveFight();
             return;
@@ -97,11 +101,25 @@ public sealed partial class NpcBrain
                 return;
             case FightStep.Hidden:
                 // The player has come round the cover: it no longer hides anything.
-                if (canSeeTarget) RethinkFight();
-                else if (now >= stepUntil) Peek();
+                if (canSeeTarget)
+                {
+                    // The player has come round the cover: shoot from here, then find another.
+                    exposed = true;
+                    Peek(inPlace: true);
+                }
+                else if (now >= stepUntil) Peek(inPlace: false);
                 return;
             case FightStep.Peeking:
-                if ((gunner != null && gunner.burstsFired > burstsAtPeek) || now >= stepUntil) Hide(GameRandom.Range(hideTimeMin, hideTimeMax));
+                if ((gunner == null || gunner.burstsFired <= burstsAtPeek) && now < stepUntil) return;
+                if (!exposed)
+                {
+                    Hide(GameRandom.Range(hideTimeMin, hideTimeMax));
+                    return;
+                }
+                exposed = false;
+                rejectedCover = cover.position;
+                nextRethinkTime = 0f;
+                RethinkFight();
                 return;
             default:
                 if (distance < standOffDistance * 0.75f || now >= nextRethinkTime + 4f) RethinkFight();
@@ -112,16 +130,18 @@ public sealed partial class NpcBrain
     private void Hide(float seconds)
     {
         fightStep = FightStep.Hidden;
+        stepStartTime = Time.time;
         stepUntil = Time.time + seconds;
         agent?.SetDestination(cover.position);
     }
 
-    private void Peek()
+    private void Peek(bool inPlace)
     {
         fightStep = FightStep.Peeking;
+        stepStartTime = Time.time;
         stepUntil = Time.time + maxPeekTime;
         burstsAtPeek = gunner?.burstsFired ?? 0;
-        agent?.SetDestination(cover.peek);
+        if (!inPlace) agent?.SetDestination(cover.peek);
     }
 
     private void LeaveFight()
@@ -137,7 +157,8 @@ public sealed partial class NpcBrain
         ReleaseFightPoint();
         if (target == null) return;
         var player = target.transform.Position;
-        if (TryFindCover(player, out cover))
+        var slot = FlankSlot(player);
+        if (TryFindCover(player, slot, out cover))
         {
             fightStep = FightStep.ToCover;
             Claim(cover.position);
@@ -147,7 +168,7 @@ public sealed partial class NpcBrain
             return;
         }
         fightStep = FightStep.Hold;
-        Claim(HoldPoint(player));
+        Claim(HoldPoint(slot, player));
         if (agent == null) return;
         agent.speed = runSpeed;
         if (FlatDistance(fightPoint, transform.Position) > 0.5f) agent.SetDestination(fightPoint);
@@ -155,16 +176,29 @@ public sealed partial class NpcBrain
     }
 
     /// <summary>
-    /// The nearest cover that stands between its spot and the player, at a fighting distance, not taken by another
+    /// This enemy's own side of the player, at a distance between its stand-off and its range: where it fights from
+    /// when the squad shares out the sides.
+    /// </summary>
+    private Vector3 FlankSlot(Vector3 player)
+    {
+        flankBearing = NpcSquad.FlankBearing(this, player);
+        hasFlank = true;
+        var near = standOffDistance + 1f;
+        var distance = Math.Clamp(FlatDistance(transform.Position, player), near, MathF.Max(near, attackRange));
+        return player + new Vector3(MathF.Sin(flankBearing), 0f, MathF.Cos(flankBearing)) * distance;
+    }
+
+    /// <summary>
+    /// The cover nearest its side of the player that stands between its spot and the player, at a fighting distance, not taken by another
     /// enemy, hiding a soldier standing there and letting one stepping out see the player.
     /// </summary>
-    private bool TryFindCover(Vector3 player, out CoverPoint found)
+    private bool TryFindCover(Vector3 player, Vector3 slot, out CoverPoint found)
     {
         found = default;
         var map = agent?.grid?.cover;
         if (map == null) return false;
         Span<int> near = stackalloc int[CoverCandidates];
-        var count = map.FindNear(transform.Position, coverSearchRadius, near);
+        var count = map.FindNear(slot, coverSearchRadius, near);
         var head = player + Vector3.UnitY * targetHeadHeight;
         var toPlayerFromHere = FlatDistance(transform.Position, player);
         var checks = 0;
@@ -173,12 +207,17 @@ public sealed partial class NpcBrain
             var candidate = map[near[i]];
             var to = new Vector3(player.X - candidate.position.X, 0f, player.Z - candidate.position.Z);
             var distance = to.Length();
-            if (distance < standOffDistance || distance > attackRange * 0.95f || distance > toPlayerFromHere + 4f) continue;
-            if (Vector3.Dot(candidate.shield, to / distance) < 0.55f) continue;
+            if (distance < standOffDistance || distance > attackRange || distance > toPlayerFromHere + 4f) continue;
+            if (Vector3.Dot(candidate.shield, to / distance) < 0.4f) continue;
             if (MathF.Abs(candidate.position.Y - transform.Position.Y) > NavGrid.StandingHeightTolerance) continue;
-            if (!NpcSquad.IsFree(this, candidate.position, spacing)) continue;
+            if (!NpcSquad.IsFree(this, candidate.position, spacing) || FlatDistance(candidate.position, rejectedCover) < 0.5f) continue;
             checks++;
-            var hidden = candidate.low || Physics.Linecast(candidate.position + Vector3.UnitY * LowCoverHeadClearance, head, sightMask, QueryTriggerInteraction.Ignore);
+            // Hidden where its own eyes could not see the player's head: then the player cannot see its head either.
+            // A soldier never stands quite on the spot: it must hide a little towards the edge too.
+            var eyes = candidate.position + Vector3.UnitY * eyeHeight;
+            var edgeward = Vector3.Normalize(candidate.peek - candidate.position) * 0.3f;
+            var hidden = candidate.low || (Physics.Linecast(eyes, head, sightMask, QueryTriggerInteraction.Ignore) &&
+                                           Physics.Linecast(eyes + edgeward, head, sightMask, QueryTriggerInteraction.Ignore));
             if (!hidden) continue;
             if (Physics.Linecast(candidate.peek + Vector3.UnitY * eyeHeight, head, sightMask, QueryTriggerInteraction.Ignore)) continue;
             found = candidate;
@@ -187,22 +226,22 @@ public sealed partial class NpcBrain
         return false;
     }
 
-    /// <summary>Where to stand and shoot without cover: here, unless the player is too close or the spot is taken or a doorway.</summary>
-    private Vector3 HoldPoint(Vector3 player)
+    /// <summary>Where to stand and shoot without cover: its side of the player, or beside it when that is taken.</summary>
+    private Vector3 HoldPoint(Vector3 slot, Vector3 player)
     {
-        var here = transform.Position;
-        var away = new Vector3(here.X - player.X, 0f, here.Z - player.Z);
-        var distance = away.Length();
-        away = distance > 1e-3f ? away / distance : -transform.Forward;
-        var wanted = distance < standOffDistance ? player + away * (standOffDistance + 1f) : here;
+        var away = new Vector3(slot.X - player.X, 0f, slot.Z - player.Z);
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -transform.Forward;
         var side = new Vector3(away.Z, 0f, -away.X);
+        // Already on its side: a step to the middle of a cell is not worth the time out of the fight.
+        var here = transform.Position;
+        if (FlatDistance(here, slot) < 1.5f && agent?.grid?.IsDoorway(here) != true && NpcSquad.IsFree(this, here, spacing)) return here;
         for (var attempt = 0; attempt < 3; attempt++)
         {
             var offset = attempt == 0 ? Vector3.Zero : side * (attempt == 1 ? spacing : -spacing);
-            var point = StandingPoint(wanted + offset, 3f);
+            var point = StandingPoint(slot + offset, 3f);
             if (NpcSquad.IsFree(this, point, spacing)) return point;
         }
-        return StandingPoint(wanted, 3f);
+        return StandingPoint(slot, 3f);
     }
 
     private void Claim(Vector3 point)

@@ -158,7 +158,8 @@ public sealed partial class NpcBrain : Behaviour
         lastKnownTargetPosition = attackerPosition;
         lastSeenTime = Time.time;
         if (state != NpcState.Attack) state = NpcState.Chase;
-        else if (!canSeeTarget) RethinkFight();
+        // Shot at from somewhere it cannot see while standing in the open: find a better spot.
+        else if (!canSeeTarget && !usesCover) RethinkFight();
     }
 
     private void Patrol()
