@@ -10,6 +10,7 @@ public sealed partial class NpcBrain
 {
     private const int CoverCandidates = 16;
     private const int CoverSightChecks = 4;
+    private const float CrouchedChestHeight = 0.75f;
 
     private FightStep fightStep;
     private CoverPoint cover;
@@ -52,6 +53,9 @@ public sealed partial class NpcBrain
     internal Vector3 claimedPoint => fightPoint;
 
     internal bool hasClaim => hasFightPoint;
+
+    /// <summary>Where the enemy steps out to shoot, while it fights from cover; its spot otherwise.</summary>
+    internal Vector3 claimedPeek => usesCover ? cover.peek : fightPoint;
 
     private bool atFiringSpot =>
         fightStep is FightStep.Hold or FightStep.Peeking && (agent == null || agent.hasArrived);
@@ -96,8 +100,7 @@ public sealed partial class NpcBrain
         {
             case FightStep.ToCover:
                 if (agent != null && !agent.hasArrived) return;
-                if (cover.low) fightStep = FightStep.Hold;
-                else Hide(0.3f);
+                Hide(0.3f);
                 return;
             case FightStep.Hidden:
                 // The player has come round the cover: it no longer hides anything.
@@ -135,13 +138,16 @@ public sealed partial class NpcBrain
         agent?.SetDestination(cover.position);
     }
 
+    /// <summary>Ducked behind low cover: the body kneels and its hit zones go down with it.</summary>
+    private bool crouchedInCover => state == NpcState.Attack && fightStep == FightStep.Hidden && cover.low;
+
     private void Peek(bool inPlace)
     {
         fightStep = FightStep.Peeking;
         stepStartTime = Time.time;
         stepUntil = Time.time + maxPeekTime;
         burstsAtPeek = gunner?.burstsFired ?? 0;
-        if (!inPlace) agent?.SetDestination(cover.peek);
+        if (!inPlace && !cover.low) agent?.SetDestination(cover.peek);
     }
 
     private void LeaveFight()
@@ -210,20 +216,29 @@ public sealed partial class NpcBrain
             if (distance < standOffDistance || distance > attackRange || distance > toPlayerFromHere + 4f) continue;
             if (Vector3.Dot(candidate.shield, to / distance) < 0.4f) continue;
             if (MathF.Abs(candidate.position.Y - transform.Position.Y) > NavGrid.StandingHeightTolerance) continue;
-            if (!NpcSquad.IsFree(this, candidate.position, spacing) || FlatDistance(candidate.position, rejectedCover) < 0.5f) continue;
+            if (FlatDistance(candidate.position, rejectedCover) < 0.5f || !NpcSquad.IsFree(this, candidate.position, spacing) ||
+                !NpcSquad.IsFree(this, candidate.peek, spacing)) continue;
             checks++;
             // Hidden where its own eyes could not see the player's head: then the player cannot see its head either.
-            // A soldier never stands quite on the spot: it must hide a little towards the edge too.
-            var eyes = candidate.position + Vector3.UnitY * eyeHeight;
-            var edgeward = Vector3.Normalize(candidate.peek - candidate.position) * 0.3f;
-            var hidden = candidate.low || (Physics.Linecast(eyes, head, sightMask, QueryTriggerInteraction.Ignore) &&
-                                           Physics.Linecast(eyes + edgeward, head, sightMask, QueryTriggerInteraction.Ignore));
-            if (!hidden) continue;
+            if (!Hidden(candidate, head)) continue;
             if (Physics.Linecast(candidate.peek + Vector3.UnitY * eyeHeight, head, sightMask, QueryTriggerInteraction.Ignore)) continue;
             found = candidate;
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether a soldier at the cover is out of the player's sight: standing behind tall cover, and a little towards
+    /// its edge too, since no soldier stands quite on the spot; crouched behind low cover.
+    /// </summary>
+    private bool Hidden(in CoverPoint candidate, Vector3 head)
+    {
+        if (candidate.low) return Physics.Linecast(candidate.position + Vector3.UnitY * CrouchedChestHeight, head, sightMask, QueryTriggerInteraction.Ignore);
+        var eyes = candidate.position + Vector3.UnitY * eyeHeight;
+        var edgeward = Vector3.Normalize(candidate.peek - candidate.position) * 0.3f;
+        return Physics.Linecast(eyes, head, sightMask, QueryTriggerInteraction.Ignore) &&
+               Physics.Linecast(eyes + edgeward, head, sightMask, QueryTriggerInteraction.Ignore);
     }
 
     /// <summary>Where to stand and shoot without cover: its side of the player, or beside it when that is taken.</summary>

@@ -16,6 +16,7 @@ public sealed partial class NpcBrain : Behaviour
 {
     private NavAgent? agent;
     private NpcGunner? gunner;
+    private NpcAnimator? animator;
     private Vector3 home;
     private bool homeSet;
     private Vector3 investigatePosition;
@@ -80,6 +81,7 @@ public sealed partial class NpcBrain : Behaviour
     {
         agent ??= GetComponent<NavAgent>();
         gunner ??= GetComponent<NpcGunner>();
+        animator ??= GetComponent<NpcAnimator>();
         if (!homeSet)
         {
             home = transform.Position;
@@ -98,6 +100,7 @@ public sealed partial class NpcBrain : Behaviour
         NpcHearing.Unregister(this);
         canSeeTarget = false;
         ReleaseFightPoint();
+        if (animator != null) animator.crouching = false;
         if (agent == null) return;
         agent.Stop();
         agent.updateRotation = true;
@@ -116,6 +119,7 @@ public sealed partial class NpcBrain : Behaviour
             case NpcState.Search: Search(); break;
         }
         KeepOutOfDoorways();
+        if (animator != null) animator.crouching = crouchedInCover;
     }
 
     /// <summary>A shot was heard at a position: go and look, or, in a fight, take it as the player's whereabouts.</summary>

@@ -25,7 +25,7 @@ public static class NpcSquad
         {
             var other = brains[i];
             if (other == self) continue;
-            if (other.hasClaim && FlatDistanceSquared(other.claimedPoint, point) < reach) return false;
+            if (other.hasClaim && (FlatDistanceSquared(other.claimedPoint, point) < reach || FlatDistanceSquared(other.claimedPeek, point) < reach)) return false;
             if (FlatDistanceSquared(other.transform.Position, point) < reach) return false;
         }
         return true;
