@@ -37,6 +37,24 @@ public sealed class LevelTacticsGroundTests(ITestOutputHelper output)
         Assert.True(grid.doorwayCount < grid.walkableCount / 10, $"{layout.name}: {grid.doorwayCount} of {grid.walkableCount} cells are doorways");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_story_opens_with_its_easiest_enemies_and_each_level_after_is_no_easier(int story)
+    {
+        Assert.Equal(EnemyTuning.FirstLevel, LevelCatalog.For(story, 0).enemyTuning);
+        for (var level = 1; level < LevelCatalog.LevelCount(story); level++)
+        {
+            var before = LevelCatalog.For(story, level - 1).enemyTuning;
+            var now = LevelCatalog.For(story, level).enemyTuning;
+            Assert.True(now.hitPoints >= before.hitPoints && now.minDamage >= before.minDamage && now.maxDamage >= before.maxDamage &&
+                        now.reactionTime <= before.reactionTime && now.burstInterval <= before.burstInterval && now.spreadScale <= before.spreadScale,
+                $"story {story} level {level} is easier than level {level - 1}: {now} after {before}");
+            Assert.NotEqual(before, now);
+        }
+    }
+
     /// <summary>The middle of every building door, where it crosses the wall.</summary>
     private static IEnumerable<Vector3> Doors(LevelLayout layout)
     {

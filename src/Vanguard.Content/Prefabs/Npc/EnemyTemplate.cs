@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Content.Audio;
+using Vanguard.Content.Levels;
 using Vanguard.Content.Models;
 using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Models.Soldiers;
@@ -100,10 +101,11 @@ public static class EnemyTemplate
     /// </summary>
     private static void Tune(NpcGunner gunner)
     {
-        gunner.minDamage = 6f;
-        gunner.maxDamage = 9f;
-        gunner.reactionTime = 0.7f;
-        gunner.burstInterval = 1.6f;
+        var first = EnemyTuning.FirstLevel;
+        gunner.minDamage = first.minDamage;
+        gunner.maxDamage = first.maxDamage;
+        gunner.reactionTime = first.reactionTime;
+        gunner.burstInterval = first.burstInterval;
         gunner.baseSpread = 1f;
         gunner.spreadPerMetre = 0.13f;
     }
