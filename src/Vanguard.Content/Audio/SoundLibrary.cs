@@ -39,6 +39,12 @@ public static class SoundLibrary
     public static AudioClip LevelLose => Get(SoundNames.LevelLose);
     public static AudioClip MusicMenu => Get(SoundNames.MusicMenu);
     public static AudioClip MusicMission => Get(SoundNames.MusicMission);
+    public static AudioClip MineBeep => Get(SoundNames.MineBeep);
+    public static AudioClip MineBlast => Get(SoundNames.MineBlast);
+    public static AudioClip LadderClimb => Get(SoundNames.LadderClimb);
+    public static AudioClip ZiplineRun => Get(SoundNames.ZiplineRun);
+    public static AudioClip TargetHit => Get(SoundNames.TargetHit);
+    public static AudioClip Waypoint => Get(SoundNames.Waypoint);
 
     /// <summary>Builds the clips now, at start-up, so the first sound never waits for them.</summary>
     public static void Preload() => _ = Clips.Count;
@@ -58,6 +64,7 @@ public static class SoundLibrary
         WorldSounds.AddTo(clips);
         InterfaceSounds.AddTo(clips);
         MusicLoops.AddTo(clips);
+        FieldSounds.AddTo(clips);
         var byName = new Dictionary<string, AudioClip>(clips.Count, StringComparer.Ordinal);
         foreach (var clip in clips) byName.Add(clip.name, clip);
         return byName;

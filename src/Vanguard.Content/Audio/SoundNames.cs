@@ -80,4 +80,13 @@ public static class SoundNames
     public const string LevelLose = "level_lose";
     public const string MusicMenu = "music_menu";
     public const string MusicMission = "music_mission";
+    /// <summary>A land mine's pressure plate arming.</summary>
+    public const string MineBeep = "mine_beep";
+    public const string MineBlast = "mine_blast";
+    public const string LadderClimb = "ladder_climb";
+    public const string ZiplineRun = "zipline_run";
+    /// <summary>A round ringing a training target.</summary>
+    public const string TargetHit = "target_hit";
+    /// <summary>A training waypoint reached.</summary>
+    public const string Waypoint = "waypoint";
 }
