@@ -27,6 +27,7 @@ public static class MissionCanvas
         controller.playerUIManager = ui;
         var ammo = GameplayHud.Build(hudObject, controller, ui, click);
         roster.anim = KillNotice.Build(hudObject);
+        ui.fadeAnim = ScreenFade.Build(canvas);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
         ResultScreens.BuildSuccess(canvas, controller, click);
