@@ -14,7 +14,7 @@ namespace Vanguard.Content.Prefabs.Traversal;
 public static class BarbedWireBuilder
 {
     /// <summary>The lowest strand: a soldier lying prone passes under it, one crouching does not.</summary>
-    public const float Clearance = 0.75f;
+    public const float Clearance = 0.85f;
     /// <summary>How far before and after the coils the zone reaches, so the player is down before the wire.</summary>
     public const float ZoneMargin = 0.8f;
     private const float Top = 1.35f;

@@ -11,7 +11,7 @@ namespace Vanguard.Content.Scenes.Mission;
 /// <see cref="DarkAt"/> seconds, holds it until <see cref="ClearFrom"/> and brings the picture back by
 /// <see cref="Length"/>, so whatever the cut-scene moves a second after the pull is moved unseen.
 /// </summary>
-internal static class ScreenFade
+public static class ScreenFade
 {
     public const float DarkAt = 0.6f;
     public const float ClearFrom = 1f;
