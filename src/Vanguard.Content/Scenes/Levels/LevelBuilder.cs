@@ -47,6 +47,7 @@ internal static class LevelBuilder
         SavePoints(actors, layout, context, manager);
         var enemies = LevelEnemies.Spawn(actors, layout, context, grid);
         var triggers = LevelTriggers.Build(actors, layout, context, manager);
+        LevelTraversal.Build(actors, layout, context);
         if (layout.cutScene != null) CutScene(level, layout.cutScene, context, manager);
         actors.SetActive(true);
         return new BuiltLevel(world, grid, enemies, triggers);
