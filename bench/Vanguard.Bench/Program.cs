@@ -14,6 +14,7 @@ public static class Program
         ["raycast"] = () => RaycastBench.Run().ToString(),
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
+        ["showcase"] = () => ShowcaseBench.Run(),
         ["mission"] = () => MissionBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),

@@ -89,6 +89,7 @@ public sealed class DesktopHost
         try
         {
             using var scene = new SceneRenderer();
+            using var worldFrame = new WorldFrame();
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
             running = world;
@@ -113,7 +114,7 @@ public sealed class DesktopHost
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
                 Raylib.BeginDrawing();
-                scene.Draw(world.Rendering, width, height);
+                worldFrame.Draw(scene, world.Rendering, width, height);
                 ui.Draw(world.Ui.DrawList, width, height);
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Vanguard.Desktop;
 
 /// <summary>
-/// The one world shader: sun, ambient, up to four point lights and fog, over vertex colour × material colour ×
-/// texture. Mode 1 draws unlit (emissive); mode 2 draws the sky gradient from the view direction.
+/// The one world shader: sun (with its shadows when they are drawn), ambient, up to four point lights and fog, over
+/// vertex colour × material colour × texture. Mode 1 draws unlit (emissive); mode 2 draws the sky gradient from the
+/// view direction.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -55,7 +56,25 @@ internal sealed class LitShader : IDisposable
         uniform vec3 fogColor;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
+        uniform sampler2D shadowMap;
+        uniform int shadowOn;
+        uniform mat4 sunViewProjection;
+        uniform float shadowTexel;
         out vec4 finalColor;
+        // How much sunlight reaches the point: the share of nine nearby samples of the sun's depth it is not behind.
+        float SunVisibility(vec3 n)
+        {
+            if (shadowOn == 0) return 1.0;
+            vec4 sunClip = sunViewProjection * vec4(fragPosition, 1.0);
+            vec3 p = sunClip.xyz / sunClip.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.0008, 0.003 * (1.0 - max(dot(n, -sunDirection), 0.0)));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+            return lit / 9.0;
+        }
         void main()
         {
             if (mode == 2)
@@ -77,7 +96,7 @@ internal sealed class LitShader : IDisposable
             // Our front faces wind clockwise, which GL calls back faces: a face GL calls front is our back side.
             if (gl_FrontFacing) n = -n;
             vec3 light = ambient * (0.75 + 0.25 * n.y);
-            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            light += sunColor * max(dot(n, -sunDirection), 0.0) * SunVisibility(n);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i].xyz - fragPosition;
@@ -108,6 +127,10 @@ internal sealed class LitShader : IDisposable
     private readonly int fogColorLoc;
     private readonly int skyTopLoc;
     private readonly int skyHorizonLoc;
+    private readonly int shadowOnLoc;
+    private readonly int sunViewProjectionLoc;
+    private readonly int shadowTexelLoc;
+    private bool shadowsOn;
     private int currentMode = -1;
     private Vector4 currentUv = new(float.NaN);
 
@@ -129,6 +152,12 @@ internal sealed class LitShader : IDisposable
         fogColorLoc = Raylib.GetShaderLocation(Shader, "fogColor");
         skyTopLoc = Raylib.GetShaderLocation(Shader, "skyTop");
         skyHorizonLoc = Raylib.GetShaderLocation(Shader, "skyHorizon");
+        // The depth picture rides in a material map slot, which the draw call binds to a texture unit of its own.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        shadowOnLoc = Raylib.GetShaderLocation(Shader, "shadowOn");
+        sunViewProjectionLoc = Raylib.GetShaderLocation(Shader, "sunViewProjection");
+        shadowTexelLoc = Raylib.GetShaderLocation(Shader, "shadowTexel");
+        Raylib.SetShaderValue(Shader, shadowOnLoc, 0, ShaderUniformDataType.Int);
     }
 
     public Shader Shader { get; }
@@ -146,6 +175,19 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, fogColorLoc, lighting.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, skyTopLoc, lighting.SkyTop, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, skyHorizonLoc, lighting.SkyHorizon, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Whether the sun's shadows are drawn this pass, with the sun's view (row-vector form) and the depth picture's size.</summary>
+    public void SetShadows(bool on, Matrix4x4 sunViewProjection, int mapSize)
+    {
+        if (on != shadowsOn)
+        {
+            shadowsOn = on;
+            Raylib.SetShaderValue(Shader, shadowOnLoc, on ? 1 : 0, ShaderUniformDataType.Int);
+        }
+        if (!on) return;
+        Raylib.SetShaderValueMatrix(Shader, sunViewProjectionLoc, Matrix4x4.Transpose(sunViewProjection));
+        Raylib.SetShaderValue(Shader, shadowTexelLoc, 1f / mapSize, ShaderUniformDataType.Float);
     }
 
     /// <summary>0 lit, 1 unlit, 2 sky; only sent when it changes.</summary>

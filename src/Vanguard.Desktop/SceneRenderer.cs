@@ -21,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
     private readonly LitShader shader = new();
+    private readonly ShadowMap shadows;
     private readonly FrameLighting lighting = new();
     private readonly EngineMesh skyMesh = MeshBuilder.Sphere(1f, 24, 12);
     private readonly Texture particleTexture;
@@ -37,6 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        shadows = new ShadowMap(meshes.Get);
         whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         particleTexture = ProceduralTexture.SoftDot(64);
     }
@@ -53,8 +55,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(RayColor.Black);
             return;
         }
-        var aspect = width / (float)Math.Max(1, height);
-        for (var i = 0; i < count; i++) DrawCamera(system, cameraOrder[i], aspect, i == 0);
+        var quality = QualitySettings.current;
+        for (var i = 0; i < count; i++) DrawCamera(system, cameraOrder[i], width, height, i == 0, quality);
     }
 
     /// <summary>Starts marking what is drawn: a scene has just replaced the last one.</summary>
@@ -88,6 +90,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         textures.Dispose();
         shader.Dispose();
+        shadows.Dispose();
     }
 
     private int SortCameras(IReadOnlyList<EngineCamera> cameras)
@@ -108,9 +111,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return count;
     }
 
-    private void DrawCamera(RenderSystem system, EngineCamera camera, float aspect, bool first)
+    private void DrawCamera(RenderSystem system, EngineCamera camera, int width, int height, bool first, QualityProfile quality)
     {
-        if (first) Raylib.ClearBackground(ToRay(camera.backgroundColor));
+        var aspect = width / (float)Math.Max(1, height);
+        if (first || camera.clearBackground) Raylib.ClearBackground(ToRay(camera.backgroundColor));
+        DrawShadows(system, camera.transform.Position, width, height, quality);
         var view = camera.worldToCameraMatrix;
         var projection = EngineCamera.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
         var viewProjection = view * projection;
@@ -121,11 +126,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.SetCullFace(CullFront);
-        PrepareLighting(system, eye);
+        PrepareLighting(system, camera, quality.maxPointLights);
         shader.SetFrame(lighting);
 
         if (camera.drawSky && first) DrawSky(eye, camera.farClipPlane);
-        DrawOpaque(system.Renderers, frustum, eye);
+        DrawOpaque(system.Renderers, frustum, eye, quality.detailedViewModel);
         DrawTransparent();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -152,7 +157,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye)
+    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, bool fineDetail)
     {
         transparentCount = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -160,7 +165,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var renderer = renderers[i];
             var mesh = renderer.mesh;
             var list = renderer.materials;
-            if (mesh == null || list.Length == 0 || mesh.triangleCount == 0) continue;
+            if (mesh == null || list.Length == 0 || mesh.triangleCount == 0 || (renderer.fineDetail && !fineDetail)) continue;
             var bounds = renderer.bounds;
             if (!frustum.Intersects(bounds.center, bounds.extents.Length())) continue;
             for (var m = 0; m < list.Length; m++)
@@ -333,8 +338,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    private void PrepareLighting(RenderSystem system, Vector3 eye)
+    /// <summary>The sun's shadow pass, when the quality level has shadows and the scene has a sun; the lit shader is told either way.</summary>
+    private void DrawShadows(RenderSystem system, Vector3 eye, int width, int height, QualityProfile quality)
     {
+        var sun = RenderSettings.sun;
+        if (!quality.shadows || sun == null || !sun.isActiveAndEnabled || sun.intensity <= 0f)
+        {
+            shader.SetShadows(false, default, 0);
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+            return;
+        }
+        DrawCalls += shadows.Render(system.Renderers, eye, sun.transform.Forward, quality.shadowMapSize, width, height);
+        shader.SetShadows(true, shadows.SunViewProjection, shadows.Size);
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Depth;
+    }
+
+    private void PrepareLighting(RenderSystem system, EngineCamera camera, int maxPointLights)
+    {
+        var eye = camera.transform.Position;
         lighting.ViewPosition = eye;
         var sun = RenderSettings.sun;
         if (sun != null && sun.isActiveAndEnabled)
@@ -348,16 +369,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lighting.SunColor = Vector3.Zero;
         }
         lighting.Ambient = ToVector(RenderSettings.ambientLight);
-        SelectPointLights(system.Lights, eye, sun);
-        lighting.Fog = new Vector4(RenderSettings.fogDensity, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance,
-            !RenderSettings.fog ? 0f : RenderSettings.fogMode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f });
-        lighting.FogColor = ToVector(RenderSettings.fogColor);
+        SelectPointLights(system.Lights, eye, sun, Math.Min(maxPointLights, LitShader.MaxPointLights));
+        var fog = CameraFog.For(camera);
+        lighting.Fog = new Vector4(fog.density, fog.start, fog.end, !fog.on ? 0f : fog.mode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f });
+        lighting.FogColor = ToVector(fog.color);
         lighting.SkyTop = ToVector(RenderSettings.skyColorTop);
         lighting.SkyHorizon = ToVector(RenderSettings.skyColorHorizon);
     }
 
     /// <summary>The nearest lights to the eye win the few shader slots.</summary>
-    private void SelectPointLights(IReadOnlyList<Light> lights, Vector3 eye, Light? sun)
+    private void SelectPointLights(IReadOnlyList<Light> lights, Vector3 eye, Light? sun, int slots)
     {
         Span<float> distances = stackalloc float[LitShader.MaxPointLights];
         var count = 0;
@@ -367,10 +388,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (light == sun || light.type == LightType.Directional || light.intensity <= 0f) continue;
             var position = light.transform.Position;
             var distance = Vector3.Distance(position, eye) - light.range;
-            var slot = count < LitShader.MaxPointLights ? count++ : LitShader.MaxPointLights;
+            var slot = count < slots ? count++ : slots;
             while (slot > 0 && distances[slot - 1] > distance)
             {
-                if (slot < LitShader.MaxPointLights)
+                if (slot < slots)
                 {
                     distances[slot] = distances[slot - 1];
                     lighting.PointPositions[slot] = lighting.PointPositions[slot - 1];
@@ -378,7 +399,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 }
                 slot--;
             }
-            if (slot >= LitShader.MaxPointLights) continue;
+            if (slot >= slots) continue;
             distances[slot] = distance;
             lighting.PointPositions[slot] = new Vector4(position, MathF.Max(0.01f, light.range));
             lighting.PointColors[slot] = ToVector(light.color) * light.intensity;

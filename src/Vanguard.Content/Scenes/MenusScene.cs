@@ -1,22 +1,28 @@
 using System.Numerics;
+using Vanguard.Content.Audio;
 using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes.Menus;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Frontend.Shops;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes;
 
 /// <summary>
-/// The menu scene: the main menu, the story and level selections, the screens still to come, the top bar, the
-/// dialogs and the loading overlay over them, the energy meter and the analytics sink.
+/// The menu scene: the main menu with its tutorial, the story and level selections, the character and gear shops
+/// on their lit stages, the settings, the top bar, the dialogs, the game services' panels and the loading overlay
+/// over them, the energy meter, the analytics sink and the game-services holder.
 /// </summary>
 public static class MenusScene
 {
     private const int OverlayOrder = 10;
+    private const float MusicVolume = 0.35f;
 
     public static void Build(Scene scene)
     {
@@ -24,6 +30,13 @@ public static class MenusScene
         var click = new SceneObject("ButtonAudio").AddComponent<AudioSource>();
         click.playOnAwake = false;
         click.clip = MenuSounds.Click;
+        var music = new SceneObject("MenuMusic").AddComponent<AudioSource>();
+        music.clip = SoundLibrary.MusicMenu;
+        music.loop = true;
+        music.volume = MusicVolume;
+        music.outputGroup = AudioMixerGroup.Music;
+        RenderSettings.ambientLight = new Color(0.32f, 0.34f, 0.36f);
+        RenderSettings.fog = false;
 
         var overlays = UiBuilder.Canvas("OverlayCanvas", OverlayOrder);
         var names = NameDialogBuilder.Build(overlays, click);
@@ -32,30 +45,33 @@ public static class MenusScene
         overlays.sceneObject.AddComponent<ProfileNotice>().infoDialoge = info;
         var loading = LoadingOverlayBuilder.Build(overlays);
         var languages = LanguagePanelBuilder.Build(overlays, click);
+        var achievements = GameServicesBuilder.Achievements(overlays, click);
+        var leaderboards = GameServicesBuilder.Leaderboards(overlays, click);
 
         var canvas = UiBuilder.Canvas("MenuCanvas").sceneObject;
-        BuildBackdrop(canvas);
+        var covers = BuildBackdrop(canvas);
         var handler = canvas.AddComponent<CanvasHandler>();
         handler.gameData = data;
         var mode = ModeSelectionBuilder.Build(canvas, data, click, out var modeBack);
+        PromotionBuilder.Strip(mode.sceneObject.GetComponent<UiElement>()!, click);
         var levels = LevelSelectionBuilder.Build(canvas, data, handler, click, info, loading, out var levelsBack);
         mode.levelSelectionPanel = levels.sceneObject;
 
         var mainMenuObject = MenuTheme.Screen(canvas, "MainMenu");
         var mainScreen = MainScreenBuilder.Build(mainMenuObject, out var buttons);
-        var gear = ComingSoonScreenBuilder.Build(canvas, "GearSelection", "GEAR",
-            "Weapons, attachments and loadouts will be picked here.", UiIcon.Gear, click, mainScreen);
-        var characters = ComingSoonScreenBuilder.Build(canvas, "CharacterSelection", "CHARACTERS",
-            "Choose and unlock the soldiers of your squad here.", UiIcon.Star, click, mainScreen);
-        var settings = ComingSoonScreenBuilder.Build(canvas, "SettingsScreen", "SETTINGS",
-            "Sound, graphics and control options will be set here.", UiIcon.Gear, click, mainScreen);
+        var banner = PromotionBuilder.Banner(mainScreen.GetComponent<UiElement>()!, click);
+        // The shops need the top bar, which is drawn over every screen, so they go into a box made before it.
+        var shops = UiBuilder.Element(canvas, "Shops", UiRect.Fill);
         var topBar = TopBarBuilder.Build(canvas, info, click, out var nameButton);
+        var gear = GearScreenBuilder.Build(shops, GearSelectionType.Menus, data, topBar, click, info, covers, out _);
+        var characters = CharacterScreenBuilder.Build(shops, data, topBar, click, info, covers);
+        var settings = SettingsScreenBuilder.Build(shops, click, music, overLevel: false, out var settingsScreen, out var settingsBack);
         levels.topBar = topBar;
         levels.gearSelection = gear.sceneObject;
 
         var screens = canvas.AddComponent<MenuScreens>();
         screens.buttonAudioSource = click;
-        screens.screens = [mainScreen, mode.sceneObject, levels.sceneObject, gear.sceneObject, characters.sceneObject, settings.sceneObject];
+        screens.screens = [mainScreen, mode.sceneObject, levels.sceneObject, gear.sceneObject, characters.sceneObject, settingsScreen];
 
         var mainMenu = mainMenuObject.AddComponent<MainMenu>();
         mainMenu.buttonAudioSource = click;
@@ -67,6 +83,11 @@ public static class MenusScene
         mainMenu.exitButton = buttons.Exit.sceneObject;
         mainMenu.infoDialoge = info;
         mainMenu.languagePanel = languages.sceneObject;
+        mainMenu.settings = settings;
+        mainMenu.achievementsPanel = achievements.sceneObject;
+        mainMenu.leaderboardPanel = leaderboards.sceneObject;
+        var tutorial = TutorialBuilder.Build(mainScreen, buttons, [nameButton, topBar.energyBar!.GetComponent<Button>()!],
+            [banner.sceneObject], characters, gear);
 
         handler.mainMenu = mainMenu;
         handler.gearSelection = gear.sceneObject;
@@ -74,9 +95,23 @@ public static class MenusScene
         handler.levelSelect = levels.sceneObject;
 
         buttons.Play.onClick.AddListener(() => screens.Open(mode.sceneObject));
-        buttons.Characters.onClick.AddListener(() => characters.OpenFrom(mainScreen));
-        buttons.Gear.onClick.AddListener(() => gear.OpenFrom(mainScreen));
-        buttons.Settings.onClick.AddListener(() => settings.OpenFrom(mainScreen));
+        // The screen opens before the tutorial starts its tour, which runs on the open screen.
+        buttons.Characters.onClick.AddListener(() =>
+        {
+            characters.TakeMyReference(mainScreen);
+            screens.Open(characters.sceneObject);
+            tutorial.OnSelectCharacters();
+        });
+        buttons.Gear.onClick.AddListener(() =>
+        {
+            gear.TakeMyReference(mainScreen);
+            screens.Open(gear.sceneObject);
+            tutorial.OnSelectGears();
+        });
+        buttons.Settings.onClick.AddListener(() => screens.Open(settingsScreen));
+        settingsBack.onClick.AddListener(() => screens.Open(mainScreen));
+        buttons.Achievements.onClick.AddListener(mainMenu.ShowAchievements);
+        buttons.Leaderboard.onClick.AddListener(mainMenu.ShowLeaderboard);
         buttons.Rate.onClick.AddListener(mainMenu.RateUs);
         buttons.MoreGames.onClick.AddListener(mainMenu.MoreGames);
         buttons.Privacy.onClick.AddListener(() => mainMenu.ToggleObject(privacy.sceneObject));
@@ -89,14 +124,19 @@ public static class MenusScene
 
         new SceneObject("EnergyBar").AddComponent<EnergyBar>();
         new SceneObject("FirebaseAnalytics").AddComponent<FirebaseAnalyticsScript>();
+        GameServicesBuilder.Holder();
     }
 
-    private static void BuildBackdrop(SceneObject canvas)
+    /// <summary>The flat backdrop; the shops put it away while their stages show.</summary>
+    private static SceneObject[] BuildBackdrop(SceneObject canvas)
     {
-        UiBuilder.Panel(canvas, "Background", UiRect.Fill, MenuTheme.Backdrop);
-        UiBuilder.Panel(canvas, "BandTop", new UiRect(new Vector2(0f, 0.28f), new Vector2(1f, 0.28f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(0f, 120f)), MenuTheme.Stripe).raycastTarget = false;
-        UiBuilder.Panel(canvas, "BandBottom", new UiRect(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero,
-            new Vector2(0f, 96f)), MenuTheme.Stripe).raycastTarget = false;
+        var background = UiBuilder.Panel(canvas, "Background", UiRect.Fill, MenuTheme.Backdrop);
+        var top = UiBuilder.Panel(canvas, "BandTop", new UiRect(new Vector2(0f, 0.28f), new Vector2(1f, 0.28f), new Vector2(0.5f), Vector2.Zero,
+            new Vector2(0f, 120f)), MenuTheme.Stripe);
+        top.raycastTarget = false;
+        var bottom = UiBuilder.Panel(canvas, "BandBottom", new UiRect(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero,
+            new Vector2(0f, 96f)), MenuTheme.Stripe);
+        bottom.raycastTarget = false;
+        return [background.sceneObject, top.sceneObject, bottom.sceneObject];
     }
 }

@@ -65,6 +65,7 @@ public static class WeaponModels
             renderer.mesh = mesh;
             renderer.material = material;
             renderer.castShadows = false;
+            renderer.fineDetail = blueprintPart.part is WeaponPart.Trigger or WeaponPart.ChargingHandle or WeaponPart.Pin or WeaponPart.Spoon;
             renderers.Add(renderer);
         }
         var points = AddPoints(blueprint, pieces, layer);

@@ -23,6 +23,7 @@ public sealed class AudioMixer : EngineSystem
     private readonly AudioVoice[] voices = new AudioVoice[VoiceLimit];
     private readonly float[] scratch = new float[ScratchFrames * 2];
     private readonly List<AudioListener> listeners = new();
+    private readonly bool[] mutedGroups = new bool[Enum.GetValues<AudioMixerGroup>().Length];
     private float master = 1f;
     private long mixedFrames;
     private long voiceSequence;
@@ -46,6 +47,11 @@ public sealed class AudioMixer : EngineSystem
         get => master;
         set => master = Math.Clamp(value, 0f, 1f);
     }
+
+    /// <summary>Silences (true) or restores a whole group; its sources keep their place in their clips.</summary>
+    public void SetGroupMuted(AudioMixerGroup group, bool muted) => mutedGroups[(int)group] = muted;
+
+    public bool IsGroupMuted(AudioMixerGroup group) => mutedGroups[(int)group];
 
     /// <summary>Holds every source that does not ignore the listener pause; the clock keeps running.</summary>
     public bool paused { get; set; }
@@ -185,7 +191,8 @@ public sealed class AudioMixer : EngineSystem
             if (wait >= frames) return;
             offset = (int)wait;
         }
-        AudioSpatializer.Gains(source, voice.volumeScale, master, listenerPosition, listenerInverse, out var left, out var right);
+        var level = mutedGroups[(int)source.outputGroup] ? 0f : master;
+        AudioSpatializer.Gains(source, voice.volumeScale, level, listenerPosition, listenerInverse, out var left, out var right);
         var fromLeft = voice.hasGains ? voice.gainLeft : left;
         var fromRight = voice.hasGains ? voice.gainRight : right;
         voice.gainLeft = left;

@@ -72,6 +72,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Silences the source while it keeps its place in the clip.</summary>
     public bool mute { get; set; }
 
+    /// <summary>The mixer group the source plays into; a muted group silences it.</summary>
+    public AudioMixerGroup outputGroup { get; set; } = AudioMixerGroup.Effects;
+
     /// <summary>Keeps playing while the listener is paused (menu clicks on a pause screen).</summary>
     public bool ignoreListenerPause { get; set; }
 

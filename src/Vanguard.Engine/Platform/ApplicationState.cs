@@ -16,7 +16,8 @@ public sealed class ApplicationState
     /// <summary>Universal wall-clock time in 100-nanosecond ticks, for real time as it passes; replaceable for tests.</summary>
     public Func<long> UtcTicks { get; set; } = static () => DateTime.UtcNow.Ticks;
 
-    public int qualityLevel { get; internal set; }
+    /// <summary>The graphics quality level, 0 lowest; a new run starts at the highest until the game sets its own.</summary>
+    public int qualityLevel { get; internal set; } = Rendering.QualityProfile.HighestLevel;
 
     /// <summary>Screen sleep time-out: <see cref="Application.NeverSleep"/> keeps the display on.</summary>
     public int sleepTimeout { get; internal set; } = Application.SystemSetting;

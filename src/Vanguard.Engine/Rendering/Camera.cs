@@ -23,6 +23,10 @@ public sealed class Camera : Behaviour
     public bool drawSky = true;
     /// <summary>Cameras draw in increasing depth order; later ones draw over earlier ones.</summary>
     public float depth;
+    /// <summary>Clears the picture to the background colour before drawing, even over an earlier camera (a stage shown in place of the level).</summary>
+    public bool clearBackground;
+    /// <summary>Fog thickens so the world fades out before the far plane cuts it off (the player's view distance).</summary>
+    public bool fadeToFarPlane;
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? main => World.HasCurrent ? World.Current.Rendering.MainCamera : null;

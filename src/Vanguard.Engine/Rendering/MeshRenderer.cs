@@ -17,6 +17,8 @@ public sealed class MeshRenderer : Behaviour, IRenderRegistered
     public bool castShadows = true;
     /// <summary>Never moves; static renderers can be merged when the scene is built.</summary>
     public bool isStatic;
+    /// <summary>A small piece (a trigger, a charging handle) drawn only at quality levels with detailed models.</summary>
+    public bool fineDetail;
 
     /// <summary>The first material, shared with every renderer that uses it.</summary>
     public Material? material

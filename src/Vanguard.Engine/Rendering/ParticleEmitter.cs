@@ -96,7 +96,10 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
     public void Emit(int count)
     {
         EnsurePool();
-        for (var i = 0; i < count && alive < pool.Length; i++) Spawn();
+        var quality = QualitySettings.current;
+        var cap = quality.ScaleParticles(pool.Length);
+        count = quality.ScaleParticles(count);
+        for (var i = 0; i < count && alive < cap; i++) Spawn();
     }
 
     protected internal override void Awake()
@@ -116,10 +119,12 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
         if (playing)
         {
             playTime += dt;
-            emitDebt += emissionRate * dt;
+            var quality = QualitySettings.current;
+            emitDebt += emissionRate * quality.particleScale * dt;
             var count = (int)emitDebt;
             emitDebt -= count;
-            for (var n = 0; n < count && alive < pool.Length; n++) Spawn();
+            var cap = quality.ScaleParticles(pool.Length);
+            for (var n = 0; n < count && alive < cap; n++) Spawn();
             if (!loop && playTime >= duration) playing = false;
         }
         var toWorld = simulationSpace == ParticleSimulationSpace.Local ? transform.LocalToWorld : Matrix4x4.Identity;

@@ -19,6 +19,9 @@ public sealed class RenderSystem : EngineSystem
 
     internal SceneLook look { get; } = new();
 
+    /// <summary>The internal render height and colour grade of this world's picture.</summary>
+    public DisplayOptions Display { get; } = new();
+
     /// <summary>Enabled mesh renderers on active objects, in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers.Items;
 

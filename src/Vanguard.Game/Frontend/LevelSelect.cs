@@ -4,6 +4,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend.Shops;
 using Vanguard.Game.Platform.Loading;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
@@ -130,13 +131,10 @@ public sealed class LevelSelect : Behaviour
         var screen = levelSelectionScreen ?? sceneObject;
         var gear = gearSelection;
         if (gear == null) return;
-        var back = gear.GetComponent<ScreenReturn>();
-        if (back != null) back.OpenFrom(screen);
-        else
-        {
-            screen.SetActive(false);
-            gear.SetActive(true);
-        }
+        buttonAudioSource?.Play();
+        gear.GetComponent<GearSelection>()?.TakeMyReference(screen);
+        screen.SetActive(false);
+        gear.SetActive(true);
     }
 
     /// <summary>There is no rewarded-video service in this build, so the honest answer is that no video is available.</summary>

@@ -1,6 +1,8 @@
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Game.Frontend.Options;
+using Vanguard.Game.Frontend.Shops;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
@@ -30,6 +32,13 @@ public sealed class MainMenu : Behaviour
     public SceneObject? nameDialouge;
     public SceneObject? exitButton;
     public InfoDialoge? infoDialoge;
+    public Settings? settings;
+
+    /// <summary>The panel of the game's achievements.</summary>
+    public SceneObject? achievementsPanel;
+
+    /// <summary>The panel of the game's leaderboards.</summary>
+    public SceneObject? leaderboardPanel;
 
     protected override void OnEnable()
     {
@@ -37,10 +46,24 @@ public sealed class MainMenu : Behaviour
         ProfileManager.SetNext(ProfileDefaults.NextMainMenu);
         mainMenuScreen?.SetActive(next != OpenLevelSelection && next != OpenGearSelection);
         levelSelection?.SetActive(next == OpenLevelSelection);
+        if (next == OpenGearSelection && mainMenuScreen != null) gearSelection?.GetComponent<GearSelection>()?.TakeMyReference(mainMenuScreen);
         gearSelection?.SetActive(next == OpenGearSelection);
         topBar?.Initialization();
         if (ProfileManager.GetIsPlayerNameSet() != ProfileManager.Yes) nameDialouge?.SetActive(true);
         exitButton?.SetActive(true);
+        settings?.Initialization();
+    }
+
+    public void ShowAchievements()
+    {
+        Click();
+        achievementsPanel?.SetActive(true);
+    }
+
+    public void ShowLeaderboard()
+    {
+        Click();
+        leaderboardPanel?.SetActive(true);
     }
 
     public void Exit()

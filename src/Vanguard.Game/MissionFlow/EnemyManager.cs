@@ -1,5 +1,6 @@
 using Vanguard.Engine.Animation;
 using Vanguard.Engine.Core;
+using Vanguard.Game.Platform.GameServices;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.MissionFlow;
@@ -42,6 +43,7 @@ public sealed class EnemyManager : Behaviour
     {
         if (!enemies.Contains(enemy)) return;
         ProfileManager.SetCash(KillBounty);
+        GameServices.RecordKill();
         anim?.SetBool(OpenParameter, true);
         enemies.Remove(enemy);
         Invoke(nameof(Animfalse), NotificationSeconds);

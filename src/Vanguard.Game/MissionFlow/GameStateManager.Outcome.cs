@@ -3,6 +3,7 @@ using System.Globalization;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Platform.GameServices;
 using Vanguard.Game.Localization;
 using Vanguard.Game.Profile;
 
@@ -60,6 +61,7 @@ public sealed partial class GameStateManager
         timeCheck = false;
         isGameRunning = false;
         // Energy, the unlock and the reward are one change: a kill in between must not keep the cost without the pay.
+        int reward;
         using (ProfileManager.ChangeSet())
         {
             SpendEnergy();
@@ -67,10 +69,11 @@ public sealed partial class GameStateManager
             SendLevelEvent("level_complete");
             rateScreenCounter++;
             UnlockNextLevel();
-            var reward = DrawReward();
+            reward = DrawReward();
             ShowEarned(reward);
             ProfileManager.SetCash(reward);
         }
+        GameServices.RecordMissionWon(reward);
         ShowSuccess();
     }
 

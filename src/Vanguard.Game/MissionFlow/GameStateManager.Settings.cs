@@ -1,3 +1,4 @@
+using Vanguard.Game.Frontend.Options;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.MissionFlow;
@@ -36,11 +37,13 @@ public sealed partial class GameStateManager
     private void TurnSound()
     {
         if (buttonAudioSource != null) buttonAudioSource.sceneObject.SetActive(SoundOn());
+        GameSettings.ApplySound();
     }
 
     private void TurnMusic()
     {
         if (bgMusicAudioSource != null) bgMusicAudioSource.sceneObject.SetActive(MusicOn());
+        GameSettings.ApplyMusic();
     }
 
     private void PlayClick() => buttonAudioSource?.Play();

@@ -31,6 +31,9 @@ public static class ProfileDefaults
 
     public const int Cash = 100;
 
+    /// <summary>Full volume, in percent.</summary>
+    public const int MasterVolume = 100;
+
     /// <summary>The "Next" value that opens the menus on the main panel; written at every start.</summary>
     public const int NextMainMenu = 0;
 }

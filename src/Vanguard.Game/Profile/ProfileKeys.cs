@@ -44,6 +44,27 @@ public static class ProfileKeys
     public const string LastChestOpen = "LastChestOpen";
     public const string TotalEnemyKilled = "TotalEnemyKilled";
 
+    /// <summary>The whole game's volume in percent, 0 to 100; absent means full volume.</summary>
+    public const string MasterVolume = "MasterVolume";
+
+    /// <summary>The player's field of view in degrees; absent means the game's default.</summary>
+    public const string FieldOfView = "FieldOfView";
+
+    /// <summary>Flag: looking up and down is inverted.</summary>
+    public const string InvertLook = "InvertLook";
+
+    /// <summary>Flag: dialogue lines are not shown as subtitles (absent: they are).</summary>
+    public const string HideSubtitles = "HideSubtitles";
+
+    /// <summary>Flag: the HUD's red and green markers use colours told apart by every eye.</summary>
+    public const string ColourSafe = "ColourSafe";
+
+    /// <summary>Prefix of the keyboard and mouse binding of a control: "KeyBindingFire".</summary>
+    public const string KeyBindingPrefix = "KeyBinding";
+
+    /// <summary>Prefix of the gamepad binding of a control: "PadBindingFire".</summary>
+    public const string PadBindingPrefix = "PadBinding";
+
     /// <summary>Prefix of the per-gun ownership flags: gun 2 is "UnlockGun2".</summary>
     public const string UnlockGunPrefix = "UnlockGun";
 
@@ -52,6 +73,12 @@ public static class ProfileKeys
 
     /// <summary>The ownership flag of one gun: the prefix and the index in decimal.</summary>
     public static string UnlockGun(int index) => UnlockGunPrefix + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The keyboard and mouse binding of one control, by its name.</summary>
+    public static string KeyBinding(string control) => KeyBindingPrefix + control;
+
+    /// <summary>The gamepad binding of one control, by its name.</summary>
+    public static string PadBinding(string control) => PadBindingPrefix + control;
 
     /// <summary>The ownership flag of one character: the prefix and the index in decimal.</summary>
     public static string UnlockCharacter(int index) => UnlockCharacterPrefix + index.ToString(CultureInfo.InvariantCulture);

@@ -192,6 +192,38 @@ public static class ProfileManager
 
     public static void SetUnlockCharacter(int index, int value) => SetInt(ProfileKeys.UnlockCharacter(index), value);
 
+    /// <summary>The whole game's volume in percent; 100 when none is stored.</summary>
+    public static int GetMasterVolume() => Settings.HasKey(ProfileKeys.MasterVolume) ? Settings.GetInt(ProfileKeys.MasterVolume) : ProfileDefaults.MasterVolume;
+
+    public static void SetMasterVolume(int value) => SetInt(ProfileKeys.MasterVolume, value);
+
+    /// <summary>The field of view in degrees; 0 when none is stored (the game's default applies).</summary>
+    public static int GetFieldOfView() => Settings.GetInt(ProfileKeys.FieldOfView);
+
+    public static void SetFieldOfView(int value) => SetInt(ProfileKeys.FieldOfView, value);
+
+    public static int GetInvertLook() => Settings.GetInt(ProfileKeys.InvertLook);
+
+    public static void SetInvertLook(int value) => SetInt(ProfileKeys.InvertLook, value);
+
+    public static int GetHideSubtitles() => Settings.GetInt(ProfileKeys.HideSubtitles);
+
+    public static void SetHideSubtitles(int value) => SetInt(ProfileKeys.HideSubtitles, value);
+
+    public static int GetColourSafe() => Settings.GetInt(ProfileKeys.ColourSafe);
+
+    public static void SetColourSafe(int value) => SetInt(ProfileKeys.ColourSafe, value);
+
+    /// <summary>The stored keyboard or mouse binding of a control; empty when it keeps its default.</summary>
+    public static string GetKeyBinding(string control) => Settings.GetString(ProfileKeys.KeyBinding(control));
+
+    public static void SetKeyBinding(string control, string value) => SetString(ProfileKeys.KeyBinding(control), value);
+
+    /// <summary>The stored gamepad binding of a control; empty when it keeps its default.</summary>
+    public static string GetPadBinding(string control) => Settings.GetString(ProfileKeys.PadBinding(control));
+
+    public static void SetPadBinding(string control, string value) => SetString(ProfileKeys.PadBinding(control), value);
+
     /// <summary>True when the key holds a value of any type (a key of <see cref="ProfileKeys"/>).</summary>
     public static bool HasValue(string key) => Settings.HasKey(key);
 

@@ -5,6 +5,7 @@ using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend.Options;
 using Vanguard.Game.Platform.Loading;
 
 namespace Vanguard.Game.Profile;
@@ -38,6 +39,8 @@ public sealed class Splash : Behaviour
         Application.SetSleepTimeout(Application.NeverSleep);
         if (ProfileManager.WasRepaired && !deleteAllWhenStart) WriteFirstRunProfile(keepReadable: true);
         else if (ProfileManager.GetFirstRun() == ProfileManager.No) WriteFirstRunProfile(keepReadable: false);
+        // The stored settings take effect before anything is drawn or heard.
+        GameSettings.ApplyAll();
         if (adsManager != null) SceneObject.Instantiate(adsManager);
         ProfileManager.SetNext(ProfileDefaults.NextMainMenu);
         StartCoroutine(StartUp());
@@ -66,7 +69,8 @@ public sealed class Splash : Behaviour
         if (Lost(ProfileKeys.LevelsOfStoryTwo)) ProfileManager.SetLevelsOfStory_Two(ProfileDefaults.UnlockedLevels);
         if (Lost(ProfileKeys.LevelsOfStoryThree)) ProfileManager.SetLevelsOfStory_Three(ProfileDefaults.UnlockedLevels);
         if (Lost(ProfileKeys.Map)) ProfileManager.SetSMap(ProfileDefaults.Story);
-        if (Lost(ProfileKeys.SwipeTutorial)) ProfileManager.SetTutorials(ProfileManager.Yes);
+        // A new player is walked through the shops once, by the menu tutorial, which marks itself done.
+        if (Lost(ProfileKeys.SwipeTutorial)) ProfileManager.SetTutorials(ProfileManager.No);
         if (Lost(ProfileKeys.UnlockGun(ProfileDefaults.FirstOwnedGun))) ProfileManager.SetUnlockGun(ProfileDefaults.FirstOwnedGun, ProfileManager.Yes);
         if (Lost(ProfileKeys.UnlockGun(ProfileDefaults.SelectedGun))) ProfileManager.SetUnlockGun(ProfileDefaults.SelectedGun, ProfileManager.Yes);
         if (Lost(ProfileKeys.UnlockCharacter(ProfileDefaults.Character))) ProfileManager.SetUnlockCharacter(ProfileDefaults.Character, ProfileManager.Yes);

@@ -4,6 +4,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
+using Vanguard.Game.Frontend.Shops;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Tests.Menus;
@@ -67,7 +68,7 @@ public sealed class MenusSceneTests : IDisposable
         Assert.Same(mode.sceneObject, mode.modeSelectionPanel);
         Assert.Same(GameCatalogue.Current, select.gameData);
         Assert.Same(mainMenu.topBar, select.topBar);
-        Assert.NotNull(select.gearSelection!.GetComponent<ScreenReturn>());
+        Assert.NotNull(select.gearSelection!.GetComponent<GearSelection>());
         Assert.Equal(FillMethod.Radial360, select.loadingRadial!.fillMethod);
         Assert.False(select.Loading!.activeSelf);
         Assert.True(select.Loading.GetComponent<Image>()!.raycastTarget);

@@ -347,4 +347,26 @@ public sealed class AudioMixerTests
 
         Assert.Equal(0, fewest);
     }
+
+    [Fact]
+    public void A_muted_group_silences_its_sources_only_and_they_play_on_in_place()
+    {
+        var audio = new AudioFixture();
+        var effect = audio.Source(AudioFixture.Constant(44100, 0.25f));
+        var music = audio.Source(AudioFixture.Constant(44100, 0.5f));
+        music.outputGroup = AudioMixerGroup.Music;
+        effect.Play();
+        music.Play();
+
+        audio.Mixer.SetGroupMuted(AudioMixerGroup.Music, true);
+        var muted = audio.Mix(2000);
+        audio.Mixer.SetGroupMuted(AudioMixerGroup.Music, false);
+        // The first buffer back ramps the music in, so it does not click.
+        audio.Mix(2000);
+        var back = audio.Mix(2000);
+
+        Assert.Equal(0.25f, muted[2 * 1500], 3);
+        Assert.True(music.isPlaying);
+        Assert.Equal(0.75f, back[2 * 1500], 3);
+    }
 }

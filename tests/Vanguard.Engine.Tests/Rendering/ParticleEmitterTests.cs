@@ -46,6 +46,20 @@ public class ParticleEmitterTests
         Assert.Equal(8, emitter.particleCount);
     }
 
+    [Theory]
+    [InlineData(5, 20, 8)]
+    [InlineData(3, 15, 6)]
+    [InlineData(0, 7, 2)]
+    public void Lower_quality_levels_emit_fewer_particles_and_keep_fewer_at_once(int level, int burst, int alive)
+    {
+        var (_, emitter) = Make(e => e.maxParticles = 8);
+        Vanguard.Engine.Platform.Application.SetQualityLevel(level, false);
+
+        emitter.Emit(burst);
+
+        Assert.Equal(alive, emitter.particleCount);
+    }
+
     [Fact]
     public void Playing_emits_at_the_rate_and_a_one_shot_stops_after_its_duration()
     {

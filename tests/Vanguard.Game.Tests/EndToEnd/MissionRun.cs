@@ -25,12 +25,15 @@ internal sealed class MissionRun : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vanguard-e2e-" + Guid.NewGuid().ToString("N"));
 
-    public MissionRun(int seed = 11)
+    /// <summary>A new player's first launch; unless asked to walk through it, the menu tutorial is marked done before the menus open.</summary>
+    public MissionRun(int seed = 11, bool walkThroughTutorial = false)
     {
         Log.WriteToConsole = false;
         world = GameBootstrap.CreateWorld(folder, seed);
         runner = new HeadlessRunner(world, FrameStep);
         ui = new UiTestDriver(world, FrameStep);
+        runner.RunUntil(() => ProfileManager.GetFirstRun() == ProfileManager.Yes, 1f, "start-up writes the first-run profile");
+        if (!walkThroughTutorial) ProfileManager.SetTutorials(ProfileManager.Yes);
         runner.RunUntil(() => world.Scenes.ActiveScene.name == GameScenes.Menus, 10f, "start-up opens the menus");
     }
 
@@ -92,6 +95,24 @@ internal sealed class MissionRun : IDisposable
         var body = player.transform;
         body.SetPositionAndRotation(ground + Vector3.UnitY * 0.1f, VectorMath.Euler(0f, yaw, 0f));
         runner.RunFrames(2);
+    }
+
+    /// <summary>Turns the player's look onto a point, as the mouse would: heading and tilt of the view.</summary>
+    public static void AimAt(Vector3 point)
+    {
+        var look = player.GetComponent<LookController>()!;
+        var to = point - player.cameraTransform!.Position;
+        look.yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
+        look.pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>Presses a key for one frame, as a player taps it.</summary>
+    public void Tap(Key key)
+    {
+        Hold(key, true);
+        runner.Frame();
+        Hold(key, false);
+        runner.Frame();
     }
 
     public void Hold(Key key, bool held) => world.Input.SetKey(key, held);

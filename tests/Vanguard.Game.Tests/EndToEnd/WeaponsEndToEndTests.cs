@@ -18,14 +18,7 @@ public sealed class WeaponsEndToEndTests
 
     private static WeaponBehavior Held => MissionRun.player.weaponInventory!.CurrentWeaponBehaviorComponent!;
 
-    /// <summary>Turns the player's look onto a point, as the mouse would: heading and tilt of the view.</summary>
-    private static void AimAt(Vector3 point)
-    {
-        var look = MissionRun.player.GetComponent<LookController>()!;
-        var to = point - MissionRun.player.cameraTransform!.Position;
-        look.yaw = MathF.Atan2(to.X, to.Z) * Mathf.Rad2Deg;
-        look.pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * Mathf.Rad2Deg;
-    }
+    private static void AimAt(Vector3 point) => MissionRun.AimAt(point);
 
     [Fact]
     public void The_rifle_kills_an_enemy_for_fifty_cash_runs_dry_reloads_and_fires_again()

@@ -17,7 +17,7 @@ internal sealed class MenuDriver(GameHost host)
 {
     public World World => host.World;
 
-    /// <summary>A profile that has been through the first run, then the menu scene open for a frame.</summary>
+    /// <summary>A profile that has been through the first run and the menu tutorial, then the menu scene open for a frame.</summary>
     public MenuDriver OpenMenus(GameData? data = null, Action? prepareProfile = null)
     {
         host.Start();
@@ -30,6 +30,13 @@ internal sealed class MenuDriver(GameHost host)
         ProfileManager.SetLevelsOfStory_One(1);
         ProfileManager.SetLevelsOfStory_Two(1);
         ProfileManager.SetLevelsOfStory_Three(1);
+        ProfileManager.SetUnlockGun(0, ProfileManager.Yes);
+        ProfileManager.SetUnlockGun(1, ProfileManager.Yes);
+        ProfileManager.SetCurrentlySelectedGun(1);
+        ProfileManager.SetUnlockCharacter(0, ProfileManager.Yes);
+        ProfileManager.SetCurrentlySelectedCharacter(0);
+        // A returning player: the menu tutorial is behind them.
+        ProfileManager.SetTutorials(ProfileManager.Yes);
         prepareProfile?.Invoke();
         GameCatalogue.Current = data ?? DefaultCatalogue.Create();
         host.World.Scenes.LoadSceneImmediately(GameScenes.Menus);
@@ -55,7 +62,7 @@ internal sealed class MenuDriver(GameHost host)
 
     public void Click(string name) => Click(Button(name));
 
-    public void Click(Button button) => Press(button);
+    public void Click(Selectable widget) => Press(widget);
 
     /// <summary>Clicks the field to give it the keyboard, then types the text in one frame.</summary>
     public void Type(InputField field, string text)

@@ -16,11 +16,24 @@ public sealed class MenuPlaythroughTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void From_a_fresh_install_the_player_clicks_through_to_the_first_mission_of_story_two()
+    public void From_a_fresh_install_the_player_walks_through_the_shops_then_clicks_through_to_the_first_mission_of_story_two()
     {
         host.Launch();
         host.FramesUntil(() => host.World.Scenes.ActiveScene.name == GameScenes.Menus, 600, "the menu opening after the start-up screen");
         host.Frames(1);
+
+        // The menu tutorial of a new player: first only CHARACTERS, then only GEAR, each with its tour.
+        Assert.False(menu.Button("PlayButton").IsInteractable());
+        Assert.False(menu.Button("GearButton").IsInteractable());
+        menu.Click("CharactersButton");
+        menu.Seconds(5 * 1.5f + 0.2f);
+        menu.Click("BackButton");
+        Assert.False(menu.Button("PlayButton").IsInteractable());
+        Assert.False(menu.Button("CharactersButton").IsInteractable());
+        menu.Click("GearButton");
+        menu.Seconds(7 * 1.5f + 0.2f);
+        menu.Click("BackButton");
+        Assert.Equal(ProfileManager.Yes, ProfileManager.GetTutorials());
 
         menu.Click("PlayButton");
         menu.Click("Story2Card");

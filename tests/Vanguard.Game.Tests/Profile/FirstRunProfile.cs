@@ -21,7 +21,7 @@ internal static class FirstRunProfile
         ["LevelsOfStory_Two"] = SettingValue.Of(1),
         ["LevelsOfStory_Three"] = SettingValue.Of(1),
         ["Map"] = SettingValue.Of(1),
-        ["SwipeTut"] = SettingValue.Of(3),
+        ["SwipeTut"] = SettingValue.Of(0),
         ["UnlockGun0"] = SettingValue.Of(3),
         ["UnlockGun1"] = SettingValue.Of(3),
         ["UnlockCharacter0"] = SettingValue.Of(3),

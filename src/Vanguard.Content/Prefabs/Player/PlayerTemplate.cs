@@ -4,8 +4,10 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Weapons;
+using Vanguard.Game.Frontend.Options;
 using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.ViewModel;
@@ -21,7 +23,6 @@ public static class PlayerTemplate
     public const string Name = "Player";
     public const float CapsuleRadius = 0.35f;
     public const float CapsuleHeight = 1.8f;
-    public const float FieldOfView = 65f;
     public const float NearClip = 0.05f;
 
     /// <summary>The view distance used when the profile holds none.</summary>
@@ -53,26 +54,28 @@ public static class PlayerTemplate
         CameraAnimations.Create(pivot.transform);
         var cameraObj = new SceneObject("PlayerCamera", pivot.transform) { tag = GameTags.MainCamera, layer = GameLayers.Player };
         var camera = cameraObj.AddComponent<Camera>();
-        camera.fieldOfView = FieldOfView;
+        camera.fieldOfView = GameSettings.FieldOfView;
         camera.nearClipPlane = NearClip;
         var far = ProfileManager.GetFAR();
         camera.farClipPlane = far > 0 ? far : DefaultFar;
+        camera.fadeToFarPlane = true;
         cameraObj.AddComponent<AudioListener>();
 
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
+        var character = CharacterLooks.Selected();
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player).AddComponent<ThirdPersonBody>();
+        PlayerBodyModel.Build(root.transform, GameLayers.Player, character).AddComponent<ThirdPersonBody>();
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
-        look.normalFov = FieldOfView;
+        look.normalFov = GameSettings.FieldOfView;
         var rig = root.AddComponent<CameraRig>();
         rig.cameraTransform = mount.transform;
         rig.weaponHolder = holder.transform;
         var player = root.AddComponent<FirstPersonPlayer>();
         player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
-        PlayerWeapons.Build(root, holder, player, motor, rig);
+        PlayerWeapons.Build(root, holder, player, motor, rig, character.uniform);
         PlayerHudCanvas.Build(root.transform, player);
         addBodyReference?.Invoke(root);
     }

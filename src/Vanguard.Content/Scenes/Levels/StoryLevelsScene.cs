@@ -64,6 +64,7 @@ public static class StoryLevelsScene
         var music = new SceneObject("Music").AddComponent<AudioSource>();
         music.clip = SoundLibrary.MusicMission;
         music.loop = true;
+        music.outputGroup = AudioMixerGroup.Music;
         music.volume = MusicVolume;
         controller.buttonAudioSource = click;
         controller.bgMusicAudioSource = music;

@@ -38,7 +38,21 @@ internal static class MainScreenBuilder
             MenuTheme.Danger, 20f);
         var language = MenuTheme.IconButton(screen, "LanguageButton", UiRect.At(new Vector2(0f, 1f), new Vector2(24, -24), new Vector2(56, 56)),
             HudIcons.Globe, MenuTheme.Olive);
-        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit, language);
+        var achievements = SideButton(screen, "AchievementsButton", 0, "ACHIEVEMENTS", MenuIcons.Trophy);
+        var leaderboard = SideButton(screen, "LeaderboardButton", 1, "LEADERBOARDS", MenuIcons.Podium);
+        buttons = new MainScreenButtons(play, characters, gear, settings, rate, more, privacy, coins, exit, language, achievements, leaderboard);
         return screen;
+    }
+
+    /// <summary>A button down the left side of the screen, an icon before its label.</summary>
+    private static Button SideButton(UiParent screen, string name, int slot, string label, Sprite icon)
+    {
+        var button = MenuTheme.Button(screen, name, UiRect.At(new Vector2(0f, 0.5f), new Vector2(18, -40 + slot * 68f), new Vector2(228, 56),
+            new Vector2(0f, 0.5f)), string.Empty, MenuTheme.Olive, 18f);
+        MenuTheme.Icon(button, "Icon", UiRect.At(new Vector2(0f, 0.5f), new Vector2(12, 0), new Vector2(32, 32), new Vector2(0f, 0.5f)), UiIcon.Star,
+            MenuTheme.Accent).sprite = icon;
+        UiBuilder.Text(button, "Label", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(52, 0, 10, 0)), label, 18f, MenuTheme.Ink,
+            TextAnchor.MiddleLeft).bold = true;
+        return button;
     }
 }

@@ -31,7 +31,7 @@ internal static class MenuTheme
     {
         var button = UiBuilder.Button(parent, name, rect, label, face, fontSize, 10f);
         Tint(button);
-        var caption = button.GetComponentInChildren<Text>();
+        var caption = button.GetComponentInChildren<Text>(includeInactive: true);
         if (caption != null) caption.color = face == Accent ? Backdrop : Ink;
         return button;
     }

@@ -122,6 +122,9 @@ internal static class HudIcons
         return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
     }
 
+    /// <summary>A white picture of a shape (0..1, y down), smoothed at its edges; made once per name and shared.</summary>
+    public static Sprite Shape(string name, Func<Vector2, bool> inside) => Get(name, inside);
+
     private static Sprite Get(string name, Func<Vector2, bool> inside)
     {
         lock (Cache)

@@ -54,7 +54,7 @@ internal static class HudStyle
         bool primary = false)
     {
         var button = UiBuilder.Button(parent, name, rect, caption, primary ? Accent : PanelLight, 24f, 10f);
-        var label = button.GetComponentInChildren<Text>();
+        var label = button.GetComponentInChildren<Text>(includeInactive: true);
         if (label != null) label.color = primary ? new Color(0.08f, 0.08f, 0.08f) : Ink;
         Wire(button, onClick, click);
         return button;

@@ -28,14 +28,19 @@ public static class MissionCanvas
         var ammo = GameplayHud.Build(hudObject, controller, ui, click);
         roster.anim = KillNotice.Build(hudObject);
         ui.fadeAnim = ScreenFade.Build(canvas);
+        var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
         ResultScreens.BuildSuccess(canvas, controller, click);
         ResultScreens.BuildFailure(canvas, controller, click);
         ResultScreens.BuildRating(canvas, controller, click);
         DialogScreens.BuildCheckpoint(canvas, controller, click);
-        PauseScreen.Build(canvas, controller, click);
+        Button? settingsBack = null;
+        Action? openSettings = null;
+        var settings = click != null ? LevelShopScreens.Settings(canvas, controller, click, out settingsBack, out openSettings) : null;
+        PauseScreen.Build(canvas, controller, click, openSettings);
         controller.infoDialoge = DialogScreens.BuildInfoDialog(canvas, click);
+        gear.infoDialoge = controller.infoDialoge;
         ui.levelLoadFadeObj = DialogScreens.BuildLoading(canvas, controller);
 
         var controls = canvas.AddComponent<MissionControls>();
@@ -44,8 +49,11 @@ public static class MissionCanvas
         controls.modalScreens =
         [
             controller.gameObjectiveScreen!, controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!,
-            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!,
+            controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!, gear.sceneObject,
+            .. settings != null ? [settings] : Array.Empty<SceneObject>(),
         ];
+        controls.gearButton = gearButton;
+        controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
         return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
     }
 }

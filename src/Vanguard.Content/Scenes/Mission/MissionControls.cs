@@ -1,12 +1,15 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
+using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Content.Scenes.Mission;
 
 /// <summary>
-/// Desktop rules of the mission screens: Esc pauses and resumes, and while a screen waits for an answer (or Alt is
+/// Desktop rules of the mission screens: Esc pauses and resumes (and closes the gear and settings screens opened
+/// over play), and while a screen waits for an answer (or Alt is
 /// held, to reach the on-screen buttons) the mouse is a free pointer instead of the player's look, and the player
 /// stands still until play goes on.
 /// </summary>
@@ -17,6 +20,12 @@ public sealed class MissionControls : Behaviour
     public SceneObject? hud;
     /// <summary>Screens that wait for the player: briefing, pause, checkpoint question, results, dialog, loading.</summary>
     public SceneObject[] modalScreens = [];
+
+    /// <summary>Back buttons of screens opened over play or the pause screen; Esc presses the first one on screen.</summary>
+    public Button[] escapeBacks = [];
+
+    /// <summary>The HUD's gear button, which the player's gear key presses too.</summary>
+    public Button? gearButton;
 
     private SceneObject? tracked;
     private LookController? look;
@@ -35,7 +44,15 @@ public sealed class MissionControls : Behaviour
 
     protected override void Update()
     {
+        if (gearButton != null && gearButton.isActiveAndEnabled && ControlBindings.Key(PlayerControl.GearScreen).Down(World.Current.Input))
+            gearButton.Click();
         if (controller == null || !World.Current.Input.GetKeyDown(Key.Escape)) return;
+        foreach (var back in escapeBacks)
+        {
+            if (!back.isActiveAndEnabled) continue;
+            back.Click();
+            return;
+        }
         var pause = controller.gamePauseScreen;
         if (pause != null && pause.activeSelf) controller.ResumeGame();
         else if (!modalShown && controller.pauseButton != null && controller.pauseButton.activeInHierarchy) controller.PauseGame();

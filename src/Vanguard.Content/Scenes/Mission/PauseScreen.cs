@@ -16,10 +16,11 @@ internal static class PauseScreen
     public const float MinViewDistance = 100f;
     public const float MaxViewDistance = 500f;
 
-    public static void Build(SceneObject canvas, GameStateManager controller, AudioSource? click)
+    /// <summary>Builds the pause screen; its settings button calls <paramref name="openSettings"/> when there is one.</summary>
+    public static void Build(SceneObject canvas, GameStateManager controller, AudioSource? click, Action? openSettings)
     {
         var screen = HudStyle.Modal(canvas, "PauseScreen");
-        var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(540f, 560f)));
+        var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(540f, 620f)));
         HudStyle.Label(card, "Title", At(34f, 50f), "PAUSED", 40f, HudStyle.Accent, bold: true);
         HudStyle.Button(card, "ResumeButton", At(100f, 60f, 320f), "RESUME", controller.ResumeGame, click, primary: true);
         HudStyle.Button(card, "RestartButton", At(172f, 54f, 320f), "RESTART", controller.RetryButton, click);
@@ -36,6 +37,7 @@ internal static class PauseScreen
         sliders.farSlider.onValueChanged.AddListener(_ => sliders.OnChangeFOV());
         controller.sensitivity = sliders;
         controller.gamePauseScreen = screen;
+        if (openSettings != null) HudStyle.Button(card, "SettingsButton", At(538f, 54f, 320f), "SETTINGS", openSettings, click);
         screen.SetActive(false);
     }
 

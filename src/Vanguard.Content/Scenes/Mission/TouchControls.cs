@@ -3,6 +3,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Frontend.Options;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Input;
 
@@ -17,6 +18,9 @@ internal static class TouchControls
 {
     private const string AltHint = "Hold Alt to use the on-screen buttons";
 
+    /// <summary>The sight slider's top end, where the sight is not zoomed.</summary>
+    private const float SightTop = 10f;
+
     public static void Build(SceneObject play, PlayerUIManager ui, AudioSource? click)
     {
         var shooting = HudStyle.Screen(play, "ShootingControls");
@@ -26,6 +30,7 @@ internal static class TouchControls
         ui.zoomButton = Control(shooting, TouchButtons.Zoom, HudStyle.BottomRight, new Vector2(-300f, -200f), 72f, HudIcons.Zoom, "AIM");
         Control(shooting, TouchButtons.Grenade, HudStyle.BottomRight, new Vector2(-70f, -300f), 64f, HudIcons.Grenade, "GRENADE");
         ui.gunChangeButton = Control(shooting, TouchButtons.GunChange, HudStyle.BottomRight, new Vector2(-70f, -395f), 60f, HudIcons.Swap, "SWAP");
+        SightSlider(shooting);
 
         ui.jumpButton = Control(play, TouchButtons.Jump, HudStyle.BottomRight, new Vector2(-70f, -90f), 80f, HudIcons.Jump, "JUMP");
         Control(play, TouchButtons.Crouch, HudStyle.BottomRight, new Vector2(-290f, -75f), 70f, HudIcons.Crouch, "CROUCH");
@@ -47,6 +52,18 @@ internal static class TouchControls
         button.sceneObject.AddComponent<TouchButton>().buttonName = buttonName;
         HudStyle.Caption(button, caption);
         return button.sceneObject;
+    }
+
+    /// <summary>The sight slider over the aim button: pulled down from its top, it holds the sight zoomed.</summary>
+    private static void SightSlider(SceneObject shooting)
+    {
+        var slider = UiBuilder.Slider(shooting, "SightSlider", UiRect.At(HudStyle.BottomRight, new Vector2(-300f, -270f), new Vector2(140f, 22f),
+            new Vector2(0.5f)), 0.5f, SightTop, SightTop);
+        var sight = slider.sceneObject.AddComponent<SliderSettings>();
+        sight.slider = slider;
+        slider.onValueChanged.AddListener(_ => sight.OnChangeFunction());
+        HudStyle.Label(slider, "Caption", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(140f, 18f), new Vector2(0.5f, 1f)),
+            "ZOOM", 14f, HudStyle.Muted, TextAnchor.MiddleCenter, bold: true);
     }
 
     private static void ActionButton(SceneObject play, PlayerUIManager ui, AudioSource? click)

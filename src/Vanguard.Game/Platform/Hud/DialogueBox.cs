@@ -44,6 +44,13 @@ public sealed class DialogueBox : Behaviour
     {
         ArgumentNullException.ThrowIfNull(dialogue);
         current = dialogue;
+        if (!HudPreferences.subtitles)
+        {
+            // Without subtitles the lines are not shown, but whatever waits for the dialogue to end goes on.
+            isOpen = true;
+            EndDialogue();
+            return;
+        }
         isOpen = true;
         // The key press that started the dialogue must not also skip its first sentence.
         openedFrame = Time.frameCount;

@@ -22,8 +22,8 @@ public sealed class MinimapMarker : Behaviour
 
     public static Color ColorOf(MinimapMarkerKind kind) => kind switch
     {
-        MinimapMarkerKind.Enemy => new Color(0.9f, 0.12f, 0.1f),
-        MinimapMarkerKind.EscapeVehicle => new Color(0.15f, 0.85f, 0.25f),
+        MinimapMarkerKind.Enemy => HudPreferences.Hostile,
+        MinimapMarkerKind.EscapeVehicle => HudPreferences.Friendly,
         _ => new Color(1f, 0.85f, 0.1f),
     };
 

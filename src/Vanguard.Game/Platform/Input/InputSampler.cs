@@ -4,7 +4,11 @@ using EngineInput = Vanguard.Engine.Input.InputState;
 
 namespace Vanguard.Game.Platform.Input;
 
-/// <summary>Turns the keyboard, mouse, gamepad and on-screen buttons into one frame of player controls.</summary>
+/// <summary>
+/// Turns the keyboard, mouse, gamepad and on-screen buttons into one frame of player controls, through the
+/// player's bindings. The arrow keys always walk; the number keys, the wheel and the pad's top button change
+/// weapons; Escape and Start pause.
+/// </summary>
 internal sealed class InputSampler
 {
     private const float TriggerThreshold = 0.5f;
@@ -25,62 +29,95 @@ internal sealed class InputSampler
     private readonly int gunChange = TouchInput.GetButtonId(TouchButtons.GunChange);
     private readonly int binoculars = TouchInput.GetButtonId(TouchButtons.Binoculars);
     private readonly int pause = TouchInput.GetButtonId(TouchButtons.Pause);
+    private readonly int bomb = TouchInput.GetButtonId(TouchButtons.Bomb);
+    private readonly int hack = TouchInput.GetButtonId(TouchButtons.Hack);
     private float previousRightTrigger;
     private float previousLeftTrigger;
+    private float rightTrigger;
+    private float leftTrigger;
 
     /// <summary>Look speed of a gamepad stick at full tilt, in axis units per second.</summary>
     public float padLookRate = 60f;
 
-    /// <summary>On the desktop the action key also fills the hold-to-progress gauges.</summary>
-    public InputSampler()
-    {
-        TouchInput.BindKey(TouchButtons.Bomb, Key.E);
-        TouchInput.BindKey(TouchButtons.Hack, Key.E);
-    }
-
     public void Sample(EngineInput keys, float unscaledDelta, ref InputFrame f)
     {
+        previousRightTrigger = rightTrigger;
+        previousLeftTrigger = leftTrigger;
+        rightTrigger = keys.GetGamepadAxis(GamepadAxis.RightTrigger);
+        leftTrigger = keys.GetGamepadAxis(GamepadAxis.LeftTrigger);
+        // On the desktop the action key also fills the hold-to-progress gauges.
+        var use = ControlBindings.Key(PlayerControl.Use);
+        TouchInput.Bind(bomb, use);
+        TouchInput.Bind(hack, use);
+
         f.move = Move(keys);
-        f.look = TouchInput.GetLookAxes() + Stick(keys.GetGamepadAxis(GamepadAxis.RightX), keys.GetGamepadAxis(GamepadAxis.RightY)) * padLookRate * unscaledDelta;
+        var look = TouchInput.GetLookAxes() + Stick(keys.GetGamepadAxis(GamepadAxis.RightX), keys.GetGamepadAxis(GamepadAxis.RightY)) * padLookRate * unscaledDelta;
+        if (ControlBindings.invertLook) look.Y = -look.Y;
+        f.look = look;
 
-        var rt = keys.GetGamepadAxis(GamepadAxis.RightTrigger);
-        var lt = keys.GetGamepadAxis(GamepadAxis.LeftTrigger);
-        var rtDown = rt > TriggerThreshold && previousRightTrigger <= TriggerThreshold;
-        var ltDown = lt > TriggerThreshold && previousLeftTrigger <= TriggerThreshold;
-        previousRightTrigger = rt;
-        previousLeftTrigger = lt;
-
-        f.fireHold = keys.GetMouseButton(MouseButton.Left) && keys.cursorLocked || rt > TriggerThreshold || TouchInput.GetButton(fire);
-        f.firePress = keys.GetMouseButtonDown(MouseButton.Left) && keys.cursorLocked || rtDown || TouchInput.GetButtonDown(fire);
-        f.zoomHold = keys.GetMouseButton(MouseButton.Right) && keys.cursorLocked || lt > TriggerThreshold;
+        // The mouse fires and aims only while it is captured for play, so a click on a pause screen does neither.
+        f.fireHold = Held(keys, PlayerControl.Fire, aimed: true) || TouchInput.GetButton(fire);
+        f.firePress = Down(keys, PlayerControl.Fire, aimed: true) || TouchInput.GetButtonDown(fire);
+        f.zoomHold = Held(keys, PlayerControl.Zoom, aimed: true) || SightZoom.held;
         f.zoomTogglePress = TouchInput.GetButtonDown(zoom);
-        f.zoomPress = keys.GetMouseButtonDown(MouseButton.Right) && keys.cursorLocked || ltDown || f.zoomTogglePress;
-        f.reloadPress = keys.GetKeyDown(Key.R) || Pad(keys, GamepadButton.West) || TouchInput.GetButtonDown(reload);
-        f.useHold = keys.GetKey(Key.E) || keys.GetGamepadButton(GamepadButton.DpadRight);
-        f.usePress = keys.GetKeyDown(Key.E) || Pad(keys, GamepadButton.DpadRight);
+        f.zoomPress = Down(keys, PlayerControl.Zoom, aimed: true) || f.zoomTogglePress;
+        f.reloadPress = Down(keys, PlayerControl.Reload) || TouchInput.GetButtonDown(reload);
+        f.useHold = Held(keys, PlayerControl.Use);
+        f.usePress = Down(keys, PlayerControl.Use);
         f.pickUpPress = TouchInput.GetButtonDown(pickUp);
-        f.jumpHold = keys.GetKey(Key.Space) || keys.GetGamepadButton(GamepadButton.South) || TouchInput.GetButton(jump);
-        f.jumpPress = keys.GetKeyDown(Key.Space) || Pad(keys, GamepadButton.South) || TouchInput.GetButtonDown(jump);
-        f.sprintHold = keys.GetKey(Key.LeftShift) || keys.GetKey(Key.RightShift) || keys.GetGamepadButton(GamepadButton.LeftStick) || TouchInput.GetButton(run);
-        f.crouchPress = keys.GetKeyDown(Key.C) || keys.GetKeyDown(Key.LeftControl) || Pad(keys, GamepadButton.East) || TouchInput.GetButtonDown(crouch);
-        f.pronePress = keys.GetKeyDown(Key.Z) || Pad(keys, GamepadButton.DpadDown) || TouchInput.GetButtonDown(prone);
-        f.meleePress = keys.GetKeyDown(Key.Q) || Pad(keys, GamepadButton.RightStick) || Pad(keys, GamepadButton.RightBumper) || TouchInput.GetButtonDown(melee);
-        f.grenadeHold = keys.GetKey(Key.G) || keys.GetGamepadButton(GamepadButton.LeftBumper) || TouchInput.GetButton(grenade);
-        f.grenadePress = keys.GetKeyDown(Key.G) || Pad(keys, GamepadButton.LeftBumper) || TouchInput.GetButtonDown(grenade);
-        f.flashlightPress = keys.GetKeyDown(Key.F) || Pad(keys, GamepadButton.DpadLeft) || TouchInput.GetButtonDown(flashlight);
-        f.fireModePress = keys.GetKeyDown(Key.V) || Pad(keys, GamepadButton.DpadUp) || TouchInput.GetButtonDown(fireMode);
+        f.jumpHold = Held(keys, PlayerControl.Jump) || TouchInput.GetButton(jump);
+        f.jumpPress = Down(keys, PlayerControl.Jump) || TouchInput.GetButtonDown(jump);
+        f.sprintHold = Held(keys, PlayerControl.Sprint) || TouchInput.GetButton(run);
+        f.crouchPress = Down(keys, PlayerControl.Crouch) || TouchInput.GetButtonDown(crouch);
+        f.pronePress = Down(keys, PlayerControl.Prone) || TouchInput.GetButtonDown(prone);
+        f.meleePress = Down(keys, PlayerControl.Melee) || TouchInput.GetButtonDown(melee);
+        f.grenadeHold = Held(keys, PlayerControl.Grenade) || TouchInput.GetButton(grenade);
+        f.grenadePress = Down(keys, PlayerControl.Grenade) || TouchInput.GetButtonDown(grenade);
+        f.flashlightPress = Down(keys, PlayerControl.Flashlight) || TouchInput.GetButtonDown(flashlight);
+        f.fireModePress = Down(keys, PlayerControl.FireMode) || TouchInput.GetButtonDown(fireMode);
         f.weaponSelect = NumberKey(keys);
         var wheel = keys.scrollDelta;
-        f.nextWeaponPress = wheel < 0f || Pad(keys, GamepadButton.North) || TouchInput.GetButtonDown(gunChange);
+        f.nextWeaponPress = wheel < 0f || keys.GetGamepadButtonDown(GamepadButton.North) || TouchInput.GetButtonDown(gunChange);
         f.previousWeaponPress = wheel > 0f;
-        f.binocularsPress = keys.GetKeyDown(Key.Tab) || Pad(keys, GamepadButton.Back) || TouchInput.GetButtonDown(binoculars);
-        f.pausePress = keys.GetKeyDown(Key.Escape) || Pad(keys, GamepadButton.Start) || TouchInput.GetButtonDown(pause);
+        f.binocularsPress = Down(keys, PlayerControl.Binoculars) || TouchInput.GetButtonDown(binoculars);
+        f.pausePress = keys.GetKeyDown(Key.Escape) || keys.GetGamepadButtonDown(GamepadButton.Start) || TouchInput.GetButtonDown(pause);
     }
+
+    private bool Held(EngineInput keys, PlayerControl control, bool aimed = false)
+    {
+        var binding = ControlBindings.Key(control);
+        var key = binding.Held(keys) && (!aimed || binding.mouse == null || keys.cursorLocked);
+        return key || ControlBindings.Pad(control) is { } button && PadHeld(keys, button);
+    }
+
+    private bool Down(EngineInput keys, PlayerControl control, bool aimed = false)
+    {
+        var binding = ControlBindings.Key(control);
+        var key = binding.Down(keys) && (!aimed || binding.mouse == null || keys.cursorLocked);
+        return key || ControlBindings.Pad(control) is { } button && PadDown(keys, button);
+    }
+
+    // The triggers are read as axes, so a half pull counts the same on every pad.
+    private bool PadHeld(EngineInput keys, GamepadButton button) => button switch
+    {
+        GamepadButton.RightTrigger => rightTrigger > TriggerThreshold,
+        GamepadButton.LeftTrigger => leftTrigger > TriggerThreshold,
+        _ => keys.GetGamepadButton(button),
+    };
+
+    private bool PadDown(EngineInput keys, GamepadButton button) => button switch
+    {
+        GamepadButton.RightTrigger => rightTrigger > TriggerThreshold && previousRightTrigger <= TriggerThreshold,
+        GamepadButton.LeftTrigger => leftTrigger > TriggerThreshold && previousLeftTrigger <= TriggerThreshold,
+        _ => keys.GetGamepadButtonDown(button),
+    };
 
     private static Vector2 Move(EngineInput keys)
     {
-        var x = Axis(keys.GetKey(Key.D) || keys.GetKey(Key.Right), keys.GetKey(Key.A) || keys.GetKey(Key.Left));
-        var y = Axis(keys.GetKey(Key.W) || keys.GetKey(Key.Up), keys.GetKey(Key.S) || keys.GetKey(Key.Down));
+        var x = Axis(ControlBindings.Key(PlayerControl.MoveRight).Held(keys) || keys.GetKey(Key.Right),
+            ControlBindings.Key(PlayerControl.MoveLeft).Held(keys) || keys.GetKey(Key.Left));
+        var y = Axis(ControlBindings.Key(PlayerControl.MoveForward).Held(keys) || keys.GetKey(Key.Up),
+            ControlBindings.Key(PlayerControl.MoveBack).Held(keys) || keys.GetKey(Key.Down));
         var move = new Vector2(x, y)
                    + Stick(keys.GetGamepadAxis(GamepadAxis.LeftX), keys.GetGamepadAxis(GamepadAxis.LeftY))
                    + new Vector2(TouchInput.GetAxis(TouchButtons.MoveX), TouchInput.GetAxis(TouchButtons.MoveY));
@@ -97,8 +134,6 @@ internal sealed class InputSampler
         if (length < StickDeadZone) return Vector2.Zero;
         return v / length * MathF.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
     }
-
-    private static bool Pad(EngineInput keys, GamepadButton button) => keys.GetGamepadButtonDown(button);
 
     private static int NumberKey(EngineInput keys)
     {

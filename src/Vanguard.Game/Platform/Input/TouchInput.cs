@@ -48,6 +48,9 @@ public static class TouchInput
     /// <summary>Makes a desktop key act as the named button too (the action key for the hold gauges).</summary>
     public static void BindKey(string name, Key key) => state.Value.BindKey(name, key);
 
+    /// <summary>Makes a key or mouse button act as the button of that slot too (the player's rebound action key).</summary>
+    public static void Bind(int id, InputBinding binding) => state.Value.Bind(id, binding);
+
     /// <summary>Sets a named axis of an on-screen stick, -1..1; it holds until set again.</summary>
     public static void SetAxis(string name, float value) => state.Value.SetAxis(name, value);
 

@@ -13,7 +13,7 @@ internal sealed class TouchInputState(World world)
     private readonly bool[] held = new bool[Capacity];
     private readonly bool[] pressPending = new bool[Capacity];
     private readonly bool[] pressedNow = new bool[Capacity];
-    private readonly Key[] boundKey = new Key[Capacity];
+    private readonly InputBinding[] boundKey = new InputBinding[Capacity];
     private readonly string?[] axisNames = new string?[Capacity];
     private readonly float[] axisValues = new float[Capacity];
     private int count;
@@ -62,7 +62,10 @@ internal sealed class TouchInputState(World world)
     }
 
     /// <summary>Makes a desktop key act as the named button too (the action key for the hold gauges).</summary>
-    public void BindKey(string name, Key key) => boundKey[GetButtonId(name)] = key;
+    public void BindKey(string name, Key key) => Bind(GetButtonId(name), InputBinding.Of(key));
+
+    /// <summary>Makes a key or mouse button act as the button too.</summary>
+    public void Bind(int id, InputBinding binding) => boundKey[id] = binding;
 
     /// <summary>Sets a named axis of an on-screen stick, -1..1; it holds until set again.</summary>
     public void SetAxis(string name, float value) => axisValues[GetAxisId(name)] = Math.Clamp(value, -1f, 1f);
@@ -124,7 +127,7 @@ internal sealed class TouchInputState(World world)
         return mouse + dragNow;
     }
 
-    private bool KeyHeld(int id) => boundKey[id] != Key.None && world.Input.GetKey(boundKey[id]);
+    private bool KeyHeld(int id) => boundKey[id].Held(world.Input);
 
-    private bool KeyDown(int id) => boundKey[id] != Key.None && world.Input.GetKeyDown(boundKey[id]);
+    private bool KeyDown(int id) => boundKey[id].Down(world.Input);
 }

@@ -4,6 +4,7 @@ using Vanguard.Content.Weapons;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Pooling;
 using Vanguard.Game.Platform.Projectiles;
@@ -26,13 +27,24 @@ public static class EffectPools
 
     private static readonly (string name, Func<ObjectTemplate> template, int capacity)[] Entries = Create();
 
-    /// <summary>The pools in index order; index 0 is "none".</summary>
+    /// <summary>
+    /// The pools in index order; index 0 is "none". The marks, cases, tracers and scorches that only dress a hit
+    /// are fewer at lower quality levels; arrows, grenades and sound voices keep their numbers, since play needs them.
+    /// </summary>
     public static PoolDefinition?[] Pools()
     {
+        var quality = QualitySettings.current;
         var pools = new PoolDefinition?[Entries.Length + 1];
-        for (var i = 0; i < Entries.Length; i++) pools[i + 1] = new PoolDefinition(Entries[i].template(), Entries[i].capacity);
+        for (var i = 0; i < Entries.Length; i++)
+        {
+            var (name, template, capacity) = Entries[i];
+            pools[i + 1] = new PoolDefinition(template(), IsDressing(name) ? quality.ScaleEffects(capacity) : capacity);
+        }
         return pools;
     }
+
+    private static bool IsDressing(string pool) =>
+        pool.StartsWith("mark_", StringComparison.Ordinal) || pool.StartsWith("shell_", StringComparison.Ordinal) || pool is Tracer or Scorch;
 
     /// <summary>The index of a named pool, or 0 when there is none.</summary>
     public static int IndexOf(string name)

@@ -1,6 +1,7 @@
 using Vanguard.Content.Audio;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Input;
@@ -17,7 +18,8 @@ namespace Vanguard.Content.Prefabs.Player.Weapons;
 /// </summary>
 internal static class PlayerWeapons
 {
-    public static void Build(SceneObject root, SceneObject holder, FirstPersonPlayer player, PlayerMotor motor, CameraRig rig)
+    /// <summary>The weapon side of a player whose arms wear the given sleeves (the chosen character's uniform).</summary>
+    public static void Build(SceneObject root, SceneObject holder, FirstPersonPlayer player, PlayerMotor motor, CameraRig rig, Color sleeve)
     {
         var pools = new SceneObject("Pools", root.transform).AddComponent<PooledObjectService>();
         pools.pools = EffectPools.Pools();
@@ -53,7 +55,7 @@ internal static class PlayerWeapons
         pivot.sway = sway;
         inventory.pivot = pivot;
 
-        foreach (var definition in WeaponData.Current) inventory.weaponOrder.Add(WeaponRig.Build(pivotObject.transform, definition));
+        foreach (var definition in WeaponData.Current) inventory.weaponOrder.Add(WeaponRig.Build(pivotObject.transform, definition, sleeve));
 
         player.weaponInventory = inventory;
         player.aimController = aim;

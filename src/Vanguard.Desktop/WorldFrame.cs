@@ -1,0 +1,49 @@
+using Vanguard.Engine.Platform;
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Desktop;
+
+/// <summary>
+/// Draws the 3D world as the display options ask: straight onto the window when it is drawn at the window's own
+/// height without a grade, otherwise into a picture of the internal height (as wide as the window's shape asks)
+/// that is then scaled to the window, through the colour grade when it is on.
+/// </summary>
+internal sealed class WorldFrame : IDisposable
+{
+    private readonly WorldTarget target = new();
+    private readonly PostProcess post = new();
+
+    private (int width, int height, bool graded) logged;
+
+    public void Draw(SceneRenderer scene, RenderSystem system, int windowWidth, int windowHeight)
+    {
+        var options = system.Display;
+        var height = options.HeightFor(windowHeight);
+        if (height == windowHeight && !options.colorGrading)
+        {
+            Note(windowWidth, windowHeight, false, windowWidth, windowHeight);
+            scene.Draw(system, windowWidth, windowHeight);
+            return;
+        }
+        var width = Math.Max(1, (int)MathF.Round(windowWidth * (height / (float)windowHeight)));
+        Note(width, height, options.colorGrading, windowWidth, windowHeight);
+        target.Begin(width, height);
+        scene.Draw(system, width, height);
+        target.End();
+        post.Present(target.Picture, windowWidth, windowHeight, options.colorGrading);
+    }
+
+    /// <summary>One line each time the picture's size or grade changes, so a run's log says how its frames were drawn.</summary>
+    private void Note(int width, int height, bool graded, int windowWidth, int windowHeight)
+    {
+        if (logged == (width, height, graded)) return;
+        logged = (width, height, graded);
+        Log.Info($"The world is drawn at {width}x{height}{(graded ? ", colour graded," : string.Empty)} and shown at {windowWidth}x{windowHeight}.");
+    }
+
+    public void Dispose()
+    {
+        target.Dispose();
+        post.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Vanguard.Engine.Rendering;
+
+/// <summary>
+/// What one graphics quality level costs and shows: sun shadows and their map size, how many particles and
+/// short-lived effects (marks, cases, tracers) are made, how many lamps light a surface, and whether the
+/// first-person models are built in full detail.
+/// </summary>
+public sealed record QualityProfile(
+    int level,
+    bool shadows,
+    int shadowMapSize,
+    float particleScale,
+    float effectScale,
+    int maxPointLights,
+    bool detailedViewModel)
+{
+    /// <summary>The highest level; levels above it read as it.</summary>
+    public const int HighestLevel = 5;
+
+    private static readonly QualityProfile[] Levels =
+    [
+        new(0, shadows: false, shadowMapSize: 0, particleScale: 0.35f, effectScale: 0.4f, maxPointLights: 1, detailedViewModel: false),
+        new(1, shadows: false, shadowMapSize: 0, particleScale: 0.5f, effectScale: 0.5f, maxPointLights: 2, detailedViewModel: false),
+        new(2, shadows: true, shadowMapSize: 1024, particleScale: 0.6f, effectScale: 0.6f, maxPointLights: 2, detailedViewModel: false),
+        new(3, shadows: true, shadowMapSize: 1024, particleScale: 0.75f, effectScale: 0.75f, maxPointLights: 3, detailedViewModel: true),
+        new(4, shadows: true, shadowMapSize: 2048, particleScale: 0.9f, effectScale: 0.9f, maxPointLights: 4, detailedViewModel: true),
+        new(5, shadows: true, shadowMapSize: 2048, particleScale: 1f, effectScale: 1f, maxPointLights: 4, detailedViewModel: true),
+    ];
+
+    /// <summary>The profile of a quality level, clamped to 0..<see cref="HighestLevel"/>.</summary>
+    public static QualityProfile ForLevel(int level) => Levels[Math.Clamp(level, 0, HighestLevel)];
+
+    /// <summary>A count of particles scaled for this level; never below one when any were asked for.</summary>
+    public int ScaleParticles(int count) => count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * particleScale));
+
+    /// <summary>A count of effects (pool sizes, marks kept) scaled for this level; never below one when any were asked for.</summary>
+    public int ScaleEffects(int count) => count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * effectScale));
+}
