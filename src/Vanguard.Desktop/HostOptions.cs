@@ -12,6 +12,7 @@ public sealed class HostOptions
         "  --scene NAME        start in the named scene\n" +
         "  --seed N            seed of the game's random source\n" +
         "  --translate-host URL  the translation service the tool scene (--scene Translation) asks, http or https\n" +
+        "  --fps               show the frame time at the top left (F3 switches it; F12 saves a screenshot)\n" +
         "  --help              show this help\n" +
         "Exit codes: 0 done, 1 no window, 2 bad option or unusable data folder, 3 another copy runs on the data folder";
 
@@ -34,6 +35,9 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Whether the frame-time overlay is on from the start.</summary>
+    public bool ShowFrameTime { get; private set; }
+
     /// <summary>Parses the arguments; on a bad one returns null and sets the error message.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? error)
     {
@@ -50,6 +54,9 @@ public sealed class HostOptions
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--fps":
+                    options.ShowFrameTime = true;
                     break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out dataDir, out error)) return null;

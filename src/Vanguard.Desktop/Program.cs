@@ -24,4 +24,5 @@ if (folderLock == null)
     return ExitCodes.AlreadyRunning;
 }
 var seed = options.Seed ?? Environment.TickCount;
-return new DesktopHost(options).Run(platform => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost));
+return new DesktopHost(options).Run(platform => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost,
+    options.ShowFrameTime));

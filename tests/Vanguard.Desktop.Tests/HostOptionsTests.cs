@@ -29,4 +29,11 @@ public sealed class HostOptionsTests
         Assert.Equal("/tmp/b", HostOptions.Parse([], name => name == "VANGUARD_DATA_DIR" ? "/tmp/b" : null, out _)!.DataDirectory);
         Assert.Equal("/home/p/.local/share/VanguardOps", HostOptions.Parse([], name => name == "HOME" ? "/home/p" : null, out _)!.DataDirectory);
     }
+
+    [Fact]
+    public void The_frame_time_overlay_is_off_unless_asked_for()
+    {
+        Assert.False(HostOptions.Parse([], NoEnvironment, out _)!.ShowFrameTime);
+        Assert.True(HostOptions.Parse(["--fps"], NoEnvironment, out _)!.ShowFrameTime);
+    }
 }

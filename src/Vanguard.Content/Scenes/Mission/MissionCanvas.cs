@@ -28,6 +28,7 @@ public static class MissionCanvas
         var ammo = GameplayHud.Build(hudObject, controller, ui, click);
         roster.anim = KillNotice.Build(hudObject);
         ui.fadeAnim = ScreenFade.Build(canvas);
+        BinocularView.Build(canvas, hudObject, controller, ui, click);
         var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
