@@ -44,7 +44,8 @@ public static class StoryLevelsScene
         return level >= 0 && level < LevelCatalog.LevelCount(story) ? level : -1;
     }
 
-    private static GameStateManager Controller(GameData data)
+    /// <summary>A level scene's controller with its sounds: the training range's scene has one too.</summary>
+    internal static GameStateManager Controller(GameData data)
     {
         var obj = new SceneObject("GameStateManager");
         obj.AddComponent<AudioSource>().playOnAwake = false;
@@ -56,7 +57,7 @@ public static class StoryLevelsScene
         return controller;
     }
 
-    private static (AudioSource click, AudioSource music) Sounds(GameStateManager controller)
+    internal static (AudioSource click, AudioSource music) Sounds(GameStateManager controller)
     {
         var click = new SceneObject("ButtonSound").AddComponent<AudioSource>();
         click.clip = SoundLibrary.UiClick;

@@ -40,7 +40,7 @@ internal static class BinocularView
         ui.binocolusCam = cameraObject;
 
         var play = controller.gameplayScreen ?? hudObject;
-        var button = HudStyle.Round(play, "BinocularsButton", UiRect.At(HudStyle.TopRight, new Vector2(-56f, 300f), new Vector2(64f), new Vector2(0.5f)),
+        var button = HudStyle.Round(play, "BinocularsButton", UiRect.At(HudStyle.BottomLeft, new Vector2(80f, -250f), new Vector2(64f), new Vector2(0.5f)),
             Icon, null, null);
         button.sceneObject.AddComponent<TouchButton>().buttonName = TouchButtons.Binoculars;
         HudStyle.Caption(button, "SCOUT  [TAB]");
