@@ -41,7 +41,7 @@ public static class TrainingRange
     public static readonly Vector3 Stand = new(0f, 0f, 2f);
     public static readonly Vector3[] Targets =
     [
-        new(-7f, 0f, 17f), new(-3.5f, 0f, 22f), new(0f, 0f, 15f), new(3.5f, 0f, 24f), new(7f, 0f, 18f), new(0f, 0f, 28f),
+        new(-7f, 0f, 17f), new(-3.5f, 0f, 22f), new(0f, 0f, 15f), new(3.5f, 0f, 24f), new(7f, 0f, 18f), new(1.6f, 0f, 29f),
     ];
 
     private const float TableHeight = 0.9f;
