@@ -132,7 +132,10 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         return this;
     }
 
-    /// <summary>Ladders up the north and south faces of a watch tower at (x, z) (unturned), onto its platform.</summary>
+    /// <summary>
+    /// Ladders up the north and south faces of a watch tower at (x, z) (unturned), onto its platform. A zipline's towers
+    /// keep theirs on the side away from the line, so stepping off towards the line never starts the way down.
+    /// </summary>
     public LayoutSketch TowerLadders(float x, float z, bool north = true, bool south = true)
     {
         var edge = TowerHalf;

@@ -17,8 +17,8 @@ internal static class StoryThreeLayouts
         .BarbedWire(-30f, -15f, 0f, 4f, 2.4f)
         .Tower(-12f, -10f).Tower(12f, -10f, 180f)
         // Two lookout towers on the east side, a zipline from the northern one down to the southern one.
-        .Tower(32f, 18f).Tower(32f, -6f).TowerLadders(32f, 18f).TowerLadders(32f, -6f).TowerZipline(32f, 18f, -6f)
-        .PickupAt(WeaponSlots.Grenade, 32f, Landmarks.TowerPlatformHeight + 0.1f, 18.6f)
+        .Tower(32f, 18f).Tower(32f, -6f).TowerLadders(32f, 18f, south: false).TowerLadders(32f, -6f, north: false).TowerZipline(32f, 18f, -6f)
+        .PickupAt(WeaponSlots.Grenade, 33.2f, Landmarks.TowerPlatformHeight + 0.1f, 17.6f)
         .MineField(22f, -52f, 4, 3, 3.2f, chance: 0.6f)
         .AmmoCrate(-33f, -46f).Pickup(WeaponSlots.Sniper, -20f, 6f, 45f).Pickup(WeaponSlots.Grenade, 0f, 28f).AmmoCrate(20f, 4f)
         .Building(-20f, 8f, 14f, 10f, 7f, 0f, Sides.Front | Sides.Right)

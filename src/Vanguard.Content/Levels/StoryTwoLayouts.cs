@@ -58,7 +58,7 @@ internal static class StoryTwoLayouts
         // A ladder onto the first container of the western row, with rounds on its roof; ladders up the two eastern
         // towers and a zipline between them, over the fence.
         .Ladder(-5f, -33.03f, 0f, 2.6f, 2.2f, 4.4f).PickupAt(PickupPlacement.AmmoCrate, -5f, 2.6f, -28.8f)
-        .TowerLadders(32f, 50f).TowerLadders(32f, 30f).TowerZipline(32f, 50f, 30f)
+        .TowerLadders(32f, 50f, south: false).TowerLadders(32f, 30f, north: false).TowerZipline(32f, 50f, 30f)
         .MineField(30f, -60f, 3, 3, 3f)
         .SavePoint(10f, -4f)
         .AmmoCrate(-27f, -55f).Pickup(WeaponSlots.Bow, 20f, -38f, 90f).Pickup(WeaponSlots.Grenade, -20f, 2f).AmmoCrate(5f, 8f)

@@ -8,7 +8,7 @@ namespace Vanguard.Content.Scenes;
 
 /// <summary>
 /// The build list: the start-up scene first, the menus next, then one level scene per story and the training range,
-/// and last the translation tool and the weapon gallery, which the shipped game never opens. Every scene is built with its texts
+/// and last the weapon gallery, the traversal yard and the translation tool, which the shipped game never opens. Every scene is built with its texts
 /// following the language.
 /// </summary>
 public static class GameScenes
@@ -30,6 +30,7 @@ public static class GameScenes
         .Add(StoryThreeLevels, Localized(scene => StoryLevelsScene.Build(scene, 3)))
         .Add(Training, Localized(TrainingScene.Build))
         .Add(WeaponGalleryScene.Name, Localized(WeaponGalleryScene.Build))
+        .Add(TraversalYardScene.Name, Localized(TraversalYardScene.Build))
         .Add(Translation, Localized(scene => TranslationScene.Build(scene, translateHost)));
 
     private static Action<Scene> Localized(Action<Scene> build) => scene =>

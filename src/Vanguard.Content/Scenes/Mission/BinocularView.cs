@@ -37,6 +37,12 @@ internal static class BinocularView
         shown.onActivateAction.Add(new CompletionAction(controller, nameof(GameStateManager.SetTrue), overlay));
         shown.onActivateAction.Add(new CompletionAction(view, nameof(Binocoulas.UpdateBinocularPosition)));
         shown.onDeactivateAction.Add(new CompletionAction(controller, nameof(GameStateManager.SetFalse), overlay));
+        // The minimap's corner would show through the right lens.
+        if (controller.miniMapObject != null)
+        {
+            shown.onActivateAction.Add(new CompletionAction(controller, nameof(GameStateManager.SetFalse), controller.miniMapObject));
+            shown.onDeactivateAction.Add(new CompletionAction(controller, nameof(GameStateManager.SetTrue), controller.miniMapObject));
+        }
         ui.binocolusCam = cameraObject;
 
         var play = controller.gameplayScreen ?? hudObject;

@@ -142,11 +142,12 @@ public static class TrainingRange
         return volume;
     }
 
-    private static void TriggerBox(SceneObject volume, Vector3 size)
+    private static BoxCollider TriggerBox(SceneObject volume, Vector3 size)
     {
         var box = volume.AddComponent<BoxCollider>();
         box.size = size;
         box.isTrigger = true;
+        return box;
     }
 
     private static void Table(SceneObject stage, Vector3 at)
@@ -175,19 +176,19 @@ public static class TrainingRange
         marker.AddComponent<MiniMapActivator>();
     }
 
-    // A guidance arrow hovering at a spot and pointing at the next goal; reached, it goes and gives its line of guidance.
+    // A guidance arrow painted on the ground and pointing at the next goal; reached, it goes and gives its line of guidance.
     private static void Arrow(SceneObject stage, Vector3 at, Vector3 goal, GameStateManager controller, string line)
     {
         var volume = new SceneObject("GuideArrow", stage.transform) { layer = GameLayers.IgnoreRaycast };
-        volume.transform.LocalPosition = at + Vector3.UnitY * 1.5f;
-        TriggerBox(volume, new Vector3(3f, 3f, 3f));
+        volume.transform.LocalPosition = at + Vector3.UnitY * ArrowLift;
+        TriggerBox(volume, new Vector3(3f, 3f, 3f)).center = Vector3.UnitY * 1.5f;
         var arrow = new SceneObject("Arrow", volume.transform);
         var renderer = arrow.AddComponent<MeshRenderer>();
         renderer.mesh = ArrowMesh.Value;
         renderer.material = arrowPaint.Value;
         var look = arrow.AddComponent<LookAtRotationLocked>();
         var aim = new SceneObject("ArrowGoal", stage.transform);
-        aim.transform.LocalPosition = goal + Vector3.UnitY * 1.5f;
+        aim.transform.LocalPosition = goal + Vector3.UnitY * ArrowLift;
         look.lookAtTarget = aim.transform;
         look.isLockRotation = true;
         var guide = volume.AddComponent<ArrowIndicator>();
@@ -195,11 +196,22 @@ public static class TrainingRange
         guide.actionToDo.Add(new CompletionAction(controller, nameof(GameStateManager.SetObjectiveInGameplay), line));
     }
 
+    private const float ArrowLift = 0.04f;
+
+    // Three chevrons in a row along +Z, flat on the ground like road markings.
     private static readonly Lazy<Mesh> ArrowMesh = new(() =>
     {
         var b = new MeshBuilder();
-        b.AddBox(Matrix4x4.CreateScale(0.22f, 0.1f, 0.9f) * Matrix4x4.CreateTranslation(0f, 0f, -0.25f), Color32.white);
-        b.AddCylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.45f), 0.36f, 0f, 0.5f, 3, Color32.white);
+        for (var i = 0; i < 3; i++)
+        {
+            var z = -0.9f + i * 0.9f;
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            {
+                var arm = Matrix4x4.CreateScale(0.16f, 0.02f, 0.8f) * Matrix4x4.CreateRotationY(-side * 0.8f) *
+                    Matrix4x4.CreateTranslation(side * 0.27f, 0f, z - 0.27f);
+                b.AddBox(arm, Color32.white);
+            }
+        }
         return b.ToMesh("GuideArrow");
     });
 
@@ -224,8 +236,8 @@ public static class TrainingRange
     private static ShootingPosition StandSpot(SceneObject stage, List<SceneObject> targets)
     {
         var stand = new SceneObject("ShootingStand", stage.transform) { layer = GameLayers.IgnoreRaycast };
-        stand.transform.LocalPosition = Stand + Vector3.UnitY * 1.2f;
-        TriggerBox(stand, new Vector3(3f, 2.4f, 3f));
+        stand.transform.LocalPosition = Stand + Vector3.UnitY * 0.14f;
+        TriggerBox(stand, new Vector3(3f, 2.4f, 3f)).center = Vector3.UnitY * 1.2f;
         var marker = stand.AddComponent<MeshRenderer>();
         marker.mesh = MeshBuilder.Cylinder(1.4f, 0.02f, 32);
         marker.material = new Material("StandMarker", new Color(0.3f, 1f, 0.45f, 0.5f)) { emissive = true, transparent = true };
@@ -272,6 +284,8 @@ public static class TrainingRange
         point.hitActions.Add(new CompletionAction(tutor, nameof(TutorialManager.HitOn)));
         point.hitActions.Add(new CompletionAction(ringing, nameof(Engine.Audio.AudioSource.Play)));
         point.firstHitActions.Add(new CompletionAction(mark, nameof(SceneObject.SetActive), true));
+        // Down until the player stands on the stand.
+        target.SetActive(false);
         return target;
     }
 }
