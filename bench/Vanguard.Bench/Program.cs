@@ -1,7 +1,11 @@
+using System.Globalization;
+using Vanguard.Bench.Audio;
+using Vanguard.Bench.Loading;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
 using Vanguard.Bench.Scenes;
 using Vanguard.Bench.Startup;
+using Vanguard.Bench.Window;
 using Vanguard.Engine.Platform;
 
 namespace Vanguard.Bench;
@@ -11,20 +15,25 @@ public static class Program
 {
     private static readonly Dictionary<string, Func<string>> Benches = new()
     {
-        ["raycast"] = () => RaycastBench.Run().ToString(),
+        ["raycast"] = () => RaycastBench.Run(),
         ["startup"] = () => StartupBench.Run(),
         ["menu"] = () => MenuBench.Run(),
         ["showcase"] = () => ShowcaseBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["load"] = () => LoadBench.Run(),
+        ["window"] = () => WindowBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
+        ["devices"] = () => DevicesBench.Run(),
+        ["audio"] = () => AudioBench.Run(),
     };
 
     public static int Main(string[] args)
     {
         Log.WriteToConsole = false;
+        if (args.Length == 2 && args[0] == LoadBench.ChildMode) return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
         var names = args.Length == 0 ? Benches.Keys.ToArray() : args;
         foreach (var name in names)
         {

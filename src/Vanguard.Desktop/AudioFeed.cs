@@ -7,7 +7,7 @@ namespace Vanguard.Desktop;
 /// Feeds the game's mixer into a raylib audio stream from the main thread: each frame, every buffer the device
 /// has finished is refilled (raylib's own stream callback runs on the device thread, where raylib must not be called).
 /// </summary>
-internal sealed unsafe class AudioFeed : IDisposable
+internal sealed unsafe class AudioFeed : IAudioOutput
 {
     public const int SampleRate = 44100;
     private const int FramesPerBuffer = 2048;
@@ -36,7 +36,7 @@ internal sealed unsafe class AudioFeed : IDisposable
         return new AudioFeed(source);
     }
 
-    public void Pump()
+    public void Pump(float frameSeconds)
     {
         for (var i = 0; i < MaxRefillsPerFrame && Raylib.IsAudioStreamProcessed(stream); i++)
         {

@@ -30,6 +30,12 @@ public sealed class DesktopHost
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Milliseconds the last frame spent handing its UI to the GPU, the batch flush included.</summary>
+    public double LastUiMilliseconds { get; private set; }
+
+    /// <summary>Whether the window draws the UI over the world (benches leave it out to see what it costs).</summary>
+    internal bool DrawUi { get; set; } = true;
+
     /// <summary>
     /// Runs a world built by the factory on this host's platform services, until the window closes, the game quits
     /// or the frame limit is reached; returns the exit code. With a window, the factory runs on a worker thread while
@@ -73,7 +79,8 @@ public sealed class DesktopHost
     {
         var ui = new UiRenderer(FontSet.DefaultDirectory);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // No multisampling on the window itself: the world is drawn into a multisampled buffer when the quality asks for it.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Vanguard Ops");
         if (!Raylib.IsWindowReady())
         {
@@ -84,12 +91,14 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        AudioFeed? audio = null;
+        IAudioOutput? audio = null;
         var keepAwake = ScreenKeepAwake.TryOpen();
+        var multisample = MultisampleTarget.TryCreate();
         try
         {
             using var scene = new SceneRenderer();
-            using var worldFrame = new WorldFrame();
+            using var worldFrame = new WorldFrame(multisample);
+            var perfLog = options.PerfLog ? new FrameTimeLog() : null;
             var input = new InputSampler();
             var world = building.GetAwaiter().GetResult();
             running = world;
@@ -105,8 +114,14 @@ public sealed class DesktopHost
                 releaseIn = ReleaseAfterFrames;
             };
             var frames = 0;
+            var frameStarted = Stopwatch.GetTimestamp();
             while (!Raylib.WindowShouldClose() && Running)
             {
+                var now = Stopwatch.GetTimestamp();
+                if (frames > 0 && perfLog?.Add(Stopwatch.GetElapsedTime(frameStarted, now).TotalMilliseconds, LastUiMilliseconds, LastDrawCalls,
+                        world.Application.qualityLevel, multisample?.ActiveSamples ?? 0) is { } line)
+                    Log.Info(line);
+                frameStarted = now;
                 keepAwake?.Tick(platform.ScreenNeverSleeps);
                 ApplyFullScreenRequests();
                 input.Sample(world.Input);
@@ -115,7 +130,11 @@ public sealed class DesktopHost
                 var height = Raylib.GetRenderHeight();
                 Raylib.BeginDrawing();
                 worldFrame.Draw(scene, world.Rendering, width, height);
-                ui.Draw(world.Ui.DrawList, width, height);
+                var uiStarted = Stopwatch.GetTimestamp();
+                if (DrawUi) ui.Draw(world.Ui.DrawList, width, height);
+                LastUiMilliseconds = Stopwatch.GetElapsedTime(uiStarted).TotalMilliseconds;
+                // The development overlay: the latest frame-time line along the bottom edge.
+                if (perfLog?.lastLine is { } shown) Raylib.DrawText(shown, 8, height - 18, 10, Raylib_cs.Color.Yellow);
                 frames++;
                 var last = options.Frames != null && frames >= options.Frames;
                 SaveScreenshots(last);
@@ -125,10 +144,10 @@ public sealed class DesktopHost
                 {
                     Log.Info($"First frame drawn after {MillisecondsSinceStart()} ms");
                     // Opening the sound device can take a while; doing it after the first frame keeps start-up quick.
-                    audio = AudioFeed.TryStart(WorldAudio.For(world));
+                    audio = OpenSound(world);
                     world.Audio.DeviceAttached = audio != null;
                 }
-                audio?.Pump();
+                audio?.Pump(Raylib.GetFrameTime());
                 if (releaseIn > 0 && --releaseIn == 0) ReleaseUnused(scene, ui, world);
                 world.EndFrame();
                 if (last) break;
@@ -138,11 +157,18 @@ public sealed class DesktopHost
         {
             keepAwake?.Dispose();
             audio?.Dispose();
+            multisample?.Dispose();
             // Textures belong to the window's GL context: release them before the window goes.
             ui.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private IAudioOutput? OpenSound(World world)
+    {
+        var mix = WorldAudio.For(world);
+        return (options.AudioCapturePath != null ? AudioCapture.TryOpen(options.AudioCapturePath, mix) : null) ?? (IAudioOutput?)AudioFeed.TryStart(mix);
     }
 
     private static void ReleaseUnused(SceneRenderer scene, UiRenderer ui, World world)

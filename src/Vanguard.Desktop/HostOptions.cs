@@ -11,6 +11,8 @@ public sealed class HostOptions
         "  --screenshot FILE   save the last frame as a PNG before quitting\n" +
         "  --scene NAME        start in the named scene\n" +
         "  --seed N            seed of the game's random source\n" +
+        "  --perf-log          log and show the frame time (mean, p99, fps, draw calls) every few seconds\n" +
+        "  --audio-capture FILE  write the sound to a WAV file instead of the sound device\n" +
         "  --translate-host URL  the translation service the tool scene (--scene Translation) asks, http or https\n" +
         "  --fps               show the frame time at the top left (F3 switches it; F12 saves a screenshot)\n" +
         "  --help              show this help\n" +
@@ -30,6 +32,9 @@ public sealed class HostOptions
 
     public int? Seed { get; private set; }
 
+    /// <summary>Full path of the WAV file the sound is recorded to instead of being played, or null.</summary>
+    public string? AudioCapturePath { get; private set; }
+
     /// <summary>The translation service of the translation tool, an http or https address; null when not given.</summary>
     public string? TranslateHost { get; private set; }
 
@@ -37,6 +42,8 @@ public sealed class HostOptions
 
     /// <summary>Whether the frame-time overlay is on from the start.</summary>
     public bool ShowFrameTime { get; private set; }
+    /// <summary>Whether the window logs a line of frame-time figures every few seconds.</summary>
+    public bool PerfLog { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and sets the error message.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, Func<string, string?> environment, out string? error)
@@ -58,12 +65,19 @@ public sealed class HostOptions
                 case "--fps":
                     options.ShowFrameTime = true;
                     break;
+                case "--perf-log":
+                    options.PerfLog = true;
+                    break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, arg, out dataDir, out error)) return null;
                     break;
                 case "--screenshot":
                     if (!TakeValue(args, ref i, arg, out var shot, out error) || !TakeFullPath(arg, shot, out var shotPath, out error)) return null;
                     options.ScreenshotPath = shotPath;
+                    break;
+                case "--audio-capture":
+                    if (!TakeValue(args, ref i, arg, out var capture, out error) || !TakeFullPath(arg, capture, out var capturePath, out error)) return null;
+                    options.AudioCapturePath = capturePath;
                     break;
                 case "--scene":
                     if (!TakeValue(args, ref i, arg, out var scene, out error)) return null;

@@ -24,5 +24,11 @@ if (folderLock == null)
     return ExitCodes.AlreadyRunning;
 }
 var seed = options.Seed ?? Environment.TickCount;
-return new DesktopHost(options).Run(platform => GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost,
-    options.ShowFrameTime));
+return new DesktopHost(options).Run(platform =>
+{
+    var world = GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost,
+        options.ShowFrameTime);
+    // The level the player will pick is prepared while the menus wait, so its load does not stall the picture.
+    LevelWarmUp.WhenMenusOpen(world);
+    return world;
+});

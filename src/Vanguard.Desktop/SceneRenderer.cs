@@ -46,6 +46,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls issued in the last frame (meshes and batches), for keeping the count in the hundreds.</summary>
     public int DrawCalls { get; private set; }
 
+
     public void Draw(RenderSystem system, int width, int height)
     {
         DrawCalls = 0;

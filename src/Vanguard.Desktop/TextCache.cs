@@ -4,8 +4,10 @@ using Vanguard.Engine.Platform;
 namespace Vanguard.Desktop;
 
 /// <summary>
-/// Rasterized strings as textures, least recently used dropped first. A string is shaped once and drawn from
-/// its texture every frame after; fonts load in the background and text simply waits until they are ready.
+/// Rasterized strings, packed into the pages of a <see cref="TextAtlas"/> (a string too large for a page gets a
+/// texture of its own), least recently used dropped first. A string is shaped once and drawn from its place every
+/// frame after; fonts load in the background and text simply waits until they are ready. The UI's pictures (icons,
+/// rounded panels) go on the same pages, so strings and pictures draw together.
 /// </summary>
 internal sealed unsafe class TextCache : IDisposable
 {
@@ -15,6 +17,8 @@ internal sealed unsafe class TextCache : IDisposable
     private readonly Task<FontSet> fontsLoading;
     private readonly Dictionary<TextKey, LinkedListNode<TextEntry>> entries = new();
     private readonly LinkedList<TextEntry> recency = new();
+    private readonly TextAtlas atlas = new();
+    private readonly Dictionary<int, (int version, int page, Rectangle place)> pictures = new();
     private TextRasterizer? rasterizer;
     private long pixels;
     private int newThisFrame;
@@ -33,7 +37,14 @@ internal sealed unsafe class TextCache : IDisposable
     /// <summary>The loaded fonts, or null while they load.</summary>
     public FontSet? Fonts => FontsReady ? fontsLoading.Result : null;
 
-    public void BeginFrame() => newThisFrame = 0;
+    /// <summary>The texture plain rectangles should draw with (the atlas's first page), once there is one.</summary>
+    public Texture2D? ShapesTexture => atlas.ShapesPage;
+
+    public void BeginFrame()
+    {
+        newThisFrame = 0;
+        atlas.BeginFrame();
+    }
 
     /// <summary>The texture of a string, or null while fonts load or the frame's budget of new strings is spent.</summary>
     public TextEntry? Get(in TextKey key)
@@ -45,6 +56,7 @@ internal sealed unsafe class TextCache : IDisposable
                 recency.Remove(node);
                 recency.AddFirst(node);
             }
+            if (node.Value.Page >= 0) atlas.Touch(node.Value.Page);
             return node.Value;
         }
         if (!FontsReady || newThisFrame >= MaxNewPerFrame) return null;
@@ -61,16 +73,50 @@ internal sealed unsafe class TextCache : IDisposable
             bitmap = null;
         }
         if (bitmap == null) return null;
-        var entry = new TextEntry(key, Upload(bitmap), bitmap.Width, bitmap.Height, bitmap.Padding);
+        TextEntry entry;
+        if (atlas.TryAdd(bitmap, out var page, out var place, out var emptied))
+        {
+            if (emptied >= 0) Forget(emptied);
+            entry = new TextEntry(key, atlas.TextureOf(page), place, page, bitmap.Width, bitmap.Height, bitmap.Padding);
+        }
+        else
+        {
+            entry = new TextEntry(key, Upload(bitmap), new Rectangle(0, 0, bitmap.Width, bitmap.Height), -1, bitmap.Width, bitmap.Height, bitmap.Padding);
+            pixels += (long)bitmap.Width * bitmap.Height;
+        }
         entries[key] = recency.AddFirst(entry);
-        pixels += (long)bitmap.Width * bitmap.Height;
         Trim();
         return entry;
     }
 
+    /// <summary>
+    /// Where a picture is on the atlas, packing it first (again, when its pixels changed); false for a picture too
+    /// large for a page, which the caller draws from a texture of its own.
+    /// </summary>
+    public bool TryGetPicture(int id, int version, int width, int height, byte[] rgba, out Texture2D texture, out Rectangle source)
+    {
+        if (pictures.TryGetValue(id, out var known) && known.version == version)
+        {
+            atlas.Touch(known.page);
+            texture = atlas.TextureOf(known.page);
+            source = known.place;
+            return true;
+        }
+        texture = default;
+        source = default;
+        if (!atlas.TryAdd(rgba, width, height, out var page, out var place, out var emptied)) return false;
+        if (emptied >= 0) Forget(emptied);
+        pictures[id] = (version, page, place);
+        texture = atlas.TextureOf(page);
+        source = place;
+        return true;
+    }
+
     public void Dispose()
     {
-        foreach (var entry in recency) Raylib.UnloadTexture(entry.Texture);
+        foreach (var entry in recency)
+            if (entry.Page < 0) Raylib.UnloadTexture(entry.Texture);
+        atlas.Dispose();
         recency.Clear();
         entries.Clear();
         if (fontsLoading.IsCompletedSuccessfully) fontsLoading.Result.Dispose();
@@ -83,8 +129,26 @@ internal sealed unsafe class TextCache : IDisposable
             var last = recency.Last!;
             recency.RemoveLast();
             entries.Remove(last.Value.Key);
+            if (last.Value.Page >= 0) continue;
             pixels -= (long)last.Value.Width * last.Value.Height;
             Raylib.UnloadTexture(last.Value.Texture);
+        }
+    }
+
+    /// <summary>Drops the strings and pictures of an atlas page that was emptied for new ones.</summary>
+    private void Forget(int page)
+    {
+        foreach (var (id, picture) in pictures)
+            if (picture.page == page) pictures.Remove(id);
+        for (var node = recency.First; node != null;)
+        {
+            var next = node.Next;
+            if (node.Value.Page == page)
+            {
+                entries.Remove(node.Value.Key);
+                recency.Remove(node);
+            }
+            node = next;
         }
     }
 

@@ -29,6 +29,8 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(IReadOnlyList<UiDrawCommand> commands, int width, int height)
     {
         text.BeginFrame();
+        // Rectangles drawn with the white corner of the text atlas batch with the strings around them.
+        if (text.ShapesTexture is { } shapes) Raylib.SetShapesTexture(shapes, TextAtlas.WhiteRectangle);
         Rlgl.DisableBackfaceCulling();
         for (var i = 0; i < commands.Count; i++)
         {
@@ -76,35 +78,44 @@ internal sealed class UiRenderer : IDisposable
         var r = command.rect;
         if (r.Z <= 0f || r.W <= 0f || command.color.a <= 0f) return;
         var tint = ToRay(command.color);
-        var sprite = command.sprite;
-        Texture2D? texture = sprite == null ? null : sprites.Get(sprite.id, sprite.version, sprite.width, sprite.height, sprite.pixels, false, false);
+        var picture = Picture(command.sprite);
         var fill = Math.Clamp(command.fillAmount, 0f, 1f);
         switch (command.fillMethod)
         {
             case FillMethod.Horizontal:
-                DrawPart(texture, r, new Vector4(0f, 0f, fill, 1f), command.cornerRadius, tint);
+                DrawPart(picture, r, new Vector4(0f, 0f, fill, 1f), command.cornerRadius, tint);
                 break;
             case FillMethod.Vertical:
-                DrawPart(texture, r, new Vector4(0f, 1f - fill, 1f, fill), command.cornerRadius, tint);
+                DrawPart(picture, r, new Vector4(0f, 1f - fill, 1f, fill), command.cornerRadius, tint);
                 break;
             case FillMethod.Radial360:
-                DrawRadial(texture, r, fill, command.fillClockwise, tint);
+                DrawRadial(picture, r, fill, command.fillClockwise, tint);
                 break;
             default:
-                DrawPart(texture, r, new Vector4(0f, 0f, 1f, 1f), command.cornerRadius, tint);
+                DrawPart(picture, r, new Vector4(0f, 0f, 1f, 1f), command.cornerRadius, tint);
                 break;
         }
     }
 
+    /// <summary>Where a sprite's pixels are: on the shared atlas, or on a texture of its own when it is too large for it.</summary>
+    private (Texture2D texture, Rectangle source)? Picture(Sprite? sprite)
+    {
+        if (sprite == null) return null;
+        if (text.TryGetPicture(sprite.id, sprite.version, sprite.width, sprite.height, sprite.pixels, out var page, out var place)) return (page, place);
+        var own = sprites.Get(sprite.id, sprite.version, sprite.width, sprite.height, sprite.pixels, false, false);
+        return (own, new Rectangle(0, 0, own.Width, own.Height));
+    }
+
     /// <summary>Draws the part (x, y, w, h as shares of the rectangle) of a quad.</summary>
-    private static void DrawPart(Texture2D? texture, Vector4 r, Vector4 part, float cornerRadius, RayColor tint)
+    private static void DrawPart((Texture2D texture, Rectangle source)? picture, Vector4 r, Vector4 part, float cornerRadius, RayColor tint)
     {
         if (part.Z <= 0f || part.W <= 0f) return;
         var dest = new Rectangle(r.X + r.Z * part.X, r.Y + r.W * part.Y, r.Z * part.Z, r.W * part.W);
-        if (texture is { } t)
+        if (picture is { } found)
         {
-            var source = new Rectangle(t.Width * part.X, t.Height * part.Y, t.Width * part.Z, t.Height * part.W);
-            Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0f, tint);
+            var whole = found.source;
+            var source = new Rectangle(whole.X + whole.Width * part.X, whole.Y + whole.Height * part.Y, whole.Width * part.Z, whole.Height * part.W);
+            Raylib.DrawTexturePro(found.texture, source, dest, Vector2.Zero, 0f, tint);
         }
         else if (cornerRadius > 0.5f)
         {
@@ -118,13 +129,18 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>A pie from twelve o'clock, as a triangle fan over the rectangle (and its sprite).</summary>
-    private static void DrawRadial(Texture2D? texture, Vector4 r, float fill, bool clockwise, RayColor tint)
+    private static void DrawRadial((Texture2D texture, Rectangle source)? picture, Vector4 r, float fill, bool clockwise, RayColor tint)
     {
         if (fill <= 0f) return;
         var half = new Vector2(r.Z / 2f, r.W / 2f);
         var center = new Vector2(r.X, r.Y) + half;
         var steps = Math.Max(1, (int)MathF.Ceiling(RadialSegments * fill));
-        var textureId = texture?.Id ?? Rlgl.GetTextureIdDefault();
+        var textureId = picture?.texture.Id ?? Rlgl.GetTextureIdDefault();
+        // The fan's texture coordinates span the picture's place on its texture (all of a plain white one).
+        var uv = picture is { } found
+            ? new Vector4(found.source.X / found.texture.Width, found.source.Y / found.texture.Height,
+                found.source.Width / found.texture.Width, found.source.Height / found.texture.Height)
+            : new Vector4(0f, 0f, 1f, 1f);
         var previous = BoxPoint(0f, clockwise);
         for (var s = 1; s <= steps; s++)
         {
@@ -134,9 +150,9 @@ internal sealed class UiRenderer : IDisposable
             // Beginning a new kind of draw resets the batch's texture, so the sprite is bound after it.
             Rlgl.SetTexture(textureId);
             Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-            FanVertex(center, half, Vector2.Zero);
-            FanVertex(center, half, previous);
-            FanVertex(center, half, next);
+            FanVertex(center, half, Vector2.Zero, uv);
+            FanVertex(center, half, previous, uv);
+            FanVertex(center, half, next, uv);
             Rlgl.End();
             previous = next;
         }
@@ -150,9 +166,9 @@ internal sealed class UiRenderer : IDisposable
         return d / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
     }
 
-    private static void FanVertex(Vector2 center, Vector2 half, Vector2 box)
+    private static void FanVertex(Vector2 center, Vector2 half, Vector2 box, Vector4 uv)
     {
-        Rlgl.TexCoord2f(0.5f + box.X * 0.5f, 0.5f + box.Y * 0.5f);
+        Rlgl.TexCoord2f(uv.X + (0.5f + box.X * 0.5f) * uv.Z, uv.Y + (0.5f + box.Y * 0.5f) * uv.W);
         Rlgl.Vertex2f(center.X + box.X * half.X, center.Y + box.Y * half.Y);
     }
 
@@ -178,9 +194,9 @@ internal sealed class UiRenderer : IDisposable
             var width = MathF.Max(1f, MathF.Round(command.fontSize / 18f));
             for (var dx = -1; dx <= 1; dx++)
             for (var dy = -1; dy <= 1; dy++)
-                if (dx != 0 || dy != 0) Raylib.DrawTextureV(entry.Texture, position + new Vector2(dx, dy) * width, outline);
+                if (dx != 0 || dy != 0) DrawEntry(entry, position + new Vector2(dx, dy) * width, outline);
         }
-        Raylib.DrawTextureV(entry.Texture, position, ToRay(command.color));
+        DrawEntry(entry, position, ToRay(command.color));
     }
 
     private static bool StartsRightToLeft(string text)
@@ -192,6 +208,9 @@ internal sealed class UiRenderer : IDisposable
         }
         return false;
     }
+
+    private static void DrawEntry(TextEntry entry, Vector2 position, RayColor tint) =>
+        Raylib.DrawTexturePro(entry.Texture, entry.Source, new Rectangle(position.X, position.Y, entry.Width, entry.Height), Vector2.Zero, 0f, tint);
 
     /// <summary>Column (0 left, 1 centre, 2 right) and row (0 top, 1 middle, 2 bottom) of an anchor.</summary>
     private static (int column, int row) Split(TextAnchor anchor) => ((int)anchor % 3, (int)anchor / 3);

@@ -5,10 +5,11 @@ namespace Vanguard.Desktop;
 
 /// <summary>
 /// Draws the 3D world as the display options ask: straight onto the window when it is drawn at the window's own
-/// height without a grade, otherwise into a picture of the internal height (as wide as the window's shape asks)
-/// that is then scaled to the window, through the colour grade when it is on.
+/// height without a grade (through the multisampled buffer when the quality level smooths edges), otherwise into a
+/// picture of the internal height (as wide as the window's shape asks) that is then scaled to the window, through
+/// the colour grade when it is on.
 /// </summary>
-internal sealed class WorldFrame : IDisposable
+internal sealed class WorldFrame(MultisampleTarget? multisample = null) : IDisposable
 {
     private readonly WorldTarget target = new();
     private readonly PostProcess post = new();
@@ -22,11 +23,16 @@ internal sealed class WorldFrame : IDisposable
         if (height == windowHeight && !options.colorGrading)
         {
             Note(windowWidth, windowHeight, false, windowWidth, windowHeight);
+            // A frame with no world camera (the menus) has nothing to smooth.
+            multisample?.Begin(system.Cameras.Count > 0 ? QualitySettings.current.antialiasingSamples : 0, windowWidth, windowHeight);
             scene.Draw(system, windowWidth, windowHeight);
+            multisample?.End();
             return;
         }
         var width = Math.Max(1, (int)MathF.Round(windowWidth * (height / (float)windowHeight)));
         Note(width, height, options.colorGrading, windowWidth, windowHeight);
+        // A picture scaled to the window is not smoothed: say so, for the frame-time line.
+        multisample?.Begin(0, width, height);
         target.Begin(width, height);
         scene.Draw(system, width, height);
         target.End();

@@ -35,5 +35,14 @@ public sealed class HostOptionsTests
     {
         Assert.False(HostOptions.Parse([], NoEnvironment, out _)!.ShowFrameTime);
         Assert.True(HostOptions.Parse(["--fps"], NoEnvironment, out _)!.ShowFrameTime);
+        Assert.Contains("--fps", HostOptions.Usage);
+    }
+
+    [Fact]
+    public void The_frame_time_log_is_off_unless_asked_for()
+    {
+        Assert.False(HostOptions.Parse([], NoEnvironment, out _)!.PerfLog);
+        Assert.True(HostOptions.Parse(["--perf-log", "--frames", "10"], NoEnvironment, out _)!.PerfLog);
+        Assert.Contains("--perf-log", HostOptions.Usage);
     }
 }

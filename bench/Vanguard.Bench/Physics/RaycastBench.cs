@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -13,18 +14,30 @@ namespace Vanguard.Bench.Physics;
 
 /// <summary>
 /// Frame time of a world with 2,000 updating components and 500 static boxes over 200 x 200 m casting 1,000
-/// rays a frame through the engine, against the same rays cast on a bare Jitter world holding the same boxes.
-/// The warm-up is long enough for the JIT to settle, so the bytes per frame are the steady state.
+/// rays a frame through the engine, against the same rays cast on a bare Jitter world holding the same boxes and
+/// stepped on the same fixed steps. Both sides take the nearest hit with a surface normal (a ray that starts inside
+/// a box does not hit it), so they must report the same hits. The warm-up is long enough for the JIT to settle,
+/// so the bytes per frame are the steady state.
 /// </summary>
 public static class RaycastBench
 {
+    private const int Repeats = 5;
     private const int Components = 2000;
     private const int Boxes = 500;
     private const int Rays = 1000;
     private const float RayLength = 60f;
     private const float FrameStep = 1f / 60f;
+    private const float FixedStep = 0.02f;
 
-    public static RaycastBenchResult Run(int frames = 300, int warmupFrames = 300)
+    /// <summary>Several runs, each in a fresh world, as min / median / max.</summary>
+    public static string Run()
+    {
+        var runs = new List<RaycastBenchResult>();
+        for (var i = 0; i < Repeats; i++) runs.Add(RunOnce());
+        return RaycastBenchResult.Summarize(runs);
+    }
+
+    public static RaycastBenchResult RunOnce(int frames = 300, int warmupFrames = 300)
     {
         var random = new Random(12345);
         var boxes = MakeBoxes(random);
@@ -56,11 +69,14 @@ public static class RaycastBench
             jDirections[i] = directions[i].ToJVector();
         }
 
+        DynamicTree.RayCastFilterPost withSurface = static result => result.Normal.LengthSquared() > 0f;
         var frameMs = new double[frames];
         var engineRayMs = 0.0;
         var bareRayMs = 0.0;
         var engineHits = 0;
         var bareHits = 0;
+        var bareStepMs = 0.0;
+        var accumulated = 0f;
         long allocated = 0;
         for (var f = -warmupFrames; f < frames; f++)
         {
@@ -77,17 +93,21 @@ public static class RaycastBench
             var frameEnd = Stopwatch.GetTimestamp();
             var bytesAfter = GC.GetAllocatedBytesForCurrentThread();
 
+            var stepStart = Stopwatch.GetTimestamp();
+            // The engine's fixed steps: 0.02 s each, as many as the frame's time has gathered.
+            for (accumulated += FrameStep; accumulated >= FixedStep; accumulated -= FixedStep) bare.Step(FixedStep, false);
             var bareStart = Stopwatch.GetTimestamp();
             var bareCount = 0;
             var tree = bare.DynamicTree;
             for (var i = 0; i < Rays; i++)
-                if (tree.RayCast(jOrigins[i], jDirections[i], RayLength, null, null, out _, out _, out _)) bareCount++;
+                if (tree.RayCast(jOrigins[i], jDirections[i], RayLength, null, withSurface, out _, out _, out _)) bareCount++;
             var bareEnd = Stopwatch.GetTimestamp();
 
             if (!measuring) continue;
             frameMs[f] = Stopwatch.GetElapsedTime(frameStart, frameEnd).TotalMilliseconds;
             engineRayMs += Stopwatch.GetElapsedTime(rayStart, rayEnd).TotalMilliseconds;
             bareRayMs += Stopwatch.GetElapsedTime(bareStart, bareEnd).TotalMilliseconds;
+            bareStepMs += Stopwatch.GetElapsedTime(stepStart, bareStart).TotalMilliseconds;
             allocated += bytesAfter - bytesBefore;
             engineHits = hits;
             bareHits = bareCount;
@@ -103,6 +123,7 @@ public static class RaycastBench
             sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)],
             engineRayMs / frames,
             bareRayMs / frames,
+            bareStepMs / frames,
             (double)allocated / frames,
             engineHits,
             bareHits);

@@ -1,67 +1,115 @@
 using System.Diagnostics;
-using Vanguard.Content;
+using System.Numerics;
 using Vanguard.Content.Prefabs.Npc;
-using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
-using Vanguard.Game.Platform.Player;
-using Vanguard.Game.Profile;
 
 namespace Vanguard.Bench.Scenes;
 
 /// <summary>
-/// A frame of story 2, level 0 in play, headless, with 10, 50 and 200 awake enemies patrolling, seeing, chasing and
-/// shooting at a player who cannot die; and the time to load the level scene.
+/// A frame of story 2, level 0 in play, headless: the level built, play pressed, the HUD of play up, its own enemies
+/// awake and more awake enemies added up to 10, 50 and 200, patrolling, seeing, chasing and shooting at a player who
+/// cannot die. Per-enemy cost is the slope of the mean frame between two counts, so the level's fixed cost does not
+/// flatter the small count. A crowding phase then sends every enemy after the player for a minute.
 /// </summary>
 public static class MissionBench
 {
     private static readonly int[] EnemyCounts = [10, 50, 200];
+    private const int Repeats = 5;
+    private const int CrowdRepeats = 3;
+    private const int CrowdSeconds = 60;
 
     public static string Run()
     {
-        var lines = new List<string> { LoadTime() };
-        var perEnemy = new List<double>();
+        var lines = new List<string> { $"mission bench ({MachineLoad.Now()}); figures are min / median / max of {Repeats} runs" };
+        var means = new Dictionary<int, List<double>>();
         foreach (var count in EnemyCounts)
         {
-            var stats = WithLevel(world => Frames(world, count));
-            perEnemy.Add(stats.MeanMs / count);
-            lines.Add($"level frame, {count,3} awake enemies: {stats}");
+            var runs = new List<(FrameStats stats, int awake, int ui, double search)>();
+            for (var r = 0; r < Repeats; r++) runs.Add(Steady(count));
+            means[count] = runs.Select(run => run.stats.MeanMs).ToList();
+            lines.Add($"level frame, {count,3} enemies ({runs[0].awake} awake, {runs[0].ui} UI commands): " +
+                      $"p99 {Spread.Of(runs.Select(run => run.stats.P99Ms))} ms, mean {Spread.Of(means[count])} ms, " +
+                      $"p50 {Spread.Of(runs.Select(run => run.stats.P50Ms))} ms, max {runs.Max(run => run.stats.BytesPerFrame):F1} B/frame, " +
+                      $"most route search in a frame {Spread.Of(runs.Select(run => run.search))} ms");
         }
-        lines.Add($"growth: mean cost per enemy {perEnemy[0] * 1000:F1} us at {EnemyCounts[0]}, {perEnemy[^1] * 1000:F1} us at {EnemyCounts[^1]} " +
-                  $"(ratio {perEnemy[^1] / perEnemy[0]:F2}; at most 1 means no worse than linear)");
+        lines.Add(Slopes(means));
+        foreach (var count in new[] { 50, 200 }) lines.Add(Crowding(count));
         return string.Join(Environment.NewLine, lines);
     }
 
-    private static string LoadTime()
+    private static (FrameStats stats, int awake, int ui, double search) Steady(int enemyCount)
     {
-        var times = new List<double>();
-        WithLevel(world =>
-        {
-            for (var i = 0; i < 6; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                world.Scenes.LoadSceneImmediately(GameScenes.StoryTwoLevels);
-                // The chosen level builds when it is first shown, in the scene's first frame.
-                world.Frame(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-            return 0;
-        });
-        var warm = times.Skip(1).OrderBy(t => t).ToList();
-        return $"level scene load and first frame (StoryTwo_Levels, level 0): first {times[0]:F1} ms, then median {warm[warm.Count / 2]:F1} ms (aim < 150 ms)";
+        using var level = LevelInPlay.Open(story: 2, level: 0);
+        AddEnemies(enemyCount - LevelInPlay.AllEnemies());
+        var grid = Grid();
+        // Each value is the frame before's; the last 600 are the measured frames (the warm-up's first searches compile).
+        var searches = new List<double>();
+        var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
+            eachFrame: () => searches.Add(grid?.lastFrameSearchMilliseconds ?? 0));
+        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, searches.TakeLast(599).Max());
     }
 
-    private static FrameStats Frames(World world, int enemyCount)
+    private static NavGrid? Grid() => SceneObject.FindFirst<NavAgent>(includeInactive: true)?.grid;
+
+    /// <summary>The mean frame's growth per enemy between neighbouring counts; linear growth gives equal slopes.</summary>
+    private static string Slopes(Dictionary<int, List<double>> means)
     {
-        GameStateManager.instance?.OkButton();
-        world.Frame(1f / 60f);
-        var player = SceneObject.FindFirst<FirstPersonPlayer>();
-        if (player != null) player.hitPoints = float.MaxValue;
-        AddEnemies(enemyCount - SceneObject.FindAll<NpcBrain>().Count);
-        return FrameStats.Measure(world, warmupFrames: 300, frames: 600);
+        double Median(int count) => Spread.Of(means[count]).Median;
+        var low = (Median(50) - Median(10)) / 40 * 1000;
+        var high = (Median(200) - Median(50)) / 150 * 1000;
+        return $"per-enemy cost (slope of the median mean frame): 10->50 {low:F2} us, 50->200 {high:F2} us, " +
+               $"ratio {high / low:F2} (aim 0.85 to 1.15)";
     }
+
+    /// <summary>
+    /// Every enemy hunts the player for a minute: told where the player is each second, they close in. A shorter
+    /// unmeasured hunt first lets the runtime compile the fighting paths as it would a few seconds into a real fight.
+    /// </summary>
+    private static string Crowding(int enemyCount)
+    {
+        Hunt(enemyCount, 15);
+        var runs = new List<HuntFigures>();
+        for (var r = 0; r < CrowdRepeats; r++) runs.Add(Hunt(enemyCount, CrowdSeconds));
+        return $"crowding, {enemyCount} enemies hunting the player for {CrowdSeconds} s ({CrowdRepeats} runs): p99 {Spread.Of(runs.Select(r => r.P99))} ms, " +
+               $"mean of the first 5 s {Spread.Of(runs.Select(r => r.EarlyMean))} ms, of the last 5 s {Spread.Of(runs.Select(r => r.LateMean))} ms, " +
+               $"max {runs.Max(r => r.BytesPerFrame):F1} B/frame over the minute, {runs.Max(r => r.LateBytesPerFrame):F1} B/frame over its second half, " +
+               $"most route search in a frame {Spread.Of(runs.Select(r => r.MostSearch))} ms";
+    }
+
+    private static HuntFigures Hunt(int enemyCount, int seconds)
+    {
+        using var level = LevelInPlay.Open(story: 2, level: 0);
+        AddEnemies(enemyCount - LevelInPlay.AllEnemies());
+        var brains = SceneObject.FindAll<NpcBrain>();
+        var player = GameStateManager.instance!.player!;
+        var grid = Grid();
+        var frames = seconds * 60;
+        var times = new double[frames];
+        var mostSearch = 0.0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var half = before;
+        for (var f = 0; f < frames; f++)
+        {
+            if (f == frames / 2) half = GC.GetAllocatedBytesForCurrentThread();
+            if (f % 60 == 0)
+                foreach (var brain in brains) brain.Alert(player.transform.Position);
+            var start = Stopwatch.GetTimestamp();
+            level.world.Frame(LevelInPlay.FrameStep);
+            times[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0);
+        }
+        var after = GC.GetAllocatedBytesForCurrentThread();
+        var early = times.Take(300).Average();
+        var late = times.Skip(frames - 300).Average();
+        Array.Sort(times);
+        return new HuntFigures(times[(int)Math.Ceiling(frames * 0.99) - 1], early, late, (double)(after - before) / frames,
+            (double)(after - half) / (frames - frames / 2), mostSearch);
+    }
+
+    private sealed record HuntFigures(double P99, double EarlyMean, double LateMean, double BytesPerFrame, double LateBytesPerFrame, double MostSearch);
 
     /// <summary>Adds awake enemies spread over the level's walkable ground, each patrolling between walkable points.</summary>
     private static void AddEnemies(int extra)
@@ -73,36 +121,18 @@ public static class MissionBench
         for (var i = 0; i < extra; i++)
         {
             var start = WalkablePoint(grid, random);
-            var enemy = SceneObject.Instantiate(template, start, System.Numerics.Quaternion.Identity);
+            var enemy = SceneObject.Instantiate(template, start, Quaternion.Identity);
             enemy.GetComponent<NpcBrain>()!.waypoints = [start, WalkablePoint(grid, random), WalkablePoint(grid, random)];
             enemy.GetComponent<NavAgent>()!.grid = grid;
         }
     }
 
-    private static System.Numerics.Vector3 WalkablePoint(NavGrid grid, Random random)
+    private static Vector3 WalkablePoint(NavGrid grid, Random random)
     {
         while (true)
         {
             var point = grid.CellCenter(random.Next(grid.width), random.Next(grid.depth));
             if (grid.IsWalkable(point)) return point;
-        }
-    }
-
-    private static T WithLevel<T>(Func<World, T> measure)
-    {
-        var data = Directory.CreateTempSubdirectory("vanguard-bench-").FullName;
-        try
-        {
-            GameBootstrap.CreateWorld(data, seed: 7, GameScenes.Menus);
-            ProfileManager.SetSMap(2);
-            ProfileManager.SetCurrentLevelOfStoryTwo(0);
-            var world = World.Current;
-            world.Scenes.LoadSceneImmediately(GameScenes.StoryTwoLevels);
-            return measure(world);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
         }
     }
 }

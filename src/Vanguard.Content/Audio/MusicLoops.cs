@@ -2,7 +2,7 @@ using Vanguard.Engine.Audio;
 
 namespace Vanguard.Content.Audio;
 
-/// <summary>The two music loops: four bars each, tempos picked so a beat is a whole number of samples and loops seamlessly.</summary>
+/// <summary>The music loops: four bars each, tempos picked so a beat is a whole number of samples and loops seamlessly.</summary>
 /// <remarks>Stored at half the output rate: nothing in them reaches 10 kHz, and it halves their build time and memory.</remarks>
 internal static class MusicLoops
 {
@@ -15,6 +15,7 @@ internal static class MusicLoops
     {
         clips.Add(Menu());
         clips.Add(Mission());
+        clips.Add(Combat());
     }
 
     /// <summary>Am F C G at 90 beats a minute: a soft pad, a rolling arpeggio and a plain bass.</summary>
@@ -45,8 +46,37 @@ internal static class MusicLoops
         return new AudioClip(SoundNames.MusicMenu, Dsp.Normalize(music, 0.6f), 1, Rate);
     }
 
-    /// <summary>Dm Bb C Am at 120 beats a minute: driving eighth-note bass, a kick on every beat, hats between, a sixteenth arpeggio.</summary>
+    /// <summary>
+    /// A level at rest, Dm Bb F C at 84 beats a minute: a soft pad swelling on each chord over a low drone, and a few
+    /// bell-like notes drifting above. No drums: it waits with the player.
+    /// </summary>
     private static AudioClip Mission()
+    {
+        const float beat = 60f / 84f;
+        var music = new float[Dsp.Samples(beat, Rate) * 16];
+        (int root, int[] triad)[] chords = [(-19, Minor), (-23, Major), (-16, Major), (-14, Major)];
+        var bells = new float[music.Length];
+        int[] melody = [0, 2, 1, 2];
+        for (var bar = 0; bar < 4; bar++)
+        {
+            var (root, triad) = chords[bar];
+            var barStart = bar * 4 * beat;
+            foreach (var interval in triad)
+                Dsp.Tone(music, Waveform.Triangle, Dsp.Note(root + 12 + interval), Dsp.Note(root + 12 + interval), 0.08f, barStart, 4 * beat,
+                    1.2f, wrap: true, release: 1.4f, rate: Rate);
+            Dsp.Tone(music, Waveform.Sine, Dsp.Note(root - 12), Dsp.Note(root - 12), 0.22f, barStart, 4 * beat, 0.8f, wrap: true, release: 1f, rate: Rate);
+            for (var k = 0; k < 2; k++)
+            {
+                var note = root + 24 + triad[melody[(bar + k) % melody.Length]];
+                Dsp.Tone(bells, Waveform.Sine, Dsp.Note(note), Dsp.Note(note), 0.12f, barStart + (1 + k * 2) * beat, 2 * beat, 0.004f, 0.7f, wrap: true, rate: Rate);
+            }
+        }
+        for (var i = 0; i < music.Length; i++) music[i] += bells[i];
+        return new AudioClip(SoundNames.MusicMission, Dsp.Normalize(music, 0.55f), 1, Rate);
+    }
+
+    /// <summary>Dm Bb C Am at 120 beats a minute: driving eighth-note bass, a kick on every beat, hats between, a sixteenth arpeggio.</summary>
+    private static AudioClip Combat()
     {
         const float beat = 0.5f;
         var music = new float[Dsp.Samples(beat, Rate) * 16];
@@ -75,6 +105,6 @@ internal static class MusicLoops
         Dsp.LowPass(bass, 500f, 500f, Rate);
         Dsp.HighPass(hats, 6000f, Rate);
         for (var i = 0; i < music.Length; i++) music[i] += bass[i] + hats[i];
-        return new AudioClip(SoundNames.MusicMission, Dsp.Normalize(music, 0.6f), 1, Rate);
+        return new AudioClip(SoundNames.MusicCombat, Dsp.Normalize(music, 0.6f), 1, Rate);
     }
 }

@@ -8,7 +8,7 @@ public static class SoundLibrary
 {
     private static readonly Dictionary<string, AudioClip> Clips = Build();
 
-    /// <summary>The names of all clips (see <see cref="SoundNames"/>).</summary>
+    /// <summary>The names of all clips (see <see cref="SoundNames"/> and <see cref="FootstepNames"/>).</summary>
     public static IReadOnlyCollection<string> Names => Clips.Keys;
 
     public static AudioClip GunshotPistol => Get(SoundNames.GunshotPistol);
@@ -23,7 +23,6 @@ public static class SoundLibrary
     public static AudioClip MeleeSwing => Get(SoundNames.MeleeSwing);
     public static AudioClip BulletImpact => Get(SoundNames.BulletImpact);
     public static AudioClip Explosion => Get(SoundNames.Explosion);
-    public static AudioClip Footstep => Get(SoundNames.Footstep);
     public static AudioClip Alarm => Get(SoundNames.Alarm);
     public static AudioClip Door => Get(SoundNames.Door);
     public static AudioClip HelicopterLoop => Get(SoundNames.HelicopterLoop);
@@ -45,6 +44,22 @@ public static class SoundLibrary
     public static AudioClip ZiplineRun => Get(SoundNames.ZiplineRun);
     public static AudioClip TargetHit => Get(SoundNames.TargetHit);
     public static AudioClip Waypoint => Get(SoundNames.Waypoint);
+    public static AudioClip MusicCombat => Get(SoundNames.MusicCombat);
+    public static AudioClip BombArmed => Get(SoundNames.BombArmed);
+    public static AudioClip BombDefused => Get(SoundNames.BombDefused);
+    public static AudioClip BombTick => Get(SoundNames.BombTick);
+    public static AudioClip HackDone => Get(SoundNames.HackDone);
+    public static AudioClip CameraBeep => Get(SoundNames.CameraBeep);
+    public static AudioClip CameraWreck => Get(SoundNames.CameraWreck);
+    public static AudioClip Gate => Get(SoundNames.Gate);
+
+    /// <summary>The laptop's typing bursts, one picked at random for each hack step.</summary>
+    public static AudioClip[] LaptopTyping()
+    {
+        var bursts = new AudioClip[DeviceSounds.TypingNames.Length];
+        for (var i = 0; i < bursts.Length; i++) bursts[i] = Get(DeviceSounds.TypingNames[i]);
+        return bursts;
+    }
 
     /// <summary>Builds the clips now, at start-up, so the first sound never waits for them.</summary>
     public static void Preload() => _ = Clips.Count;
@@ -54,19 +69,26 @@ public static class SoundLibrary
 
     public static bool TryGet(string name, [NotNullWhen(true)] out AudioClip? clip) => Clips.TryGetValue(name, out clip);
 
+    /// <summary>Starts building the clips on a worker thread, so the first scene that plays one does not wait for them.</summary>
+    public static void PreloadInBackground() => Task.Run(Preload);
+
+    /// <summary>Each family of sounds is made on its own thread; the families are put together in a fixed order, so every build is the same.</summary>
     private static Dictionary<string, AudioClip> Build()
     {
-        var clips = new List<AudioClip>(80);
-        GunshotSounds.AddTo(clips);
-        HandlingSounds.AddTo(clips);
-        ThrowSounds.AddTo(clips);
-        ImpactSounds.AddTo(clips);
-        WorldSounds.AddTo(clips);
-        InterfaceSounds.AddTo(clips);
-        MusicLoops.AddTo(clips);
-        FieldSounds.AddTo(clips);
-        var byName = new Dictionary<string, AudioClip>(clips.Count, StringComparer.Ordinal);
-        foreach (var clip in clips) byName.Add(clip.name, clip);
+        Action<ICollection<AudioClip>>[] families =
+        [
+            GunshotSounds.AddTo, HandlingSounds.AddTo, ThrowSounds.AddTo, ImpactSounds.AddTo, WorldSounds.AddTo, InterfaceSounds.AddTo,
+            MusicLoops.AddTo, DeviceSounds.AddTo, FootstepSounds.AddTo, AmbienceSounds.AddTo, FieldSounds.AddTo,
+        ];
+        var made = new List<AudioClip>[families.Length];
+        Parallel.For(0, families.Length, i =>
+        {
+            made[i] = new List<AudioClip>(32);
+            families[i](made[i]);
+        });
+        var byName = new Dictionary<string, AudioClip>(128, StringComparer.Ordinal);
+        foreach (var family in made)
+            foreach (var clip in family) byName.Add(clip.name, clip);
         return byName;
     }
 }

@@ -64,7 +64,6 @@ public static class SoundNames
     /// <summary>A shotgun hull falling.</summary>
     public const string CasingHull = "casing_hull";
     public const string Explosion = "explosion";
-    public const string Footstep = "footstep";
     public const string Alarm = "alarm";
     public const string Door = "door";
     public const string HelicopterLoop = "helicopter_loop";
@@ -79,6 +78,7 @@ public static class SoundNames
     public const string LevelWin = "level_win";
     public const string LevelLose = "level_lose";
     public const string MusicMenu = "music_menu";
+    /// <summary>A level at rest.</summary>
     public const string MusicMission = "music_mission";
     /// <summary>A land mine's pressure plate arming.</summary>
     public const string MineBeep = "mine_beep";
@@ -89,4 +89,34 @@ public static class SoundNames
     public const string TargetHit = "target_hit";
     /// <summary>A training waypoint reached.</summary>
     public const string Waypoint = "waypoint";
+    /// <summary>A fight, or an alarm.</summary>
+    public const string MusicCombat = "music_combat";
+    /// <summary>The thump of a body landing from a jump or a fall.</summary>
+    public const string LandingThump = "landing_thump";
+    public const string AmbienceDesert = "ambience_desert";
+    public const string AmbienceHarbour = "ambience_harbour";
+    public const string AmbienceMountain = "ambience_mountain";
+    public const string AmbienceJungle = "ambience_jungle";
+    /// <summary>The night's layer over a bed.</summary>
+    public const string AmbienceCrickets = "ambience_crickets";
+    public const string SpotGull = "spot_gull";
+    public const string SpotCrane = "spot_crane";
+    public const string SpotBuoyBell = "spot_buoy_bell";
+    public const string SpotGust = "spot_gust";
+    public const string SpotBird = "spot_bird";
+    public const string SpotSnowSlide = "spot_snow_slide";
+    public const string SpotMetalBang = "spot_metal_bang";
+    public const string SpotFrog = "spot_frog";
+    public const string BombArmed = "bomb_armed";
+    public const string BombDefused = "bomb_defused";
+    public const string BombTick = "bomb_tick";
+    /// <summary>The laptop's typing bursts, one picked at random for each step of a hack.</summary>
+    public const string LaptopTyping0 = "laptop_typing_0";
+    public const string LaptopTyping1 = "laptop_typing_1";
+    public const string LaptopTyping2 = "laptop_typing_2";
+    public const string LaptopTyping3 = "laptop_typing_3";
+    public const string HackDone = "hack_done";
+    public const string CameraBeep = "camera_beep";
+    public const string CameraWreck = "camera_wreck";
+    public const string Gate = "gate";
 }

@@ -2,13 +2,12 @@ using Vanguard.Engine.Audio;
 
 namespace Vanguard.Content.Audio;
 
-/// <summary>Explosions, footsteps, the alarm, doors and the vehicle engine loops.</summary>
+/// <summary>Explosions, the alarm, doors and the vehicle engine loops.</summary>
 internal static class WorldSounds
 {
     public static void AddTo(ICollection<AudioClip> clips)
     {
         clips.Add(Explosion());
-        clips.Add(Footstep());
         clips.Add(Alarm());
         clips.Add(Door());
         clips.Add(HelicopterLoop());
@@ -42,16 +41,6 @@ internal static class WorldSounds
         Dsp.Saturate(blast, 3f);
         Dsp.Echo(blast, [0.35f, 0.8f], 0.35f, 900f);
         return new AudioClip(SoundNames.Explosion, Dsp.Normalize(Dsp.FadeOut(blast, 0.4f), 0.98f));
-    }
-
-    private static AudioClip Footstep()
-    {
-        var noise = new SynthNoise(32);
-        var step = Dsp.Seconds(0.18f);
-        Dsp.Noise(step, ref noise, 0.8f, 0.03f);
-        Dsp.LowPass(step, 1800f, 400f);
-        Dsp.Tone(step, Waveform.Sine, 95f, 60f, 0.5f, 0f, 0.12f, 0.002f, 0.03f);
-        return new AudioClip(SoundNames.Footstep, Dsp.Normalize(Dsp.FadeOut(step, 0.02f), 0.5f));
     }
 
     /// <summary>Four rising siren sweeps: two seconds, the time the alarm sounds.</summary>

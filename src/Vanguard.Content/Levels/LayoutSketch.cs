@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Content.Props;
+using Vanguard.Game.MissionObjects.Bombs;
 
 namespace Vanguard.Content.Levels;
 
@@ -19,6 +20,10 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
     private readonly List<ZiplinePlacement> ziplines = new();
     private readonly List<MinePlacement> mines = new();
     private readonly List<WirePlacement> wires = new();
+    private readonly List<BombSpot> bombs = new();
+    private readonly List<LaptopSpot> laptops = new();
+    private readonly List<GateSpot> gates = new();
+    private readonly List<CameraSpot> cameras = new();
     private EscapeVehiclePlacement? vehicle;
     private CutScenePath? cutScene;
     private bool skippable;
@@ -47,6 +52,39 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         var patrol = new List<Vector3> { At(x, z) };
         foreach (var (wx, wz) in waypoints) patrol.Add(At(wx, wz));
         enemies.Add(new EnemySpawn(enemies.Count, new Placement(At(x, z), yaw), patrol));
+        return this;
+    }
+
+    /// <summary>An enemy that stays away until a camera's alarm calls it in.</summary>
+    public LayoutSketch Reinforcement(float x, float z, float yaw, params (float x, float z)[] waypoints)
+    {
+        Enemy(x, z, yaw, waypoints);
+        enemies[^1] = enemies[^1] with { waitsForAlarm = true };
+        return this;
+    }
+
+    public LayoutSketch Bomb(PlantOrDifuse mode, float x, float z, string task, float yaw = 0f)
+    {
+        bombs.Add(new BombSpot(mode, new Placement(At(x, z), yaw), task));
+        return this;
+    }
+
+    public LayoutSketch Laptop(float x, float z, float yaw, float camerasOffSeconds = 25f)
+    {
+        laptops.Add(new LaptopSpot(new Placement(At(x, z), yaw), camerasOffSeconds));
+        return this;
+    }
+
+    /// <summary>A gate across a gap: (x, z) the middle of its closed leaf, yaw the way its face looks.</summary>
+    public LayoutSketch Gate(GateKind kind, float x, float z, float yaw, float width, int options = 1, int attempts = 3)
+    {
+        gates.Add(new GateSpot(kind, new Placement(At(x, z), yaw), width, options, attempts));
+        return this;
+    }
+
+    public LayoutSketch Camera(float x, float z, float yaw, float height = 3.2f)
+    {
+        cameras.Add(new CameraSpot(new Placement(At(x, z), yaw), height));
         return this;
     }
 
@@ -187,6 +225,10 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         ziplines = ziplines.ToArray(),
         mines = mines.ToArray(),
         wires = wires.ToArray(),
+        bombs = bombs.ToArray(),
+        laptops = laptops.ToArray(),
+        gates = gates.ToArray(),
+        cameras = cameras.ToArray(),
         timed = timed,
         clockMinutes = minutes,
         clockSeconds = seconds,

@@ -44,6 +44,16 @@ public sealed record LevelLayout
     /// <summary>Barbed-wire crawls.</summary>
     public IReadOnlyList<WirePlacement> wires { get; init; } = [];
 
+    /// <summary>Bombs to pick up, plant or defuse.</summary>
+    public IReadOnlyList<BombSpot> bombs { get; init; } = [];
+
+    public IReadOnlyList<LaptopSpot> laptops { get; init; } = [];
+
+    /// <summary>Gates and doors: swinging, sliding, and gate-pass doors with their code puzzle.</summary>
+    public IReadOnlyList<GateSpot> gates { get; init; } = [];
+
+    public IReadOnlyList<CameraSpot> cameras { get; init; } = [];
+
     /// <summary>Whether the level runs against the clock.</summary>
     public bool timed { get; init; }
 

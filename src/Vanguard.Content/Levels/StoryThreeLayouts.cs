@@ -1,5 +1,6 @@
 using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Props;
+using Vanguard.Game.MissionObjects.Bombs;
 
 namespace Vanguard.Content.Levels;
 
@@ -35,10 +36,10 @@ internal static class StoryThreeLayouts
         .Enemy(-30f, 30f, 0f, (-12f, 30f))
         .Enemy(20f, 34f, 90f, (34f, 34f))
         .Enemy(0f, 48f, 90f, (20f, 48f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -17f, 8f, 2f, "Shut down the three pumps before the gas reaches the city.")
-        .Trigger(TriggerPurpose.TaskItem, -24f, 6f, 1.5f, 1.5f, "Pump control")
-        .Trigger(TriggerPurpose.TaskItem, 24f, 4f, 1.5f, 1.5f, "Pump control")
-        .Trigger(TriggerPurpose.TaskItem, 0f, 30f, 1.5f, 1.5f, "Pump control")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -17f, 8f, 2f, "Defuse the charges on the three pumps before time runs out.")
+        .Bomb(PlantOrDifuse.Diffuse, -24f, 6f, "Pump charge", 180f)
+        .Bomb(PlantOrDifuse.Diffuse, 24f, 4f, "Pump charge", 180f)
+        .Bomb(PlantOrDifuse.Diffuse, 0f, 30f, "Pump charge")
         .Vehicle(EscapeVehicleKind.Helicopter, -24f, 44f, 90f)
         .Build();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Props;
+using Vanguard.Game.MissionObjects.Bombs;
 
 namespace Vanguard.Content.Levels;
 
@@ -34,13 +35,15 @@ internal static class StoryTwoLayouts
         .Enemy(-10f, 22f, 0f, (-10f, 42f))
         .Enemy(10f, 46f, 90f, (32f, 46f))
         .Enemy(-25f, 50f, 90f, (-8f, 50f))
+        .Gate(GateKind.Swing, -17f, 30f, 90f, 1.8f)
+        .Gate(GateKind.Slide, 22f, 33.8f, 180f, 1.8f)
         .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -22f, 6f, 2f, "Clear the compound and reach the control room.")
         .Trigger(TriggerPurpose.TaskItem, -25f, 0f, 1f, 1f, "Control room key card")
         .Trigger(TriggerPurpose.ObjectiveBanner, 0f, 44f, 8f, 2f, "The truck is waiting. Get out of here.")
         .Vehicle(EscapeVehicleKind.Truck, 0f, 53f, 90f)
         .Build();
 
-    /// <summary>Night docks: rows of containers, two warehouses, three crane charges to plant and a helicopter on the pier.</summary>
+    /// <summary>Night docks: rows of containers, two warehouses, charges to pick up and plant on three crane bases, and a helicopter on the pier.</summary>
     public static LevelLayout HarbourCranes() => new LayoutSketch("Harbour Cranes", LevelTheme.NightHarbour, 80f, 130f)
         .Start(-30f, -58f)
         .Timed(4, 0)
@@ -69,14 +72,15 @@ internal static class StoryTwoLayouts
         .Enemy(15f, 30f, 0f, (15f, 42f))
         .Enemy(-20f, 48f, 90f, (-4f, 48f))
         .Enemy(20f, 55f, 270f, (6f, 55f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -30f, -50f, 6f, 2f, "Plant charges on the three crane bases.")
-        .Trigger(TriggerPurpose.TaskItem, -12f, -30f, 2f, 2f, "Crane charge")
-        .Trigger(TriggerPurpose.TaskItem, 30f, 5f, 2f, 2f, "Crane charge")
-        .Trigger(TriggerPurpose.TaskItem, -32f, 40f, 2f, 2f, "Crane charge")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -30f, -50f, 6f, 2f, "Pick up the charges by the fence, then plant them on the crane bases.")
+        .Bomb(PlantOrDifuse.PickUp, -24f, -53f, "Plant charges on the three crane bases.")
+        .Bomb(PlantOrDifuse.Plant, -12f, -30f, "Crane charge")
+        .Bomb(PlantOrDifuse.Plant, 30f, 5f, "Crane charge")
+        .Bomb(PlantOrDifuse.Plant, -32f, 40f, "Crane charge")
         .Vehicle(EscapeVehicleKind.Helicopter, 0f, 56f, 0f)
         .Build();
 
-    /// <summary>A city block by the docks: streets between brick blocks, the holding warehouse and a fly-over opening.</summary>
+    /// <summary>A city block by the docks: streets between brick blocks, the security laptop, cameras on the wall by the coded gate, and a fly-over opening.</summary>
     public static LevelLayout DocksideRescue() => new LayoutSketch("Dockside Rescue", LevelTheme.CityBlock, 70f, 100f)
         .Start(0f, -44f)
         .CutScene(canSkip: true, seconds: 12f, lookAt: new Vector3(0f, 0f, 10f),
@@ -99,7 +103,12 @@ internal static class StoryTwoLayouts
         .Enemy(22f, 32f, 0f, (24f, 34f))
         .Enemy(-20f, 43f, 90f, (20f, 43f))
         .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -36f, 8f, 2f, "Find the warehouse where the scientist is held.")
-        .Trigger(TriggerPurpose.TaskItem, 22f, 4f, 1f, 1f, "Security laptop")
+        .Laptop(22f, 4f, 90f)
+        .Camera(-7f, 38.8f, 180f).Camera(7f, 38.8f, 180f)
+        .Gate(GateKind.GatePass, 0f, 40f, 180f, 10f, options: 3, attempts: 3)
+        .Reinforcement(-8f, 33f, 90f, (-2f, 33f))
+        .Reinforcement(10f, 36f, 270f, (3f, 36f))
+        .Reinforcement(12f, 20f, 270f, (4f, 20f))
         .Trigger(TriggerPurpose.GameOverArea, 28f, 46f, 4f, 4f, "Hostage extraction point")
         .Vehicle(EscapeVehicleKind.Truck, -4f, 46f, 90f)
         .Build();

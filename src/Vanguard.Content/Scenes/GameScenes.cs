@@ -31,6 +31,7 @@ public static class GameScenes
         .Add(Training, Localized(TrainingScene.Build))
         .Add(WeaponGalleryScene.Name, Localized(WeaponGalleryScene.Build))
         .Add(TraversalYardScene.Name, Localized(TraversalYardScene.Build))
+        .Add(DeviceYardScene.Name, Localized(DeviceYardScene.Build))
         .Add(Translation, Localized(scene => TranslationScene.Build(scene, translateHost)));
 
     private static Action<Scene> Localized(Action<Scene> build) => scene =>

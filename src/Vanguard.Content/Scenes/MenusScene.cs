@@ -10,6 +10,7 @@ using Vanguard.Engine.Scenes;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Frontend.Shops;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes;
@@ -27,14 +28,10 @@ public static class MenusScene
     public static void Build(Scene scene)
     {
         var data = GameCatalogue.Current;
-        var click = new SceneObject("ButtonAudio").AddComponent<AudioSource>();
+        var click = SoundClasses.Apply(new SceneObject("ButtonAudio").AddComponent<AudioSource>(), SoundClass.Interface);
         click.playOnAwake = false;
         click.clip = MenuSounds.Click;
-        var music = new SceneObject("MenuMusic").AddComponent<AudioSource>();
-        music.clip = SoundLibrary.MusicMenu;
-        music.loop = true;
-        music.volume = MusicVolume;
-        music.outputGroup = AudioMixerGroup.Music;
+        var music = Music();
         RenderSettings.ambientLight = new Color(0.32f, 0.34f, 0.36f);
         RenderSettings.fog = false;
 
@@ -126,6 +123,18 @@ public static class MenusScene
         new SceneObject("EnergyBar").AddComponent<EnergyBar>();
         new SceneObject("FirebaseAnalytics").AddComponent<FirebaseAnalyticsScript>();
         GameServicesBuilder.Holder();
+    }
+
+    /// <summary>The menu's music, on an object of its own that the music switch hides; returns the voice the settings switch.</summary>
+    private static AudioSource Music()
+    {
+        var music = MusicDirector.Create(new SceneObject("MenuMusic"));
+        music.menuMusic = SoundLibrary.MusicMenu;
+        music.restingContext = MusicContext.Menu;
+        music.followEnemies = false;
+        music.volume = MusicVolume;
+        music.sceneObject.SetActive(ProfileManager.GetAmbientMusic() == ProfileManager.Yes);
+        return music.first!;
     }
 
     /// <summary>The flat backdrop; the shops put it away while their stages show.</summary>

@@ -1,38 +1,54 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Timing;
 
 namespace Vanguard.Engine.Audio;
 
-/// <summary>The software mixer: mixes every playing source against the listener and keeps the audio clock.</summary>
+/// <summary>The software mixer: mixes every playing source against the listener through a limiter and keeps the audio clock.</summary>
 /// <remarks>
 /// Everything runs on the main thread. The desktop host pulls samples with <see cref="Mix"/> and sets
 /// <see cref="DeviceAttached"/> while a real device consumes them; otherwise the null device advances the
 /// clock at the end of every frame by the frame's unscaled time, so scheduled sounds still start and end.
+/// At the end of every frame, before anything is mixed, a few line checks find the sounds that walls muffle.
 /// </remarks>
-public sealed class AudioMixer : EngineSystem
+public sealed partial class AudioMixer : EngineSystem
 {
     /// <summary>Sample frames per second of the mixed output and of the audio clock.</summary>
     public const int OutputSampleRate = 44100;
 
-    /// <summary>Sounds that can play at once; a new sound past it takes the place of the oldest one-shot.</summary>
+    /// <summary>Sounds that can play at once; past it a new sound takes the place of a less important one, or is not played.</summary>
     public const int VoiceLimit = 48;
+
+    /// <summary>No mixed sample is ever louder than this, however many sounds play.</summary>
+    public const float OutputCeiling = AudioLimiter.Ceiling;
+
+    /// <summary>Peaks below this pass the limiter untouched.</summary>
+    public const float LimiterThreshold = AudioLimiter.Threshold;
 
     private const int ScratchFrames = 1024;
     private const float MaximumPitch = 3f;
-    private readonly AudioVoice[] voices = new AudioVoice[VoiceLimit];
+
+    /// <summary>Seconds a voice takes to become muffled, or clear again, when a wall comes between.</summary>
+    private const float OcclusionEaseSeconds = 0.12f;
+
     private readonly float[] scratch = new float[ScratchFrames * 2];
     private readonly List<AudioListener> listeners = new();
     private readonly bool[] mutedGroups = new bool[Enum.GetValues<AudioMixerGroup>().Length];
+    private readonly AudioLimiter limiter = new();
+    private readonly AudioOcclusion occlusion = new();
     private float master = 1f;
     private long mixedFrames;
-    private long voiceSequence;
+    private long frameIndex;
     private double nullDeviceCarry;
     private bool mixedThisFrame;
+    private Vector3 earsPosition;
+    private Quaternion earsInverse = Quaternion.Identity;
 
     public AudioMixer()
     {
         for (var i = 0; i < voices.Length; i++) voices[i] = new AudioVoice();
+        for (var i = 0; i < fading.Length; i++) fading[i] = new AudioVoice();
     }
 
     /// <summary>Seconds of audio mixed so far.</summary>
@@ -59,27 +75,20 @@ public sealed class AudioMixer : EngineSystem
     /// <summary>Set by the host while an audio device consumes <see cref="Mix"/>; switches the null device off.</summary>
     public bool DeviceAttached { get; set; }
 
+    /// <summary>Physics layers that muffle the sounds behind them (for sources that <see cref="AudioSource.occlude"/>); 0 for none.</summary>
+    public int occlusionMask { get => occlusion.mask; set => occlusion.mask = value; }
+
+    /// <summary>Line checks the mixer may make in a frame.</summary>
+    public int occlusionChecksPerFrame { get => occlusion.checksPerFrame; set => occlusion.checksPerFrame = Math.Max(0, value); }
+
+    /// <summary>Line checks made at the end of the last frame.</summary>
+    public int OcclusionChecksLastFrame => occlusion.checksLastFrame;
+
+    /// <summary>The limiter's gain on the last mixed frame: 1 while the mix is below its threshold.</summary>
+    public float LimiterGain => limiter.CurrentGain;
+
     /// <summary>The listener sounds are heard from; null means the world origin, facing +Z.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
-
-    /// <summary>Voices currently playing, scheduled or paused.</summary>
-    public int ActiveVoiceCount
-    {
-        get
-        {
-            var count = 0;
-            for (var i = 0; i < voices.Length; i++) if (voices[i].active) count++;
-            return count;
-        }
-    }
-
-    /// <summary>Voices playing the clip, as a main sound or one-shots, scheduled or paused included.</summary>
-    public int VoicesOf(AudioClip clip)
-    {
-        var count = 0;
-        for (var i = 0; i < voices.Length; i++) if (voices[i].clip == clip) count++;
-        return count;
-    }
 
     /// <summary>Mixes the next frames of every voice into an interleaved stereo buffer; returns the frames written.</summary>
     public int Mix(Span<float> interleavedStereo)
@@ -90,27 +99,25 @@ public sealed class AudioMixer : EngineSystem
         mixedThisFrame = true;
         interleavedStereo.Clear();
         if (frames == 0) return 0;
-        var listenerPosition = Vector3.Zero;
-        var listenerInverse = Quaternion.Identity;
-        var listener = Listener;
-        if (listener != null)
-        {
-            listenerPosition = listener.transform.Position;
-            listenerInverse = Quaternion.Inverse(listener.transform.Rotation);
-        }
+        TakeListener();
         for (var i = 0; i < voices.Length; i++)
         {
             var voice = voices[i];
-            if (voice.active) MixVoice(voice, interleavedStereo, frames, listenerPosition, listenerInverse);
+            if (voice.active) MixVoice(voice, interleavedStereo, frames);
         }
-        for (var i = 0; i < interleavedStereo.Length; i++) interleavedStereo[i] = Math.Clamp(interleavedStereo[i], -1f, 1f);
+        for (var i = 0; i < fading.Length; i++)
+            if (fading[i].fadeFrames > 0) MixFade(fading[i], interleavedStereo, frames);
+        limiter.Process(interleavedStereo);
         mixedFrames += frames;
         return frames;
     }
 
-    /// <summary>The null device: keeps the audio clock in step with the frame when no host mixed this frame.</summary>
+    /// <summary>End of frame: the line checks, then the null device keeps the clock in step when no host mixed this frame.</summary>
     public override void OnFrameEnd()
     {
+        frameIndex++;
+        TakeListener();
+        occlusion.Run(voices, earsPosition, frameIndex);
         var hostMixed = mixedThisFrame;
         mixedThisFrame = false;
         if (DeviceAttached || hostMixed) return;
@@ -126,32 +133,6 @@ public sealed class AudioMixer : EngineSystem
         mixedThisFrame = false;
     }
 
-    internal AudioVoice? Acquire(AudioSource source, AudioClip clip, bool main, float volumeScale, long startFrame, double startPosition)
-    {
-        var voice = FreeVoice() ?? StealVoice();
-        if (voice == null) return null;
-        voice.Begin(source, clip, main, volumeScale, Math.Max(startFrame, mixedFrames), ++voiceSequence, startPosition);
-        source.OnVoiceStarted(voice);
-        return voice;
-    }
-
-    internal void Restart(AudioVoice voice, long startFrame, double startPosition) =>
-        voice.Begin(voice.source!, voice.clip!, voice.isMain, voice.volumeScale, Math.Max(startFrame, mixedFrames), ++voiceSequence, startPosition);
-
-    internal void Release(AudioVoice voice)
-    {
-        var source = voice.source;
-        if (source == null) return;
-        voice.Clear();
-        source.OnVoiceReleased(voice);
-    }
-
-    internal void ReleaseAll(AudioSource source)
-    {
-        for (var i = 0; i < voices.Length; i++)
-            if (voices[i].source == source) Release(voices[i]);
-    }
-
     internal void AddListener(AudioListener listener)
     {
         if (!listeners.Contains(listener)) listeners.Add(listener);
@@ -159,28 +140,21 @@ public sealed class AudioMixer : EngineSystem
 
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
 
-    private AudioVoice? FreeVoice()
+    private void TakeListener()
     {
-        for (var i = 0; i < voices.Length; i++)
-            if (!voices[i].active) return voices[i];
-        return null;
+        var listener = Listener;
+        earsPosition = listener != null ? listener.transform.Position : Vector3.Zero;
+        earsInverse = listener != null ? Quaternion.Inverse(listener.transform.Rotation) : Quaternion.Identity;
     }
 
-    /// <summary>The oldest voice that is not a looping main sound: loops are music and engines, which must not drop out.</summary>
-    private AudioVoice? StealVoice()
+    private void Place(AudioVoice voice, float occluded, out VoicePlacement placement)
     {
-        AudioVoice? oldest = null;
-        for (var i = 0; i < voices.Length; i++)
-        {
-            var voice = voices[i];
-            if (voice.isMain && voice.source!.loop) continue;
-            if (oldest == null || voice.order < oldest.order) oldest = voice;
-        }
-        if (oldest != null) Release(oldest);
-        return oldest;
+        var source = voice.source!;
+        var level = mutedGroups[(int)source.outputGroup] ? 0f : master;
+        AudioSpatializer.Place(source, voice.volumeScale, level, occluded, earsPosition, earsInverse, out placement);
     }
 
-    private void MixVoice(AudioVoice voice, Span<float> output, int frames, in Vector3 listenerPosition, in Quaternion listenerInverse)
+    private void MixVoice(AudioVoice voice, Span<float> output, int frames)
     {
         var source = voice.source!;
         if (source.isPaused || (paused && !source.ignoreListenerPause)) return;
@@ -191,64 +165,37 @@ public sealed class AudioMixer : EngineSystem
             if (wait >= frames) return;
             offset = (int)wait;
         }
-        var level = mutedGroups[(int)source.outputGroup] ? 0f : master;
-        AudioSpatializer.Gains(source, voice.volumeScale, level, listenerPosition, listenerInverse, out var left, out var right);
-        var fromLeft = voice.hasGains ? voice.gainLeft : left;
-        var fromRight = voice.hasGains ? voice.gainRight : right;
-        voice.gainLeft = left;
-        voice.gainRight = right;
-        voice.hasGains = true;
+        var target = source.occlude ? source.occlusionTarget : 0f;
+        voice.occlusion = Mathf.MoveTowards(voice.occlusion, target, frames / (OcclusionEaseSeconds * OutputSampleRate));
+        Place(voice, voice.occlusion, out var placement);
+        var from = voice.hasPlacement ? voice.placement : placement;
+        voice.placement = placement;
+        voice.hasPlacement = true;
 
         var clip = voice.clip!;
-        var step = clip.frequency / (double)OutputSampleRate * Math.Clamp(source.pitch, 0f, MaximumPitch);
-        var loop = voice.isMain && source.loop;
-        var ended = Render(clip, output, offset, frames, step, loop, ref voice.position, fromLeft, fromRight, left, right);
+        voice.step = clip.frequency / (double)OutputSampleRate * Math.Clamp(source.pitch, 0f, MaximumPitch);
+        voice.looping = voice.isMain && source.loop;
+        var ended = VoiceRenderer.Render(clip, output, offset, frames, voice.step, voice.looping, ref voice.position, from, placement,
+            ref voice.lowLeft, ref voice.lowRight);
         if (ended) Release(voice);
     }
 
-    /// <summary>Adds a clip into the buffer with linear-interpolated resampling and a gain ramp; true when the clip ran out.</summary>
-    private static bool Render(AudioClip clip, Span<float> output, int first, int frames, double step, bool loop, ref double position,
-        float fromLeft, float fromRight, float toLeft, float toRight)
+    private static void MixFade(AudioVoice tail, Span<float> output, int frames)
     {
-        var data = clip.RawData;
-        var length = clip.samples;
-        if (length == 0) return true;
-        var stereo = clip.channels == 2;
-        var silent = fromLeft == 0f && fromRight == 0f && toLeft == 0f && toRight == 0f;
-        var span = frames - first;
-        var pos = position;
-        for (var n = 0; n < span; n++)
-        {
-            if (!silent)
-            {
-                var index = (int)pos;
-                var frac = (float)(pos - index);
-                var next = index + 1 < length ? index + 1 : loop ? 0 : index;
-                float sampleLeft, sampleRight;
-                if (stereo)
-                {
-                    sampleLeft = data[index * 2] + (data[next * 2] - data[index * 2]) * frac;
-                    sampleRight = data[index * 2 + 1] + (data[next * 2 + 1] - data[index * 2 + 1]) * frac;
-                }
-                else
-                {
-                    sampleLeft = sampleRight = data[index] + (data[next] - data[index]) * frac;
-                }
-                var t = n / (float)span;
-                var o = (first + n) * 2;
-                output[o] += sampleLeft * (fromLeft + (toLeft - fromLeft) * t);
-                output[o + 1] += sampleRight * (fromRight + (toRight - fromRight) * t);
-            }
-            pos += step;
-            if (pos < length) continue;
-            if (!loop)
-            {
-                position = pos;
-                return true;
-            }
-            pos %= length;
-        }
-        position = pos;
-        return false;
+        var span = Math.Min(tail.fadeFrames, frames);
+        var from = Faded(tail.placement, tail.fadeFrames);
+        var to = Faded(tail.placement, tail.fadeFrames - span);
+        var ended = VoiceRenderer.Render(tail.clip!, output, 0, span, tail.step, tail.looping, ref tail.position, from, to,
+            ref tail.lowLeft, ref tail.lowRight);
+        tail.fadeFrames = ended ? 0 : tail.fadeFrames - span;
+        if (tail.fadeFrames == 0) tail.clip = null;
+    }
+
+    private static VoicePlacement Faded(VoicePlacement placement, int framesLeft)
+    {
+        var share = framesLeft / (float)FadeFrames;
+        placement.left *= share;
+        placement.right *= share;
+        return placement;
     }
 }

@@ -23,6 +23,7 @@ public sealed class AudioSource : Behaviour
     private float minDistanceValue = 1f;
     private float maxDistanceValue = 500f;
     private float startTime;
+    private int priorityValue = 128;
 
     /// <summary>The main clip; changing it while it plays stops the main sound (one-shots go on).</summary>
     public AudioClip? clip
@@ -75,6 +76,15 @@ public sealed class AudioSource : Behaviour
     /// <summary>The mixer group the source plays into; a muted group silences it.</summary>
     public AudioMixerGroup outputGroup { get; set; } = AudioMixerGroup.Effects;
 
+    /// <summary>
+    /// How much the sound matters when every voice is busy, 0 (never given up) to 256 (first to go); 128 by default.
+    /// A new sound takes the place of a less important one, or of an equally important one that is quieter.
+    /// </summary>
+    public int priority { get => priorityValue; set => priorityValue = Math.Clamp(value, 0, 256); }
+
+    /// <summary>Whether walls between the listener and a placed sound muffle it (the mixer's line checks; for loud sounds).</summary>
+    public bool occlude { get; set; }
+
     /// <summary>Keeps playing while the listener is paused (menu clicks on a pause screen).</summary>
     public bool ignoreListenerPause { get; set; }
 
@@ -82,6 +92,12 @@ public sealed class AudioSource : Behaviour
     public bool isPlaying => voiceCount > 0 && !pausedFlag;
 
     internal bool isPaused => pausedFlag;
+
+    /// <summary>1 while the last line check found a wall between the listener and the source, else 0.</summary>
+    internal float occlusionTarget;
+
+    /// <summary>The mixer frame of the last line check; -1 before the first, so a new sound is checked before it is heard.</summary>
+    internal long occlusionCheckedFrame = -1;
 
     /// <summary>Position of the main sound in seconds; set while stopped, the next play starts there.</summary>
     public float time

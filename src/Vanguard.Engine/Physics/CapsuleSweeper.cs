@@ -7,6 +7,9 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
 {
     private const int Iterations = 4;
 
+    /// <summary>Ground whose normal is this close to straight up counts as level.</summary>
+    private const float LevelNormalY = 0.999f;
+
     public float Skin => skin;
 
     /// <summary>Up by the step height, across, then down again; refused when it would end on a slope too steep to stand on.</summary>
@@ -32,17 +35,29 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
         return true;
     }
 
+    /// <summary>Drops onto walkable ground at most the given height below; stays put when there is none.</summary>
+    public Vector3 SnapDown(Vector3 position, float height, ref CollisionFlags flags)
+    {
+        if (!Sweep(position, -Vector3.UnitY, height + skin, out var hitDistance, out var normal) || normal.Y < walkableNormalY) return position;
+        flags |= CollisionFlags.Below;
+        return position - Vector3.UnitY * MathF.Max(hitDistance - skin, 0f);
+    }
+
     /// <summary>Moves along the motion, sliding along each surface met; steep surfaces act as walls.</summary>
-    public Vector3 SlideMove(Vector3 position, Vector3 motion, out CollisionFlags flags)
+    public Vector3 SlideMove(Vector3 position, Vector3 motion, out CollisionFlags flags) => SlideMove(position, motion, out flags, out _);
+
+    /// <summary>The same, telling also whether the move met anything but level ground or open air (a wall, a slope, a lip).</summary>
+    public Vector3 SlideMove(Vector3 position, Vector3 motion, out CollisionFlags flags, out bool metUneven)
     {
         flags = CollisionFlags.None;
+        metUneven = false;
         var remaining = motion;
         for (var i = 0; i < Iterations; i++)
         {
             var distance = remaining.Length();
             if (distance < 1e-5f) break;
             var direction = remaining / distance;
-            if (!Sweep(position, direction, distance + skin, out var hitDistance, out var normal))
+            if (!Sweep(position, direction, distance + skin, out var hitDistance, out var normal, out var struck))
             {
                 position += remaining;
                 break;
@@ -51,6 +66,8 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
             position += direction * travel;
             remaining -= direction * travel;
             flags |= Classify(normal);
+            // Another character is never a step to climb.
+            if (normal.Y < LevelNormalY && struck is not CharacterController) metUneven = true;
             var plane = normal;
             if (normal.Y < walkableNormalY && normal.Y > 0f)
             {
@@ -82,9 +99,12 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
         return CollisionFlags.Sides;
     }
 
-    private bool Sweep(Vector3 position, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
+    private bool Sweep(Vector3 position, Vector3 direction, float distance, out float hitDistance, out Vector3 normal) =>
+        Sweep(position, direction, distance, out hitDistance, out normal, out _);
+
+    private bool Sweep(Vector3 position, Vector3 direction, float distance, out float hitDistance, out Vector3 normal, out Collider? struck)
     {
-        if (!physics.SweepCapsule(self, radius, halfLength, position, direction, distance, out hitDistance, out normal)) return false;
+        if (!physics.SweepCapsule(self, radius, halfLength, position, direction, distance, out hitDistance, out normal, out struck)) return false;
         if (normal.LengthSquared() < 1e-8f) normal = -direction;
         return true;
     }

@@ -79,11 +79,20 @@ public sealed class CharacterController : Collider
         var sweeper = new CapsuleSweeper(physics, this, Radius, HalfLength, MathF.Max(skinWidth, 0.001f), WalkableNormalY);
         var origin = physics.Depenetrate(this, Radius, HalfLength, start + center, sweeper.Skin * 0.5f);
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
-        CollisionFlags flags;
-        Vector3 end;
-        if (stepOffset <= 0f || horizontal.LengthSquared() <= 1e-10f
-            || !sweeper.TryStepMove(origin, horizontal, motion.Y, stepOffset, out end, out flags))
-            end = sweeper.SlideMove(origin, motion, out flags);
+        var end = sweeper.SlideMove(origin, motion, out var flags, out var metUneven);
+        if (stepOffset > 0f && horizontal.LengthSquared() > 1e-10f)
+        {
+            // The climb is tried only when the plain move met a wall, a ledge or a slope: most moves cross level ground.
+            if (metUneven
+                && sweeper.TryStepMove(origin, horizontal, motion.Y, stepOffset, out var stepped, out var stepFlags)
+                && FlatLengthSquared(stepped - origin) > FlatLengthSquared(end - origin) + 1e-8f)
+            {
+                end = stepped;
+                flags = stepFlags;
+            }
+            // Walking down a slope or a stair: stay on the ground within a step's height instead of flying off it.
+            if (isGrounded && (flags & CollisionFlags.Below) == 0 && motion.Y <= 0f) end = sweeper.SnapDown(end, stepOffset, ref flags);
+        }
         SetPosition(end - center);
         collisionFlags = flags;
         isGrounded = (flags & CollisionFlags.Below) != 0;
@@ -100,6 +109,8 @@ public sealed class CharacterController : Collider
         Move(new Vector3(speed.X, verticalSpeed, speed.Z) * dt);
         return isGrounded;
     }
+
+    private static float FlatLengthSquared(Vector3 v) => v.X * v.X + v.Z * v.Z;
 
     private void SetPosition(Vector3 position)
     {

@@ -39,6 +39,12 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>
+    /// Whether character controllers collide with this collider. Off for shapes that are there to be hit, not to stand
+    /// in the way (an enemy's body-part boxes): rays, casts, overlaps and rigid bodies still meet them.
+    /// </summary>
+    public bool blocksCharacters { get; set; } = true;
+
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? attachedRigidbody => registered ? attached : null;
 

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
     private int queryMask;
     private bool queryTriggers;
     private Collider? querySelf;
+    private bool queryMoves;
     private RaycastHit[]? allHits;
     private int allCount;
     private Vector3 allOrigin;
@@ -99,20 +100,22 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Sweeps a character's upright capsule, ignoring its own collider and triggers.</summary>
     internal bool SweepCapsule(Collider self, float radius, float halfLength, Vector3 position, Vector3 direction, float distance,
-        out float hitDistance, out Vector3 normal)
+        out float hitDistance, out Vector3 normal, out Collider? struck)
     {
         hitDistance = 0f;
         normal = Vector3.Zero;
+        struck = null;
         if (jitter == null) return false;
-        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self);
+        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
         var orientation = JQuaternion.Identity;
         var start = position.ToJ();
         var sweep = direction.ToJ();
         if (!jitter.DynamicTree.SweepCastCapsule(radius, halfLength, orientation, start, sweep, distance, sweepPre, sweepPostMoving,
-                out _, out _, out _, out var n, out var lambda))
+                out var proxy, out _, out _, out var n, out var lambda))
             return false;
         hitDistance = lambda;
         normal = FacingCaster(n.ToNumerics(), direction);
+        struck = (proxy as IColliderShape)?.Owner;
         return true;
     }
 
@@ -120,7 +123,7 @@ public sealed partial class PhysicsWorld
     internal Vector3 Depenetrate(Collider self, float radius, float halfLength, Vector3 position, float margin)
     {
         if (jitter == null) return position;
-        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self);
+        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
         var capsule = SupportPrimitives.CreateCapsule(radius, halfLength);
         for (var pass = 0; pass < 3; pass++)
         {
@@ -183,18 +186,20 @@ public sealed partial class PhysicsWorld
         return count;
     }
 
-    private void BeginQuery(int layerMask, QueryTriggerInteraction interaction, Collider? self)
+    /// <summary>Sets the filter of the next query; a character's own moves (moving) pass through what does not block characters.</summary>
+    private void BeginQuery(int layerMask, QueryTriggerInteraction interaction, Collider? self, bool moving = false)
     {
         queryMask = layerMask;
         queryTriggers = interaction == QueryTriggerInteraction.Collide || (interaction == QueryTriggerInteraction.UseGlobal && queriesHitTriggers);
         querySelf = self;
+        queryMoves = moving;
     }
 
     private bool AcceptProxy(IDynamicTreeProxy proxy)
     {
         if (proxy is not IColliderShape tagged) return false;
         var collider = tagged.Owner;
-        if (!collider.registered || collider == querySelf) return false;
+        if (!collider.registered || collider == querySelf || (queryMoves && !collider.blocksCharacters)) return false;
         if ((queryMask & (1 << (collider.sceneObject.layer & 31))) == 0) return false;
         if (collider.isTrigger && !queryTriggers) return false;
         return querySelf == null || ignoredPairs.Count == 0 || !ignoredPairs.Contains(PairKey(querySelf, collider));

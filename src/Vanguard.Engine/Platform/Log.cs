@@ -9,6 +9,7 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static readonly AsyncLocal<LogListener?> listeners = new();
+    private static readonly AsyncLocal<bool> quiet = new();
 
     /// <summary>Hears every line written from here on in this flow of work, until it is unsubscribed.</summary>
     public static event Action<LogLevel, string>? LineWritten
@@ -32,6 +33,12 @@ public static class Log
     /// <summary>When false, lines reach only the listeners (quiet test runs and benches); it holds for the whole process.</summary>
     public static bool WriteToConsole { get; set; } = true;
 
+    /// <summary>
+    /// Silences every line written from here on in this flow of work (console and listeners alike): for work done
+    /// behind the player's back, such as a level built ahead of time in a throwaway world, whose lines would mislead.
+    /// </summary>
+    public static void QuietThisFlow() => quiet.Value = true;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -40,6 +47,7 @@ public static class Log
 
     public static void Write(LogLevel level, string message)
     {
+        if (quiet.Value) return;
         if (WriteToConsole)
         {
             lock (Gate) Console.Error.WriteLine(level == LogLevel.Info ? message : $"[{level}] {message}");

@@ -30,6 +30,9 @@ public sealed record QualityProfile(
     /// <summary>The profile of a quality level, clamped to 0..<see cref="HighestLevel"/>.</summary>
     public static QualityProfile ForLevel(int level) => Levels[Math.Clamp(level, 0, HighestLevel)];
 
+    /// <summary>Samples a pixel of the world the window smooths its edges with: none at low, 2 at medium, 4 at high.</summary>
+    public int antialiasingSamples => level >= HighestLevel ? 4 : level >= 3 ? 2 : 0;
+
     /// <summary>A count of particles scaled for this level; never below one when any were asked for.</summary>
     public int ScaleParticles(int count) => count <= 0 ? 0 : Math.Max(1, (int)MathF.Round(count * particleScale));
 

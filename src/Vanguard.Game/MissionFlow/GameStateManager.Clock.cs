@@ -1,4 +1,6 @@
 using System.Globalization;
+using Vanguard.Engine.Audio;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Timing;
 
 namespace Vanguard.Game.MissionFlow;
@@ -9,8 +11,16 @@ public sealed partial class GameStateManager
     private const string ZeroClockText = "00:00";
     private const float AlarmSeconds = 10f;
 
+    /// <summary>In the last this many seconds of a timed level the clock turns <see cref="lowTimeColor"/> and beeps every second.</summary>
+    public float lowTimeSeconds = 30f;
+    public Color lowTimeColor = new(1f, 0.25f, 0.2f);
+    /// <summary>The beep of each of the last seconds (none: silent).</summary>
+    public AudioClip? lowTimeBeep;
+
     private float shownMinutes = float.NaN;
     private int shownSeconds = -1;
+    private bool lowTimeShown;
+    private Color clockColor;
 
     /// <summary>The clock: counts down on game time, sounds the alarm for the last ten seconds, ends the level at zero.</summary>
     public void TimeDown()
@@ -73,5 +83,18 @@ public sealed partial class GameStateManager
         shownMinutes = minutes;
         var minutePart = minutes.ToString(CultureInfo.InvariantCulture);
         timeText.text = (minutes < 10f ? "0" : string.Empty) + minutePart + ":" + (whole < 10 ? "0" : string.Empty) + whole.ToString(CultureInfo.InvariantCulture);
+        WarnOfLowTime(minutes <= 0f && whole < lowTimeSeconds);
+    }
+
+    // Each second shown in the last stretch is a beep, so the player hears the time run out without looking.
+    private void WarnOfLowTime(bool low)
+    {
+        if (low != lowTimeShown)
+        {
+            if (low) clockColor = timeText!.color;
+            timeText!.color = low ? lowTimeColor : clockColor;
+            lowTimeShown = low;
+        }
+        if (low) source?.PlayOneShot(lowTimeBeep);
     }
 }

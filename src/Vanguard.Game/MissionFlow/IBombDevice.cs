@@ -1,4 +1,5 @@
 using Vanguard.Engine.Core;
+using Vanguard.Game.MissionObjects.Bombs;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.MissionFlow;
@@ -7,6 +8,9 @@ namespace Vanguard.Game.MissionFlow;
 public interface IBombDevice : IActionTarget
 {
     Actions IActionTarget.action => Actions.bomb;
+
+    /// <summary>What the device asks of the player.</summary>
+    PlantOrDifuse plantorDiffuse { get; }
 
     /// <summary>The device's cut-scene object, shown while the bomb is worked on; null when it has none.</summary>
     SceneObject? playerPlantBomb { get; }

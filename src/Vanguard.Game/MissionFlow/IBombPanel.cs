@@ -1,4 +1,5 @@
 using Vanguard.Engine.Core;
+using Vanguard.Game.MissionObjects.Bombs;
 
 namespace Vanguard.Game.MissionFlow;
 
@@ -7,9 +8,9 @@ public interface IBombPanel
 {
     SceneObject sceneObject { get; }
 
-    /// <summary>Makes the bomb the panel's device, leaving the panel's mode as it is.</summary>
-    void Init(IBombDevice bomb);
+    /// <summary>Makes the bomb the panel's device and shows its mode's caption over an empty gauge.</summary>
+    void Init(IBombDevice b, PlantOrDifuse p);
 
-    /// <summary>Makes the bomb the panel's device and takes the device's own mode (plant or defuse).</summary>
-    void InitWithDeviceMode(IBombDevice bomb);
+    /// <summary>Makes the bomb the panel's device, leaving the panel's mode as it is.</summary>
+    void Init(IBombDevice b);
 }

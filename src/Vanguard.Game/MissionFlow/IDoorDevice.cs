@@ -12,4 +12,7 @@ public interface IDoorDevice : IActionTarget
 
     /// <summary>Attempts allowed.</summary>
     int attempts { get; }
+
+    /// <summary>The right code was typed: the door opens.</summary>
+    void UnlockTheDoor();
 }

@@ -13,4 +13,7 @@ public interface ILaptopDevice : IActionTarget
 
     /// <summary>Starts the hacking cut-scene.</summary>
     void LaptopEvent();
+
+    /// <summary>Finishes the hack: cameras off, the roster and the level told.</summary>
+    void LaptopHacked();
 }

@@ -33,15 +33,16 @@ public sealed partial class PlayerUIManager
     public void Door()
     {
         if (gateOpen == null) return;
+        // The door swings away from the player: the HUD itself stands nowhere in the level.
         if (gateOpen.IsOpen) gateOpen.Close();
-        else gateOpen.Open(transform.Position);
+        else gateOpen.Open(gameStateManager?.player?.transform.Position ?? transform.Position);
     }
 
     public void BombPlant()
     {
         if (bombPlantManager == null || bombPlantManager.sceneObject.activeSelf || bombPlant == null) return;
         bombPlantScreen?.SetActive(true);
-        bombPlantManager.InitWithDeviceMode(bombPlant);
+        bombPlantManager.Init(bombPlant, bombPlant.plantorDiffuse);
         if (bombPlant.playerPlantBomb != null) bombPlant.playerPlantBomb.SetActive(true);
         else Log.Info("bombPlantManager.bomb.playerPlantBomb is Empty");
     }

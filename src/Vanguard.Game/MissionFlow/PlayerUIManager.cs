@@ -107,7 +107,8 @@ public sealed partial class PlayerUIManager : Behaviour, IActionHud
         if (LevelHooks.actionHud == this) LevelHooks.actionHud = null;
     }
 
-    public bool interactionButtonShown => intercationButton != null && intercationButton.activeSelf;
+    /// <summary>The action button is on screen: shown, and on a HUD that is itself showing (a cut-scene hides the HUD).</summary>
+    public bool interactionButtonShown => intercationButton != null && intercationButton.activeInHierarchy;
 
     /// <summary>The device the look-at check chose: its action, that action's picture on the button, and the device of its kind.</summary>
     public void SetTarget(IActionTarget target)

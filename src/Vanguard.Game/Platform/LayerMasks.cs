@@ -20,6 +20,12 @@ public static class LayerMasks
     /// <summary>What the navigation grid treats as ground and obstacles: the level's standing geometry.</summary>
     public const int NavObstacles = Physics.DefaultRaycastLayers & ~NotLevelGeometry;
 
+    /// <summary>What muffles a sound behind it: the level's standing geometry, not bodies or water.</summary>
+    public const int SoundBlockers = NavObstacles;
+
+    /// <summary>What a step lands on: the level's standing geometry and the water.</summary>
+    public const int Footing = NavObstacles | (1 << GameLayers.Water);
+
     /// <summary>What a player's shot can hit: everything but the player's own body.</summary>
     public const int PlayerShot = Physics.DefaultRaycastLayers & ~(1 << GameLayers.Player);
 

@@ -3,6 +3,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.Weapons;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Weapons;
 
@@ -34,7 +35,7 @@ public sealed class AmmoCrate : Behaviour, IUsable
     private void Play(ImpactEffects? effects, AudioClip? clip)
     {
         if (clip == null) return;
-        if (effects?.pools != null) PositionalSound.PlayClipAt(effects.pools, effects.soundPool, clip, transform.Position, 0.75f, 1f, 1f, 1f, 500f);
+        if (effects?.pools != null) PositionalSound.PlayClipAt(effects.pools, effects.soundPool, clip, transform.Position, SoundClass.Device, 0.75f);
         else AudioSource.PlayClipAtPoint(clip, transform.Position, 0.75f);
     }
 }

@@ -10,6 +10,7 @@ using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.Projectiles;
 using Vanguard.Game.Platform.Weapons;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Weapons;
 
@@ -180,7 +181,7 @@ public sealed class WeaponPickup : Behaviour, IUsable
     {
         if (clip == null) return;
         var pools = inventory?.playerObj?.GetComponent<FirstPersonPlayer>()?.impactEffects;
-        if (pools?.pools != null) PositionalSound.PlayClipAt(pools.pools, pools.soundPool, clip, transform.Position, 0.75f, 1f, 1f, 1f, 500f);
+        if (pools?.pools != null) PositionalSound.PlayClipAt(pools.pools, pools.soundPool, clip, transform.Position, SoundClass.Device, 0.75f);
         else AudioSource.PlayClipAtPoint(clip, transform.Position, 0.75f);
     }
 }

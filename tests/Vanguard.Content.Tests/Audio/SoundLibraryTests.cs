@@ -7,7 +7,8 @@ namespace Vanguard.Content.Tests.Audio;
 
 public sealed class SoundLibraryTests
 {
-    private static readonly string[] Named = typeof(SoundNames).GetFields().Select(field => (string)field.GetValue(null)!).ToArray();
+    private static readonly string[] Named =
+        [.. typeof(SoundNames).GetFields().Select(field => (string)field.GetValue(null)!), .. FootstepNames.All];
 
     public static TheoryData<string> AllNames() => new(Named);
 
@@ -78,6 +79,12 @@ public sealed class SoundLibraryTests
     [InlineData(SoundNames.TruckLoop)]
     [InlineData(SoundNames.MusicMenu)]
     [InlineData(SoundNames.MusicMission)]
+    [InlineData(SoundNames.MusicCombat)]
+    [InlineData(SoundNames.AmbienceDesert)]
+    [InlineData(SoundNames.AmbienceHarbour)]
+    [InlineData(SoundNames.AmbienceMountain)]
+    [InlineData(SoundNames.AmbienceJungle)]
+    [InlineData(SoundNames.AmbienceCrickets)]
     public void LoopsJoinWithoutAClick(string name)
     {
         var data = SoundLibrary.Get(name).Data;
@@ -90,7 +97,8 @@ public sealed class SoundLibraryTests
     public void MusicLoopsLastWholeBars()
     {
         Assert.Equal(16 * 60.0 / 90.0, SoundLibrary.MusicMenu.samples / (double)SoundLibrary.MusicMenu.frequency, 9);
-        Assert.Equal(16 * 60.0 / 120.0, SoundLibrary.MusicMission.samples / (double)SoundLibrary.MusicMission.frequency, 9);
+        Assert.Equal(16 * 60.0 / 84.0, SoundLibrary.MusicMission.samples / (double)SoundLibrary.MusicMission.frequency, 9);
+        Assert.Equal(16 * 60.0 / 120.0, SoundLibrary.MusicCombat.samples / (double)SoundLibrary.MusicCombat.frequency, 9);
     }
 
     [Fact]

@@ -50,7 +50,8 @@ public sealed class StoryLevelsSceneTests(ITestOutputHelper output)
         Assert.False(escape.transform.GetChild(0).sceneObject.activeSelf);
         Assert.Equal("EscapeTruck", escape.transform.GetChild(1).sceneObject.tag);
         Assert.True(shown.GetComponentsInChildren<TriggerAction>().Count > 0 || manager.taskController is { isBombNeed: true });
-        Assert.Equal(layout.triggers.Count(t => t.purpose == TriggerPurpose.TaskItem), manager.taskController!.totalObjects);
+        var counted = layout.bombs.Count(b => b.mode != Vanguard.Game.MissionObjects.Bombs.PlantOrDifuse.PickUp);
+        Assert.Equal(layout.triggers.Count(t => t.purpose == TriggerPurpose.TaskItem) + counted, manager.taskController!.totalObjects);
         if (layout.hasCutScene)
         {
             Assert.True(manager.storyCamera!.activeInHierarchy);
@@ -66,9 +67,16 @@ public sealed class StoryLevelsSceneTests(ITestOutputHelper output)
         scene.Frames(2);
         var layout = LevelCatalog.For(story, level);
         var roster = EnemyManager.instance!;
-        Assert.Equal(layout.enemies.Count, roster.enemies.Count);
+        Assert.Equal(layout.enemies.Count(e => !e.waitsForAlarm), roster.enemies.Count);
+        var reinforcements = SceneObject.FindAll<EnemyStatus>(includeInactive: true).Where(s => !s.sceneObject.activeSelf).ToList();
+        Assert.Equal(layout.enemies.Count(e => e.waitsForAlarm), reinforcements.Count);
         foreach (var spawn in layout.enemies)
         {
+            if (spawn.waitsForAlarm)
+            {
+                Assert.Contains(reinforcements, r => r.enemyId == spawn.id);
+                continue;
+            }
             var enemy = roster.enemies.Single(e => e.GetComponent<EnemyStatus>()!.enemyId == spawn.id);
             Assert.True(Vector3.Distance(spawn.placement.position, enemy.transform.Position) < 0.2f);
             var activator = enemy.GetComponent<EnemyActivator>()!;

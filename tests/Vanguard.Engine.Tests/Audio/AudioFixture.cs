@@ -30,6 +30,61 @@ internal sealed class AudioFixture
         return new AudioClip(name, samples);
     }
 
+    /// <summary>A mono sine at a frequency, a whole number of cycles long when the numbers allow, for looping.</summary>
+    public static AudioClip Sine(int frames, float hz, float level = 0.5f, string name = "sine")
+    {
+        var samples = new float[frames];
+        for (var i = 0; i < frames; i++) samples[i] = level * MathF.Sin(2f * MathF.PI * hz * i / AudioMixer.OutputSampleRate);
+        return new AudioClip(name, samples);
+    }
+
+    /// <summary>One full-level sample and then silence: where it lands in each ear shows that ear's delay.</summary>
+    public static AudioClip Impulse(int frames = 512)
+    {
+        var samples = new float[frames];
+        samples[0] = 0.5f;
+        return new AudioClip("click", samples);
+    }
+
+    /// <summary>White noise at a peak level, seeded.</summary>
+    public static AudioClip Noise(int frames, float level, int seed = 7)
+    {
+        var random = new Random(seed);
+        var samples = new float[frames];
+        for (var i = 0; i < frames; i++) samples[i] = level * (float)(random.NextDouble() * 2.0 - 1.0);
+        return new AudioClip("noise", samples);
+    }
+
+    /// <summary>Root-mean-square level of one channel (0 left, 1 right) from a frame on.</summary>
+    public static float Rms(float[] buffer, int channel, int fromFrame = 0)
+    {
+        var sum = 0.0;
+        var count = 0;
+        for (var i = fromFrame * 2 + channel; i < buffer.Length; i += 2)
+        {
+            sum += buffer[i] * (double)buffer[i];
+            count++;
+        }
+        return count == 0 ? 0f : (float)Math.Sqrt(sum / count);
+    }
+
+    /// <summary>The first frame at which a channel is heard, or -1.</summary>
+    public static int Onset(float[] buffer, int channel, float threshold = 1e-4f)
+    {
+        for (var i = channel; i < buffer.Length; i += 2)
+            if (Math.Abs(buffer[i]) > threshold) return i / 2;
+        return -1;
+    }
+
+    public static float Peak(float[] buffer)
+    {
+        var peak = 0f;
+        foreach (var sample in buffer) peak = Math.Max(peak, Math.Abs(sample));
+        return peak;
+    }
+
+    public static float Decibels(float level, float reference) => 20f * MathF.Log10(level / reference);
+
     public AudioSource Source(AudioClip? clip = null, Vector3? position = null, float spatialBlend = 0f)
     {
         var holder = new SceneObject("Speaker");

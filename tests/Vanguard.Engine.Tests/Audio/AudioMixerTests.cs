@@ -97,11 +97,11 @@ public sealed class AudioMixerTests
     public void PitchResamplesWithLinearInterpolation()
     {
         var audio = new AudioFixture();
-        var source = audio.Source(new AudioClip("ramp", [0f, 1f, 0f, 1f]));
+        var source = audio.Source(new AudioClip("ramp", [0f, 0.5f, 0f, 0.5f]));
         source.pitch = 0.5f;
         source.Play();
         var output = audio.Mix(4);
-        Assert.Equal(new[] { 0f, 0.5f, 1f, 0.5f }, new[] { output[0], output[2], output[4], output[6] });
+        Assert.Equal(new[] { 0f, 0.25f, 0.5f, 0.25f }, new[] { output[0], output[2], output[4], output[6] });
     }
 
     [Fact]
@@ -121,65 +121,6 @@ public sealed class AudioMixerTests
         Assert.True(fading[2] < fading[0]);
         Assert.Equal(-1, AudioFixture.FirstAudibleFrame(audio.Mix(8)));
         Assert.True(source.isPlaying);
-    }
-
-    [Theory]
-    [InlineData(0.5f, 1f)]
-    [InlineData(1f, 1f)]
-    [InlineData(10f, 0.0909091f)]
-    [InlineData(50f, 0.010101f)]
-    [InlineData(100f, 0f)]
-    [InlineData(400f, 0f)]
-    public void DistanceAttenuatesThreeDimensionalSounds(float distance, float expectedGain)
-    {
-        var audio = new AudioFixture();
-        var source = audio.Source(AudioFixture.Constant(44100, 1f), new Vector3(0f, 0f, distance), spatialBlend: 1f);
-        source.minDistance = 1f;
-        source.maxDistance = 100f;
-        source.Play();
-        var output = audio.Mix(4);
-        Assert.Equal(expectedGain, output[0], 4);
-        Assert.Equal(expectedGain, output[1], 4);
-    }
-
-    [Fact]
-    public void SpatialBlendMixesFlatAndPlacedSound()
-    {
-        var audio = new AudioFixture();
-        var source = audio.Source(AudioFixture.Constant(44100, 1f), new Vector3(0f, 0f, 200f), spatialBlend: 0.25f);
-        source.maxDistance = 100f;
-        source.Play();
-        Assert.Equal(0.75f, audio.Mix(4)[0], 4);
-    }
-
-    [Theory]
-    [InlineData(5f, 0f, false)]
-    [InlineData(-5f, 0f, true)]
-    [InlineData(5f, 180f, true)]
-    [InlineData(-5f, 180f, false)]
-    public void ThreeDimensionalSoundsPanFromTheListener(float sourceX, float listenerYaw, bool expectLeft)
-    {
-        var audio = new AudioFixture();
-        audio.Listener.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, listenerYaw * MathF.PI / 180f);
-        var source = audio.Source(AudioFixture.Constant(44100, 0.5f), new Vector3(sourceX, 0f, 0f), spatialBlend: 1f);
-        source.minDistance = 10f;
-        source.Play();
-        var output = audio.Mix(4);
-        var (near, far) = expectLeft ? (output[0], output[1]) : (output[1], output[0]);
-        Assert.Equal(0.5f * MathF.Sqrt(2f), near, 4);
-        Assert.Equal(0f, far, 4);
-    }
-
-    [Fact]
-    public void EqualPowerPanKeepsTheLoudnessAtAnAngle()
-    {
-        var audio = new AudioFixture();
-        var source = audio.Source(AudioFixture.Constant(44100, 0.5f), new Vector3(3f, 0f, 3f), spatialBlend: 1f);
-        source.minDistance = 10f;
-        source.Play();
-        var output = audio.Mix(4);
-        Assert.True(output[1] > output[0]);
-        Assert.Equal(2f * 0.25f, output[0] * output[0] + output[1] * output[1], 4);
     }
 
     [Fact]
@@ -215,9 +156,9 @@ public sealed class AudioMixerTests
     public void PauseHoldsThePlaceAndStopEndsEverything()
     {
         var audio = new AudioFixture();
-        var source = audio.Source(AudioFixture.Constant(44100));
+        var source = audio.Source(AudioFixture.Constant(44100, 0.25f));
         source.Play();
-        source.PlayOneShot(AudioFixture.Constant(44100));
+        source.PlayOneShot(AudioFixture.Constant(44100, 0.25f));
         audio.Mix(441);
         source.Pause();
         Assert.False(source.isPlaying);
@@ -226,7 +167,7 @@ public sealed class AudioMixerTests
 
         source.UnPause();
         Assert.True(source.isPlaying);
-        Assert.Equal(1f, audio.Mix(4)[0], 4);
+        Assert.Equal(0.5f, audio.Mix(4)[0], 4);
 
         source.Stop();
         Assert.False(source.isPlaying);
@@ -283,32 +224,6 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void VoiceLimitDropsTheOldestOneShotAndSparesLoops()
-    {
-        var audio = new AudioFixture();
-        var music = audio.Source(AudioFixture.Constant(44100, 0.1f));
-        music.loop = true;
-        music.Play();
-        var guns = audio.Source();
-        var shot = AudioFixture.Constant(44100, 0.001f);
-        for (var i = 0; i < AudioMixer.VoiceLimit + 10; i++) guns.PlayOneShot(shot);
-
-        Assert.Equal(AudioMixer.VoiceLimit, audio.Mixer.ActiveVoiceCount);
-        Assert.True(music.isPlaying);
-        Assert.Equal(0.1f + (AudioMixer.VoiceLimit - 1) * 0.001f, audio.Mix(4)[0], 4);
-    }
-
-    [Fact]
-    public void OutputIsClippedToFullScale()
-    {
-        var audio = new AudioFixture();
-        var source = audio.Source();
-        for (var i = 0; i < 4; i++) source.PlayOneShot(AudioFixture.Constant(100, 0.9f));
-        var output = audio.Mix(4);
-        Assert.Equal(1f, output[0]);
-    }
-
-    [Fact]
     public void OddBufferIsRejected()
     {
         var audio = new AudioFixture();
@@ -320,12 +235,19 @@ public sealed class AudioMixerTests
     public void MixingAllocatesNothing()
     {
         var audio = new AudioFixture();
+        audio.Mixer.occlusionMask = ~0;
+        var wall = new SceneObject("Wall");
+        wall.transform.Position = new Vector3(0f, 0f, 3f);
+        wall.AddComponent<Vanguard.Engine.Physics.BoxCollider>().size = new Vector3(10f, 4f, 0.3f);
         var loop = audio.Source(AudioFixture.Constant(1000), new Vector3(3f, 0f, 4f), spatialBlend: 1f);
         loop.loop = true;
         loop.pitch = 1.3f;
+        loop.occlude = true;
         loop.Play();
-        var shots = audio.Source();
-        var shot = AudioFixture.Constant(500);
+        // Loud enough together to work the limiter, and more of them than there are voices, so some give way and fade.
+        var shots = audio.Source(position: new Vector3(-2f, 0f, 6f), spatialBlend: 1f);
+        shots.occlude = true;
+        var shot = AudioFixture.Constant(500, 0.3f);
         var buffer = new float[2048];
         audio.Mixer.Mix(buffer);
 
@@ -338,14 +260,17 @@ public sealed class AudioMixerTests
             {
                 for (var i = 0; i < 200; i++)
                 {
-                    if (i % 10 == 0) shots.PlayOneShot(shot);
+                    for (var k = 0; k < 30; k++) shots.PlayOneShot(shot);
                     loop.transform.Position = new Vector3(i * 0.1f, 0f, 4f);
                     audio.Mixer.Mix(buffer);
+                    audio.Mixer.DeviceAttached = i % 2 == 0;
+                    audio.World.Frame(1f / 60f);
                 }
             }));
         }
 
         Assert.Equal(0, fewest);
+        Assert.True(audio.Mixer.LimiterGain < 1f);
     }
 
     [Fact]

@@ -149,6 +149,47 @@ public class CharacterControllerTests
         Assert.True(throughOldPlace.transform.Position.X > 2.5f, $"x {throughOldPlace.transform.Position.X}");
     }
 
+    [Theory]
+    [InlineData(0.25f, true)]
+    [InlineData(1.2f, false)]
+    public void Walking_off_a_step_keeps_to_the_ground_but_off_a_ledge_it_falls(float drop, bool staysGrounded)
+    {
+        var world = NewWorld();
+        Box(new Vector3(-2f, -0.5f, 0f), new Vector3(6f, 1f, 6f), name: "Upper");
+        Box(new Vector3(4f, -drop - 0.5f, 0f), new Vector3(6f, 1f, 6f), name: "Lower");
+        var player = Character(new Vector3(0f, 0f, 0f));
+        Walk(world, player, Vector3.Zero, 10);
+        var airborne = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            player.Move(new Vector3(0.1f, FallPerStep, 0f));
+            world.Frame(Step);
+            if (!player.isGrounded) airborne++;
+        }
+        Assert.True(player.transform.Position.X > 3f, $"x {player.transform.Position.X}");
+        if (staysGrounded)
+        {
+            Assert.True(airborne <= 2, $"{airborne} steps off the ground rolling over the edge");
+            Assert.True(Math.Abs(FeetY(player) + drop) < 0.12f, $"feet {FeetY(player)}");
+        }
+        else Assert.True(airborne > 5, $"off the ledge only {airborne} steps in the air");
+    }
+
+    [Fact]
+    public void A_box_that_does_not_block_characters_is_walked_through_but_still_met_by_rays()
+    {
+        var world = NewWorld();
+        Floor();
+        var zone = Box(new Vector3(2f, 1f, 0f), new Vector3(0.6f, 2f, 3f), name: "Zone");
+        zone.blocksCharacters = false;
+        var player = Character(Vector3.Zero);
+        Walk(world, player, new Vector3(0.1f, 0f, 0f), 40);
+
+        Assert.True(player.transform.Position.X > 3.5f, $"x {player.transform.Position.X}");
+        Assert.True(Vanguard.Engine.Physics.Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.UnitX, out var hit));
+        Assert.Same(zone, hit.collider);
+    }
+
     [Fact]
     public void Pushes_out_when_started_inside_a_box_and_blocks_on_rigid_bodies()
     {

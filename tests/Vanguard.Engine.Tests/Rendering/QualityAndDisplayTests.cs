@@ -24,6 +24,7 @@ public sealed class QualityAndDisplayTests
         Assert.Same(QualityProfile.ForLevel(5), QualityProfile.ForLevel(9));
         Assert.Equal(1, QualityProfile.ForLevel(0).ScaleEffects(1));
         Assert.Equal(0, QualityProfile.ForLevel(0).ScaleParticles(0));
+        Assert.Equal([0, 0, 0, 2, 2, 4], Enumerable.Range(0, 6).Select(l => QualityProfile.ForLevel(l).antialiasingSamples));
     }
 
     [Fact]

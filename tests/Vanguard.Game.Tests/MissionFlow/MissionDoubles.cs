@@ -74,6 +74,10 @@ internal sealed class GatePassDoor : IDoorDevice
     public bool actionAvailable => true;
     public int optionsToShow => 3;
     public int attempts => 2;
+
+    public void UnlockTheDoor()
+    {
+    }
 }
 
 internal sealed class SwingGate : IGateDevice

@@ -1,3 +1,4 @@
+using Vanguard.Engine.Audio;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
@@ -229,6 +230,32 @@ public sealed class OutcomeTests
         Assert.Equal(1, mission.Playing(mission.alarmSound));
         mission.Seconds(1f);
         Assert.Equal(1, mission.Playing(mission.alarmSound));
+    }
+
+    [Fact]
+    public void The_last_thirty_seconds_turn_the_clock_red_and_beep_once_a_second()
+    {
+        var mission = Playing(minutes: 1f, seconds: 15f);
+        var beep = new AudioClip("beep", new float[AudioMixer.OutputSampleRate / 4]);
+        mission.controller.lowTimeBeep = beep;
+        var normal = mission.timeText.color;
+        var beeps = 0;
+        var beepsWhenRed = -1;
+        var playing = 0;
+        while (mission.controller.timeCheck)
+        {
+            mission.Frames(1);
+            var now = mission.Playing(beep);
+            if (now > playing) beeps++;
+            playing = now;
+            var red = mission.timeText.color == mission.controller.lowTimeColor;
+            if (red && beepsWhenRed < 0) beepsWhenRed = beeps;
+            Assert.Equal(red, mission.controller.minutes <= 0f && mission.controller.seconds < 30f || !mission.controller.timeCheck);
+            if (!red) Assert.Equal(normal, mission.timeText.color);
+        }
+        Assert.Equal(30, beeps);
+        Assert.Equal(1, beepsWhenRed);
+        Assert.True(mission.Screen("Failure").activeSelf);
     }
 
     [Fact]

@@ -75,31 +75,60 @@ public sealed class NavGridTests
     }
 
     [Fact]
-    public void Agents_that_all_want_a_route_at_once_plan_a_few_per_frame_and_all_get_one()
+    public void Agents_that_all_want_a_route_at_once_share_the_frame_budget_and_each_gets_the_route_a_full_search_finds()
     {
         var arena = new NpcArena();
         arena.Box(new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 0.5f));
         arena.Seconds(0.05f);
         var grid = arena.BuildGrid();
-        grid.maxSearchesPerFrame = 2;
+        grid.searchBudgetPerFrame = 60;
         var agents = new List<NavAgent>();
         for (var i = 0; i < 5; i++)
         {
             var agent = NpcArena.Agent(arena.Enemy(Start + new Vector3(i * 2f - 4f, 0f, 0f), asleep: true));
             agent.enabled = true;
             agent.grid = grid;
+            agent.speed = 0f;
             agents.Add(agent);
         }
         foreach (var agent in agents) agent.SetDestination(Goal);
 
-        var planned = new List<int>();
-        for (var frame = 0; frame < 3; frame++)
+        var frames = 0;
+        var mostWork = 0;
+        while (agents.Any(a => a.pathCornerCount == 0) && frames < 200)
         {
             arena.World.Frame(NpcArena.Step);
-            planned.Add(agents.Count(a => a.pathCornerCount > 0));
+            mostWork = Math.Max(mostWork, grid.lastFrameSearchWork);
+            frames++;
         }
 
-        Assert.Equal(new[] { 2, 4, 5 }, planned);
+        Assert.True(frames > agents.Count, $"five searches round a wall fitted into {frames} frames of 60 expansions");
+        Assert.True(mostWork <= 60 + 8, $"a frame did {mostWork} units of search work");
+        Assert.Equal(0, grid.waitingForRoutes);
+        var expected = new Vector3[NavAgent.MaxCorners];
+        foreach (var agent in agents)
+        {
+            var count = grid.FindPath(agent.transform.Position, Goal, expected);
+            Assert.Equal(count, agent.pathCornerCount);
+            for (var c = 0; c < count; c++) Assert.Equal(expected[c], agent.GetPathCorner(c));
+        }
+    }
+
+    [Fact]
+    public void A_route_across_open_ground_is_one_leg_found_without_a_search()
+    {
+        var arena = new NpcArena();
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+        var agent = NpcArena.Agent(arena.Enemy(Start, asleep: true));
+        agent.enabled = true;
+        agent.grid = grid;
+        agent.SetDestination(Goal);
+        arena.World.Frame(NpcArena.Step);
+
+        Assert.Equal(1, agent.pathCornerCount);
+        Assert.Equal(Goal.Z, agent.GetPathCorner(0).Z, 3);
+        Assert.True(grid.lastFrameSearchWork < 20, $"a straight look took {grid.lastFrameSearchWork} units");
     }
 
     [Fact]
@@ -113,16 +142,18 @@ public sealed class NavGridTests
         agent.grid = arena.BuildGrid();
         agent.replanInterval = 0f;
         agent.SetDestination(Goal);
-        arena.World.Frame(NpcArena.Step);
+        Assert.True(arena.Until(() => agent.pathCornerCount > 0, 1f), "the first route never came");
         var planned = agent.GetPathCorner(agent.pathCornerCount - 1);
 
         agent.SetDestination(Goal + new Vector3(0.4f, 0f, 0f));
         arena.World.Frame(NpcArena.Step);
+        Assert.False(agent.isWaitingForRoute);
         Assert.Equal(planned, agent.GetPathCorner(agent.pathCornerCount - 1));
 
         var far = new Vector3(-10f, 0f, 8f);
         agent.SetDestination(far);
         arena.World.Frame(NpcArena.Step);
+        Assert.True(arena.Until(() => !agent.isWaitingForRoute, 1f), "the new route never came");
         Assert.Equal(far.X, agent.GetPathCorner(agent.pathCornerCount - 1).X, 3);
         Assert.Equal(far.Z, agent.GetPathCorner(agent.pathCornerCount - 1).Z, 3);
     }

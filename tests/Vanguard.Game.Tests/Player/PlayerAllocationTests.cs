@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Input;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Player;
 
@@ -22,11 +23,16 @@ public class PlayerAllocationTests
         scene.Hold(Key.W);
         scene.Hold(Key.LeftShift);
         Play(scene, 120);
+        var steps = scene.Root.GetComponent<Footsteps>()!;
+        var stepsBefore = steps.stepsTaken;
+        var landingsBefore = steps.landings;
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(scene, 300);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
         Assert.True(hud.calls > 0);
+        // The footsteps ran in the measured frames: steps on the ground and a thump after each jump.
+        Assert.True(steps.stepsTaken > stepsBefore && steps.landings > landingsBefore);
     }
 
     /// <summary>Sprints in a circle, looking around, jumping and using now and then.</summary>

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Vanguard.Content.Audio;
 using Vanguard.Content.Models;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
@@ -52,11 +54,9 @@ public static class EnemyTemplate
         Tune(gunner);
         var health = root.AddComponent<NpcHealth>();
         health.body = rig.model.transform;
-        var audio = root.AddComponent<AudioSource>();
+        var audio = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Gunshot);
         audio.playOnAwake = false;
-        audio.spatialBlend = 1f;
-        audio.minDistance = 2f;
-        audio.maxDistance = 80f;
+        root.AddComponent<Footsteps>().set = FootstepLibrary.Standard;
         root.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Enemy;
         WireRifle(gunner, rig.muzzle, audio, gunshot);
         AddHitZones(root, controller);

@@ -14,7 +14,7 @@ namespace Vanguard.Content.Scenes.Levels;
 
 /// <summary>
 /// Builds one level under its level object from its layout and fills in the level description: world and
-/// escape vehicle, walkable grid, spawn placements, save points, enemies, trigger volumes and the opening cut-scene.
+/// escape vehicle, walkable grid, spawn placements, save points, enemies, trigger volumes, mission devices and the opening cut-scene.
 /// </summary>
 internal static class LevelBuilder
 {
@@ -36,6 +36,7 @@ internal static class LevelBuilder
         content.SetActive(false);
         var world = LevelGeometry.Build(content, layout);
         content.SetActive(true);
+        LevelAmbience.Attach(level.transform, layout.theme);
         world.parkedVehicle.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.EscapeVehicle;
         var grid = Grid(layout);
 
@@ -47,6 +48,7 @@ internal static class LevelBuilder
         SavePoints(actors, layout, context, manager);
         var enemies = LevelEnemies.Spawn(actors, layout, context, grid);
         var triggers = LevelTriggers.Build(actors, layout, context, manager);
+        LevelDevices.Build(actors, layout, context, manager.taskController!, enemies);
         LevelTraversal.Build(actors, layout, context);
         if (layout.cutScene != null) CutScene(level, layout.cutScene, context, manager);
         actors.SetActive(true);

@@ -25,6 +25,8 @@ internal static class LevelEnemies
             var enemy = SceneObject.Instantiate(context.enemyTemplate, spawn.placement.position, spawn.placement.rotation, actors.transform);
             enemy.name = "Enemy " + spawn.id;
             Wire(enemy, spawn, context, grid);
+            // A reinforcement stays away until a camera's alarm switches it on.
+            if (spawn.waitsForAlarm) enemy.SetActive(false);
             enemies.Add(enemy);
         }
         return enemies;

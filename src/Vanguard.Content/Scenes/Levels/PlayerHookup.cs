@@ -29,6 +29,7 @@ internal static class PlayerHookup
             player.hitmarkerUiObj = hud.hitMarker;
             player.crosshairUiObj = hud.hud.crosshairUiObj;
             player.scopeUiObj = hud.hud.scopeUiObj;
+            hud.hitDirection.player = player;
         }
         var parts = new List<SceneObject>(2);
         var body = root.transform.Find(BodyName);

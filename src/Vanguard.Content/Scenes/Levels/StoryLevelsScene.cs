@@ -8,6 +8,8 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Scenes;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes.Levels;
@@ -21,67 +23,73 @@ public static class StoryLevelsScene
 {
     private const float MusicVolume = 0.45f;
 
-    public static void Build(Scene scene, int story)
+    public static void Build(Scene scene, int story) =>
+        Build(scene, story, [.. Enumerable.Range(0, LevelCatalog.LevelCount(story)).Select(level => LevelCatalog.For(story, level))]);
+
+    /// <summary>A story scene holding the given levels in place of the story's own (a development yard, for one).</summary>
+    public static void Build(Scene scene, int story, IReadOnlyList<LevelLayout> layouts)
     {
         var data = GameCatalogue.Current;
+        World.Current.Audio.occlusionMask = LayerMasks.SoundBlockers;
         var controller = Controller(data);
         var (click, _) = Sounds(controller);
         var roster = new SceneObject("EnemyManager").AddComponent<EnemyManager>();
-        var chosen = ChosenLevel(story);
+        var chosen = ChosenLevel(layouts);
         var tables = new StoryView(data, story);
         var hud = MissionCanvas.Build(controller, roster, click, EntryOf(tables.Names, chosen), EntryOf(tables.Hints, chosen));
         data.playerTemplate = PlayerTemplate.Create(root => PlayerHookup.Attach(root, hud));
-        controller.levelLoader = Levels(story, chosen, new MissionContext(controller, data, hud, LevelEnemies.TemplateFor(ThemeOf(story, chosen))));
-        CheckpointFile(story);
+        controller.levelLoader = Levels(story, layouts, new MissionContext(controller, data, hud, LevelEnemies.TemplateFor(layouts[Math.Max(chosen, 0)].theme)));
+        CheckpointFile(layouts[0]);
         if (FirebaseAnalyticsScript.instance == null || FirebaseAnalyticsScript.instance.isDestroyed)
             new SceneObject("FirebaseAnalytics").AddComponent<FirebaseAnalyticsScript>();
     }
 
     /// <summary>The level the set-up will show, read from the profile as the set-up reads it; -1 when it shows none.</summary>
-    private static int ChosenLevel(int story)
+    private static int ChosenLevel(IReadOnlyList<LevelLayout> layouts)
     {
         var level = StoryView.Chosen().CurrentLevel;
-        return level >= 0 && level < LevelCatalog.LevelCount(story) ? level : -1;
+        return level >= 0 && level < layouts.Count ? level : -1;
     }
 
     /// <summary>A level scene's controller with its sounds: the training range's scene has one too.</summary>
     internal static GameStateManager Controller(GameData data)
     {
         var obj = new SceneObject("GameStateManager");
-        obj.AddComponent<AudioSource>().playOnAwake = false;
+        SoundClasses.Apply(obj.AddComponent<AudioSource>(), SoundClass.Interface).playOnAwake = false;
         var controller = obj.AddComponent<GameStateManager>();
         controller.gameData = data;
         controller.winEffect = SoundLibrary.LevelWin;
         controller.loseEffect = SoundLibrary.LevelLose;
         controller.alarm = SoundLibrary.Alarm;
+        controller.lowTimeBeep = SoundLibrary.CountdownBeep;
         return controller;
     }
 
-    internal static (AudioSource click, AudioSource music) Sounds(GameStateManager controller)
+    /// <summary>The buttons' click, and the music: calm while the level is quiet, tense while enemies hunt the player or after an alarm.</summary>
+    internal static (AudioSource click, MusicDirector music) Sounds(GameStateManager controller)
     {
-        var click = new SceneObject("ButtonSound").AddComponent<AudioSource>();
+        var click = SoundClasses.Apply(new SceneObject("ButtonSound").AddComponent<AudioSource>(), SoundClass.Interface);
         click.clip = SoundLibrary.UiClick;
         click.playOnAwake = false;
-        var music = new SceneObject("Music").AddComponent<AudioSource>();
-        music.clip = SoundLibrary.MusicMission;
-        music.loop = true;
-        music.outputGroup = AudioMixerGroup.Music;
+        var music = MusicDirector.Create(new SceneObject("Music"));
+        music.missionMusic = SoundLibrary.MusicMission;
+        music.combatMusic = SoundLibrary.MusicCombat;
         music.volume = MusicVolume;
         controller.buttonAudioSource = click;
-        controller.bgMusicAudioSource = music;
+        controller.bgMusicAudioSource = music.first;
         return (click, music);
     }
 
-    private static LevelLoader Levels(int story, int chosen, MissionContext context)
+    private static LevelLoader Levels(int story, IReadOnlyList<LevelLayout> layouts, MissionContext context)
     {
         var root = new SceneObject("Levels");
         var loader = root.AddComponent<LevelLoader>();
         loader.mapNumber = story;
-        var count = LevelCatalog.LevelCount(story);
+        var count = layouts.Count;
         var levels = new SceneObject[count];
         for (var i = 0; i < count; i++)
         {
-            var layout = LevelCatalog.For(story, i);
+            var layout = layouts[i];
             var level = new SceneObject(layout.name, root.transform);
             level.SetActive(false);
             Describe(level.AddComponent<LevelManager>(), layout, context.gameData);
@@ -111,15 +119,13 @@ public static class StoryLevelsScene
     }
 
     /// <summary>The checkpoint file keeper, with the first level's enemies as the default list it writes on a first launch.</summary>
-    private static void CheckpointFile(int story)
+    private static void CheckpointFile(LevelLayout first)
     {
         var keeper = new SceneObject("EnemyDataController");
         var defaults = keeper.AddComponent<DataContainerEnemiesData>();
-        foreach (var enemy in LevelCatalog.For(story, 0).enemies) defaults.enemies.Add(new DataContainerEnemy { id = enemy.id, isAlive = true });
+        foreach (var enemy in first.enemies) defaults.enemies.Add(new DataContainerEnemy { id = enemy.id, isAlive = true });
         keeper.AddComponent<EnemyDataController>().defaultEnemyDataObject = defaults;
     }
-
-    private static LevelTheme ThemeOf(int story, int chosen) => LevelCatalog.For(story, Math.Max(chosen, 0)).theme;
 
     private static string EntryOf(string[] table, int level) => level >= 0 && level < table.Length ? table[level] : string.Empty;
 }

@@ -16,8 +16,9 @@ namespace Vanguard.Content.Scenes.Mission;
 /// </summary>
 internal static class GameplayHud
 {
-    /// <summary>Builds the HUD under its object; returns the rounds display for the player's kit.</summary>
-    public static AmmoCounter Build(SceneObject hudObject, GameStateManager controller, PlayerUIManager ui, AudioSource? click)
+    /// <summary>Builds the HUD under its object; returns the rounds display and the hit direction wedges for the player's kit.</summary>
+    public static AmmoCounter Build(SceneObject hudObject, GameStateManager controller, PlayerUIManager ui, AudioSource? click,
+        out HitDirectionIndicator hitDirection)
     {
         var play = HudStyle.Screen(hudObject, "GameplayScreen");
         controller.gameplayScreen = play;
@@ -26,6 +27,7 @@ internal static class GameplayHud
         Clock(hudObject, controller);
         MinimapCorner(hudObject, controller);
         Centre(play, ui);
+        hitDirection = HitWedges.Build(play);
         var ammo = Vitals(play, ui);
         Tasks(play, ui);
         Messages(play, ui);
@@ -47,6 +49,7 @@ internal static class GameplayHud
         bar.raycastTarget = false;
         controller.timeText = TextLocalization.MarkAsData(HudStyle.Label(bar, "TimeText", UiRect.Fill, "00:00", 30f, HudStyle.Ink, bold: true));
         controller.timeBar = bar.sceneObject;
+        controller.lowTimeColor = HudStyle.Danger;
 
         var banner = new SceneObject("ObjectiveBanner", parent.transform);
         UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(560f, 40f), new Vector2(0.5f, 0f)).ApplyTo(banner.AddComponent<UiElement>());

@@ -125,7 +125,8 @@ internal static class HudIcons
     /// <summary>A white picture of a shape (0..1, y down), smoothed at its edges; made once per name and shared.</summary>
     public static Sprite Shape(string name, Func<Vector2, bool> inside) => Get(name, inside);
 
-    private static Sprite Get(string name, Func<Vector2, bool> inside)
+    /// <summary>A white picture of a shape, drawn once under its name and shared.</summary>
+    internal static Sprite Get(string name, Func<Vector2, bool> inside)
     {
         lock (Cache)
         {

@@ -7,7 +7,7 @@ namespace Vanguard.Content.Scenes.Mission;
 
 /// <summary>
 /// The canvas of a level scene: the in-play HUD with its controls, the briefing, the pause, checkpoint, result
-/// and rating screens, the information dialog and the loading overlay, wired to the level controller, the HUD
+/// and rating screens, the information dialog, the device panels and the loading overlay, wired to the level controller, the HUD
 /// component and the roster's kill notification.
 /// </summary>
 public static class MissionCanvas
@@ -25,11 +25,17 @@ public static class MissionCanvas
         ui.canvasObj = canvas;
         ui.painFadeObj = pain.sceneObject;
         controller.playerUIManager = ui;
-        var ammo = GameplayHud.Build(hudObject, controller, ui, click);
+        var ammo = GameplayHud.Build(hudObject, controller, ui, click, out var hitDirection);
         roster.anim = KillNotice.Build(hudObject);
         ui.fadeAnim = ScreenFade.Build(canvas);
         BinocularView.Build(canvas, hudObject, controller, ui, click);
         var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
+
+        var splash = DevicePanels.Splash(canvas);
+        DevicePanels.BombPanel(canvas, ui);
+        var hack = DevicePanels.HackPanel(canvas, splash, ui);
+        DevicePanels.CodePuzzle(canvas, ui, click);
+        DevicePanels.Dialogue(canvas);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
         ResultScreens.BuildSuccess(canvas, controller, click);
@@ -51,10 +57,11 @@ public static class MissionCanvas
         [
             controller.gameObjectiveScreen!, controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!,
             controller.levelFailScreen!, controller.gameRateScreen!, controller.infoDialoge.infoDialogeMenu!, controller.loading!, gear.sceneObject,
+            ui.numberManager!,
             .. settings != null ? [settings] : Array.Empty<SceneObject>(),
         ];
         controls.gearButton = gearButton;
         controls.escapeBacks = settingsBack != null ? [settingsBack, gearBack] : [gearBack];
-        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!);
+        return new MissionHud(canvas, ui, controls, pain, ammo, ui.hitmarkerUiObj!, splash, hack, hitDirection);
     }
 }

@@ -6,6 +6,7 @@ using Vanguard.Engine.Physics;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Pooling;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Platform.Effects;
 
@@ -29,7 +30,7 @@ public sealed class ImpactEffects : Behaviour
     /// <summary>What a tracer streak stops at.</summary>
     public int tracerMask = LayerMasks.PlayerShot;
     /// <summary>Hits farther than this from the listener make no sound (they would be inaudible anyway).</summary>
-    public float soundReach = 60f;
+    public float soundReach = SoundClasses.Settings(SoundClass.Impact).maxDistance;
     /// <summary>Bullet marks lie this far off the surface so they never sink into it.</summary>
     public float markLift = 0.006f;
     /// <summary>How much longer a blade's mark is than a round's.</summary>
@@ -60,15 +61,7 @@ public sealed class ImpactEffects : Behaviour
     }
 
     /// <summary>What a collider's object is made of: flesh and water by tag, otherwise its surface, else the default.</summary>
-    public SurfaceKind SurfaceOf(Collider? collider)
-    {
-        if (collider == null) return defaultSurface;
-        var obj = collider.sceneObject;
-        if (obj.CompareTag(GameTags.Flesh)) return SurfaceKind.Flesh;
-        if (obj.CompareTag(GameTags.Water) || obj.layer == GameLayers.Water) return SurfaceKind.Water;
-        var named = obj.GetComponent<SurfaceMaterial>() ?? collider.attachedRigidbody?.GetComponent<SurfaceMaterial>();
-        return named?.kind ?? defaultSurface;
-    }
+    public SurfaceKind SurfaceOf(Collider? collider) => SurfaceMaterial.KindOf(collider, defaultSurface);
 
     /// <summary>The burst and sound of a hit at a point, facing out along the surface normal.</summary>
     public void ImpactEffect(Collider? collider, Vector3 position, bool enemyAttack, bool melee, Vector3 normal)
@@ -81,7 +74,7 @@ public sealed class ImpactEffects : Behaviour
         var clip = melee ? effect.meleeSound ?? effect.bulletSound : effect.bulletSound;
         if (clip == null || !Audible(position)) return;
         var volume = enemyAttack ? effect.volume * 0.6f : effect.volume;
-        PositionalSound.PlayClipAt(pools, soundPool, clip, position, volume, 1f, GameRandom.Range(0.9f, 1.1f), 1f, soundReach);
+        PositionalSound.PlayClipAt(pools, soundPool, clip, position, SoundClass.Impact, volume, GameRandom.Range(0.9f, 1.1f));
     }
 
     /// <summary>A mark where a shot struck, unless the surface takes none (bodies, water).</summary>
@@ -121,7 +114,7 @@ public sealed class ImpactEffects : Behaviour
     {
         pools?.Spawn(explosionPool, position, Quaternion.Identity);
         ShakeView(position);
-        PositionalSound.PlayClipAt(pools, soundPool, explosionSound, position, 1f, 1f, GameRandom.Range(0.92f, 1.05f), 4f, 300f);
+        PositionalSound.PlayClipAt(pools, soundPool, explosionSound, position, SoundClass.Explosion, 1f, GameRandom.Range(0.92f, 1.05f));
         if (pools == null || scorchPool == 0) return;
         if (!Physics.Raycast(position + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var ground, 3f, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore)) return;
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Range(0f, MathF.Tau));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Pooling;
 
 namespace Vanguard.Game.Platform.Effects;
@@ -19,24 +20,22 @@ public sealed class PositionalSound : Behaviour
         pooled = GetComponent<PooledObject>();
     }
 
-    /// <summary>Plays a clip at a position from a copy of the service's sound pool; nothing when the pool is missing.</summary>
-    public static void PlayClipAt(PooledObjectService? pools, int soundPool, AudioClip? clip, Vector3 position, float volume = 1f,
-        float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 500f)
+    /// <summary>Plays a clip at a position from a copy of the service's sound pool, heard as its class is; nothing when the pool is missing.</summary>
+    public static void PlayClipAt(PooledObjectService? pools, int soundPool, AudioClip? clip, Vector3 position, SoundClass kind, float volume = 1f,
+        float pitch = 1f)
     {
         if (clip == null || pools == null) return;
         var copy = pools.Spawn(soundPool, position, Quaternion.Identity);
-        copy?.GetComponent<PositionalSound>()?.Play(clip, volume, spatialBlend, pitch, minDistance, maxDistance);
+        copy?.GetComponent<PositionalSound>()?.Play(clip, kind, volume, pitch);
     }
 
     /// <summary>Plays a clip from where this voice stands.</summary>
-    public void Play(AudioClip clip, float volume, float spatialBlend, float pitch, float minDistance, float maxDistance)
+    public void Play(AudioClip clip, SoundClass kind, float volume, float pitch)
     {
+        SoundClasses.Apply(source, kind);
         source.clip = clip;
         source.volume = volume;
-        source.spatialBlend = spatialBlend;
         source.pitch = pitch;
-        source.minDistance = minDistance;
-        source.maxDistance = maxDistance;
         source.Play();
         started = true;
     }

@@ -5,6 +5,7 @@ using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Platform.Pooling;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Platform.Effects;
 
@@ -97,7 +98,7 @@ public sealed class ShellCasing : Behaviour
             if (!tinkled)
             {
                 tinkled = true;
-                PositionalSound.PlayClipAt(sounds, soundPool, bounceSound, position, 0.35f, 1f, 1f, 1f, 25f);
+                PositionalSound.PlayClipAt(sounds, soundPool, bounceSound, position, SoundClass.Casing, 0.35f);
             }
             if (velocity.Length() < restSpeed && hit.normal.Y > 0.7f)
             {

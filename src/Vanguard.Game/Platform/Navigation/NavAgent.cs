@@ -8,13 +8,24 @@ namespace Vanguard.Game.Platform.Navigation;
 
 /// <summary>
 /// Walks a character along a path over the ground: plans on the level's <see cref="NavGrid"/> (a straight line
-/// without one), moves its <see cref="CharacterController"/> at <see cref="speed"/> with gravity and turns
-/// towards where it goes.
+/// without one), moves its <see cref="CharacterController"/> at <see cref="speed"/> with gravity, keeps its
+/// distance from the other agents and turns towards where it goes.
 /// </summary>
+/// <remarks>
+/// Routes come from the grid's search queue, which spends a fixed amount of work a frame on all of its agents; an
+/// agent keeps walking its old route until the new one is ready. An agent standing on the ground leaves its
+/// controller alone, apart from a look at the ground now and then, so a squad waiting in place costs no sweeps.
+/// </remarks>
 public sealed class NavAgent : Behaviour
 {
     /// <summary>Most corners a planned path keeps; a longer route is re-planned as the agent goes.</summary>
     public const int MaxCorners = 64;
+
+    /// <summary>Seconds between two checks that a standing agent still has ground under it.</summary>
+    public const float GroundCheckInterval = 0.5f;
+
+    /// <summary>Degrees off a heading that count as facing it.</summary>
+    private const float FacingTolerance = 0.05f;
 
     private readonly Vector3[] corners = new Vector3[MaxCorners];
     private int cornerCount;
@@ -24,6 +35,11 @@ public sealed class NavAgent : Behaviour
     private bool replanPending;
     private float nextReplanTime;
     private float verticalSpeed;
+    private float nextGroundCheck;
+    private bool destinationTaken;
+
+    internal int crowdSlot = -1;
+    internal bool routeQueued;
 
     /// <summary>The level's walkable grid, set by the level builder; without it the agent walks straight.</summary>
     public NavGrid? grid;
@@ -37,6 +53,10 @@ public sealed class NavAgent : Behaviour
     public float replanInterval = 0.5f;
     /// <summary>Whether the agent turns towards where it walks.</summary>
     public bool updateRotation = true;
+    /// <summary>Metres the agent keeps from other agents, walking or standing; 0 lets it walk into them.</summary>
+    public float separationDistance = 1.4f;
+    /// <summary>How hard the agent steers away from a neighbour at no distance, as a share of its speed.</summary>
+    public float separationWeight = 0.8f;
 
     public Vector3 destination { get; private set; }
 
@@ -46,8 +66,11 @@ public sealed class NavAgent : Behaviour
     /// <summary>Flat distance from the agent to its destination (0 when it has none).</summary>
     public float remainingDistance => hasPath ? Flat(destination - transform.Position).Length() : 0f;
 
-    /// <summary>No destination, or within <see cref="stoppingDistance"/> of it.</summary>
-    public bool hasArrived => !hasPath || remainingDistance <= stoppingDistance;
+    /// <summary>
+    /// No destination, or within <see cref="stoppingDistance"/> of it; or, where another agent already stands on
+    /// the destination, within <see cref="separationDistance"/> of that agent's place.
+    /// </summary>
+    public bool hasArrived => !hasPath || remainingDistance <= stoppingDistance + (destinationTaken ? separationDistance : 0f);
 
     /// <summary>How far the last frame moved the agent, per second.</summary>
     public Vector3 velocity { get; private set; }
@@ -55,7 +78,16 @@ public sealed class NavAgent : Behaviour
     /// <summary>Number of corners of the current path (for debugging views and tests).</summary>
     public int pathCornerCount => cornerCount;
 
+    /// <summary>Whether the agent is waiting for the grid to find it a route.</summary>
+    public bool isWaitingForRoute => routeQueued;
+
     public Vector3 GetPathCorner(int index) => corners[index];
+
+    /// <summary>Whether the agent stood still in its last frame.</summary>
+    internal bool isStanding => velocity.LengthSquared() < 0.01f;
+
+    /// <summary>Whether the agent still wants the route it asked for (it may have stopped or been put away since).</summary>
+    internal bool wantsRoute => hasPath && isActiveAndEnabled;
 
     /// <summary>
     /// Heads for a point. A destination that moved less than a grid cell, or less than a tenth of the way there,
@@ -77,6 +109,7 @@ public sealed class NavAgent : Behaviour
         replanPending = false;
         cornerCount = 0;
         cornerIndex = 0;
+        destinationTaken = false;
     }
 
     /// <summary>Turns about the vertical axis towards a point, by at most the given degrees per second this frame.</summary>
@@ -88,23 +121,67 @@ public sealed class NavAgent : Behaviour
         var to = Flat(point - subject.Position);
         if (to.LengthSquared() < 1e-6f) return;
         var goal = VectorMath.LookRotation(Vector3.Normalize(to), Vector3.UnitY);
-        subject.Rotation = VectorMath.RotateTowards(subject.Rotation, goal, maxDegrees);
+        var rotation = subject.Rotation;
+        // Already facing it: leaving the rotation alone spares the body parts and hit zones a move.
+        if (VectorMath.Angle(rotation, goal) < FacingTolerance) return;
+        subject.Rotation = VectorMath.RotateTowards(rotation, goal, maxDegrees);
     }
 
     protected override void Awake() => controller = GetComponent<CharacterController>();
+
+    protected override void OnEnable() => NavCrowd.Current.Add(this);
+
+    protected override void OnDisable()
+    {
+        NavCrowd.Current.Remove(this);
+        velocity = Vector3.Zero;
+    }
 
     protected override void Update()
     {
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
-        if (hasPath && replanPending && Time.time >= nextReplanTime && (grid == null || grid.TryTakeSearch(Time.frameCount))) Plan();
-        var step = hasPath && !hasArrived ? Steer(dt) : Vector3.Zero;
+        if (hasPath && replanPending && Time.time >= nextReplanTime) AskForRoute();
+        grid?.Planner.Advance(Time.frameCount, grid.searchBudgetPerFrame);
+        var push = separationDistance > 0f ? NavCrowd.Current.Push(this, separationDistance, destination, out destinationTaken) : Vector3.Zero;
+        if (!hasPath) destinationTaken = false;
+        var step = hasPath && !hasArrived ? Steer(dt, push) : Sidestep(dt, push);
         Move(step, dt);
-        if (updateRotation && step.LengthSquared() > 1e-8f)
+        if (updateRotation && hasPath && step.LengthSquared() > 1e-8f)
             TurnTowards(transform, transform.Position + step, angularSpeed * dt);
     }
 
-    private Vector3 Steer(float dt)
+    /// <summary>The grid's queue hands the route over when it is found.</summary>
+    internal void ReceiveRoute(Vector3[] route, int count)
+    {
+        cornerIndex = 0;
+        if (count > 0)
+        {
+            Array.Copy(route, corners, count);
+            cornerCount = count;
+            return;
+        }
+        corners[0] = destination;
+        cornerCount = 1;
+    }
+
+    /// <summary>The grid's queue starts searching this agent's route, for where its destination is now.</summary>
+    internal void RouteStarted() => plannedFor = destination;
+
+    private void AskForRoute()
+    {
+        replanPending = false;
+        nextReplanTime = Time.time + replanInterval;
+        if (grid != null)
+        {
+            grid.Planner.Request(this);
+            return;
+        }
+        plannedFor = destination;
+        ReceiveRoute(corners, 0);
+    }
+
+    private Vector3 Steer(float dt, Vector3 push)
     {
         if (cornerCount == 0) return Vector3.Zero;
         var position = transform.Position;
@@ -114,10 +191,21 @@ public sealed class NavAgent : Behaviour
         if (distance < 0.02f)
         {
             // The plan ended short of the destination (a long or partial route): plan again from here.
-            replanPending = true;
+            if (!routeQueued) replanPending = true;
             return Vector3.Zero;
         }
-        return to / distance * MathF.Min(speed * dt, distance);
+        var heading = to / distance + push * separationWeight;
+        var length = heading.Length();
+        if (length > 1f) heading /= length;
+        return heading * MathF.Min(speed * dt, distance);
+    }
+
+    /// <summary>A standing agent that another has walked into steps aside, slowly.</summary>
+    private Vector3 Sidestep(float dt, Vector3 push)
+    {
+        var strength = push.Length();
+        if (strength < 0.3f) return Vector3.Zero;
+        return push / strength * MathF.Min(strength, 1f) * (speed * 0.25f * dt);
     }
 
     private void Move(Vector3 horizontal, float dt)
@@ -125,6 +213,13 @@ public sealed class NavAgent : Behaviour
         var before = transform.Position;
         if (controller != null && controller.isActiveAndEnabled)
         {
+            var standingStill = horizontal.LengthSquared() < 1e-10f && controller.isGrounded;
+            if (standingStill && Time.time < nextGroundCheck)
+            {
+                velocity = Vector3.Zero;
+                return;
+            }
+            nextGroundCheck = Time.time + GroundCheckInterval;
             verticalSpeed = controller.isGrounded ? -1f : verticalSpeed + Physics.gravity.Y * dt;
             controller.Move(horizontal + Vector3.UnitY * (verticalSpeed * dt));
         }
@@ -133,18 +228,6 @@ public sealed class NavAgent : Behaviour
             transform.Position = before + horizontal;
         }
         velocity = (transform.Position - before) / dt;
-    }
-
-    private void Plan()
-    {
-        replanPending = false;
-        nextReplanTime = Time.time + replanInterval;
-        plannedFor = destination;
-        cornerIndex = 0;
-        cornerCount = grid?.FindPath(transform.Position, destination, corners) ?? 0;
-        if (cornerCount > 0) return;
-        corners[0] = destination;
-        cornerCount = 1;
     }
 
     private float KeepPlanDistanceSquared(Vector3 target)

@@ -6,7 +6,8 @@ namespace Vanguard.Game.Platform.Navigation;
 /// <summary>
 /// The walkable ground of a level as a grid of square cells, probed once from the level's static colliders:
 /// a cell is walkable where there is ground under it and nothing solid within the agent's radius above it.
-/// Path queries run A* on preallocated buffers, so planning allocates nothing.
+/// Route searches run A* on buffers made once per grid, so planning allocates nothing; the grid's agents share a
+/// budget of search work per frame.
 /// </summary>
 public sealed partial class NavGrid
 {
@@ -22,12 +23,6 @@ public sealed partial class NavGrid
         this.maxStep = maxStep;
         walkable = new bool[width * depth];
         heights = new float[width * depth];
-        gScore = new float[width * depth];
-        parent = new int[width * depth];
-        visited = new int[width * depth];
-        closed = new int[width * depth];
-        open = new NavHeap(width * depth);
-        cellPath = new int[width * depth];
     }
 
     /// <summary>The corner of cell (0, 0) with the lowest x and z, at the bottom of the probed box.</summary>
@@ -108,9 +103,11 @@ public sealed partial class NavGrid
 
     internal float Height(int x, int z) => heights[z * width + x];
 
+    internal float HeightAt(int cell) => heights[cell];
+
     private bool Walkable(int x, int z) => x >= 0 && z >= 0 && x < width && z < depth && walkable[z * width + x];
 
     /// <summary>Whether an agent can step from a walkable cell with the given ground height to a neighbouring one.</summary>
-    private bool Connected(float fromHeight, int x, int z) =>
+    internal bool Connected(float fromHeight, int x, int z) =>
         Walkable(x, z) && MathF.Abs(heights[z * width + x] - fromHeight) <= maxStep;
 }

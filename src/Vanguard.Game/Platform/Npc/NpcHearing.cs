@@ -28,6 +28,15 @@ public static class NpcHearing
         }
     }
 
+    /// <summary>Whether any awake enemy of the running world is hunting the player: chasing or fighting.</summary>
+    public static bool AnyHunting()
+    {
+        var brains = listeners.Value;
+        for (var i = 0; i < brains.Count; i++)
+            if (brains[i].state is NpcState.Chase or NpcState.Attack) return true;
+        return false;
+    }
+
     internal static void Register(NpcBrain brain)
     {
         var brains = listeners.Value;

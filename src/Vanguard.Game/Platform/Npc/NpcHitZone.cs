@@ -26,6 +26,8 @@ public sealed class NpcHitZone : Behaviour, IDamageReceiver
     {
         health ??= GetComponentInParent<NpcHealth>();
         zoneCollider = GetComponent<Collider>();
+        // A body part is there to be shot: walkers, the enemy's neighbours included, meet its capsule instead.
+        if (zoneCollider != null) zoneCollider.blocksCharacters = false;
     }
 
     /// <summary>Passes a hit to the owner with this part's multiplier, this part as the one struck.</summary>

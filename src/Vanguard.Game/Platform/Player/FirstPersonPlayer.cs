@@ -82,6 +82,9 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
     /// <summary>Where the last damage came from.</summary>
     public Vector3 lastDamageFrom { get; private set; }
 
+    /// <summary>Hits taken so far; the HUD's hit direction marks each new one.</summary>
+    public int hitsTaken { get; private set; }
+
     /// <summary>The usable object in reach in front of the player, or null.</summary>
     public SceneObject? usableTarget => lookAt.usableTarget;
 
@@ -103,6 +106,7 @@ public sealed class FirstPersonPlayer : Behaviour, IDamageReceiver, IFirstPerson
         var amount = hit.damage;
         if (dead || !(amount > 0f)) return;
         lastDamageFrom = hit.attackerPosition;
+        hitsTaken++;
         hitPoints = MathF.Max(0f, hitPoints - amount);
         SetPainAlpha(MathF.Min(maxPainAlpha, MathF.Max(painAlpha, 0.3f + amount * 0.01f)));
         if (hitPoints <= 0f) Die();

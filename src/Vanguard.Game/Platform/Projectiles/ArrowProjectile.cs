@@ -9,6 +9,7 @@ using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.Pooling;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Platform.Projectiles;
 
@@ -141,7 +142,7 @@ public sealed class ArrowProjectile : Behaviour, IUsable
                 body.AddForceAtPosition(unit * hitForce * MathF.Max(0.2f, velFactor), hit.point, ForceMode.Impulse);
             if (hit.collider.GetComponent<NpcHitZone>() != null && shooter?.GetComponent<FirstPersonPlayer>() is { } player) player.UpdateHitTime();
             effects?.ImpactEffect(hit.collider, hit.point, false, false, hit.normal);
-            PositionalSound.PlayClipAt(effects?.pools, effects?.soundPool ?? 0, hitSound, hit.point, 0.8f, 1f, 1f, 1f, 60f);
+            PositionalSound.PlayClipAt(effects?.pools, effects?.soundPool ?? 0, hitSound, hit.point, SoundClass.Impact, 0.8f);
         }
         isStuck = true;
         falling = false;

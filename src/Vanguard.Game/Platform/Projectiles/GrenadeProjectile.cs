@@ -6,6 +6,7 @@ using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Pooling;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Platform.Projectiles;
 
@@ -74,7 +75,7 @@ public sealed class GrenadeProjectile : Behaviour
         var touching = Physics.Raycast(transform.Position, -VectorMath.Up, groundReach, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore);
         // It clatters once each time it comes down hard.
         if (touching && !onGround && body.velocity.Length() > 1.5f)
-            PositionalSound.PlayClipAt(effects?.pools, effects?.soundPool ?? 0, bounceSound, transform.Position, 0.7f, 1f, 1f, 1f, 50f);
+            PositionalSound.PlayClipAt(effects?.pools, effects?.soundPool ?? 0, bounceSound, transform.Position, SoundClass.Casing, 0.7f);
         onGround = touching;
         if (!touching) return;
         var keep = MathF.Max(0f, 1f - groundFriction * Time.fixedDeltaTime);

@@ -5,6 +5,7 @@ using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Pooling;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Game.Platform.Props;
 
@@ -34,7 +35,7 @@ public sealed class BreakableProp : Behaviour, IDamageReceiver
         isBroken = true;
         var position = transform.Position;
         pools?.Spawn(debrisPool, position, transform.Rotation);
-        PositionalSound.PlayClipAt(pools, soundPool, breakSound, position, 0.9f, 1f, 1f, 1f, 120f);
+        PositionalSound.PlayClipAt(pools, soundPool, breakSound, position, SoundClass.Impact, 0.9f);
         ReturnMarks(transform, pools);
         foreach (var collider in sceneObject.GetComponentsInChildren<Collider>()) collider.enabled = false;
         foreach (var renderer in sceneObject.GetComponentsInChildren<MeshRenderer>()) renderer.enabled = false;

@@ -3,6 +3,7 @@ using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Game.Platform;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Effects;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Player;
@@ -65,8 +66,7 @@ internal static class PlayerWeapons
 
     private static void Voice(SceneObject holder)
     {
-        var source = holder.AddComponent<AudioSource>();
+        var source = SoundClasses.Apply(holder.AddComponent<AudioSource>(), SoundClass.OwnWeapon);
         source.playOnAwake = false;
-        source.spatialBlend = 0f;
     }
 }

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace Vanguard.Game.Platform.Navigation;
+
+/// <summary>
+/// The queue of a grid's agents waiting for a route. Each frame it spends the grid's search budget on them in the
+/// order they asked, one search at a time; a search the budget cannot finish goes on in the next frame, and its
+/// agent gets the corners when it is done.
+/// </summary>
+internal sealed class NavPlanner(NavSearch search)
+{
+    private readonly Queue<NavAgent> queue = new(64);
+    private readonly Vector3[] scratch = new Vector3[NavAgent.MaxCorners];
+    private NavAgent? current;
+    private bool restart;
+    private int frame = -1;
+
+    /// <summary>Search work done in the latest frame, in expansions.</summary>
+    public int lastFrameWork { get; private set; }
+
+    /// <summary>Wall-clock time the latest frame's searches took, in milliseconds.</summary>
+    public double lastFrameMilliseconds { get; private set; }
+
+    public int waiting => queue.Count + (current != null ? 1 : 0);
+
+    /// <summary>Puts an agent in the queue, unless it is waiting already; its route is searched from where it then stands.</summary>
+    public void Request(NavAgent agent)
+    {
+        if (agent.routeQueued) return;
+        agent.routeQueued = true;
+        queue.Enqueue(agent);
+    }
+
+    /// <summary>A search made outside the queue used the buffers: the one in progress starts again.</summary>
+    public void Interrupt()
+    {
+        if (current == null) return;
+        search.Cancel();
+        restart = true;
+    }
+
+    /// <summary>Spends one frame's budget, once per frame however many agents call it.</summary>
+    public void Advance(int frameCount, int budget)
+    {
+        if (frameCount == frame) return;
+        frame = frameCount;
+        lastFrameWork = 0;
+        lastFrameMilliseconds = 0;
+        if (current == null && queue.Count == 0) return;
+        var started = Stopwatch.GetTimestamp();
+        var left = budget;
+        while (left > 0)
+        {
+            if (current != null && !current.wantsRoute)
+            {
+                Drop();
+                continue;
+            }
+            if (current == null || restart)
+            {
+                restart = false;
+                if (!StartNext()) break;
+                continue;
+            }
+            if (!search.Run(ref left)) break;
+            Deliver(search.CornerCount);
+        }
+        lastFrameWork = budget - left;
+        lastFrameMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    private bool StartNext()
+    {
+        if (current == null)
+        {
+            while (queue.Count > 0 && current == null)
+            {
+                var next = queue.Dequeue();
+                if (next.wantsRoute) current = next;
+                else next.routeQueued = false;
+            }
+            if (current == null) return false;
+        }
+        current.RouteStarted();
+        // A start or goal off the grid gets a straight walk to the destination.
+        if (!search.Begin(current.transform.Position, current.destination, scratch)) Deliver(0);
+        return true;
+    }
+
+    private void Deliver(int count)
+    {
+        var agent = current!;
+        current = null;
+        agent.routeQueued = false;
+        agent.ReceiveRoute(scratch, count);
+    }
+
+    private void Drop()
+    {
+        search.Cancel();
+        current!.routeQueued = false;
+        current = null;
+    }
+}
