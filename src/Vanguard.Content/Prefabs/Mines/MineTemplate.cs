@@ -6,6 +6,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.MissionObjects.Mines;
 using Vanguard.Game.Platform;
 
@@ -51,11 +52,7 @@ public static class MineTemplate
         var box = root.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, CaseSize.Y / 2f, 0f);
         box.size = CaseSize;
-        var source = root.AddComponent<AudioSource>();
-        source.playOnAwake = false;
-        source.spatialBlend = 1f;
-        source.minDistance = 3f;
-        source.maxDistance = 120f;
+        SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Explosion).playOnAwake = false;
 
         var mine = root.AddComponent<MineExplosion>();
         mine.explosionFX = SoundLibrary.MineBlast;

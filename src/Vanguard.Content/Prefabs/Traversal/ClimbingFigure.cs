@@ -5,6 +5,7 @@ using Vanguard.Engine.Animation;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
+using Vanguard.Game.Platform.Audio;
 
 namespace Vanguard.Content.Prefabs.Traversal;
 
@@ -26,10 +27,7 @@ internal static class ClimbingFigure
         figure.SetActive(false);
         var rig = SoldierModel.Attach(figure.transform, Camouflage);
         var model = rig.model.transform;
-        var voice = figure.AddComponent<AudioSource>();
-        voice.clip = SoundLibrary.LadderClimb;
-        voice.spatialBlend = 1f;
-        voice.minDistance = 2f;
+        SoundClasses.Apply(figure.AddComponent<AudioSource>(), SoundClass.Footstep).clip = SoundLibrary.LadderClimb;
         var animator = figure.AddComponent<Animator>();
         animator.runtimeAnimatorController = Clip(model, height, up, seconds);
         return figure;

@@ -5,6 +5,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform;
 
@@ -71,11 +72,10 @@ public static class ZiplineBuilder
         var renderer = trolley.AddComponent<MeshRenderer>();
         renderer.mesh = b.ToMesh("ZiplineTrolley");
         renderer.material = trolleyPaint.Value;
-        whirr = trolley.AddComponent<AudioSource>();
+        whirr = SoundClasses.Apply(trolley.AddComponent<AudioSource>(), SoundClass.Device);
         whirr.clip = SoundLibrary.ZiplineRun;
         whirr.loop = true;
         whirr.playOnAwake = false;
-        whirr.spatialBlend = 1f;
         return trolley.transform;
     }
 
