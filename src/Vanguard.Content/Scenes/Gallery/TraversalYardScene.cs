@@ -64,8 +64,9 @@ public static class TraversalYardScene
         var line = new ZiplinePlacement(new Vector3(8f, top, 12f), new Vector3(8f, top, -12f));
         ZiplineBuilder.Build(actors.transform, line.start, line.end);
         BarbedWireBuilder.Build(actors.transform, new Vector3(-16f, 0f, -24f), 0f, 3f, 3f);
+        // Close enough that one shot mine sets off the rest in a chain.
         for (var i = 0; i < 6; i++)
-            SceneObject.Instantiate(MineTemplate.Create(), new Vector3(-14f + i % 3 * 3f, MineTemplate.DropHeight, 2f + i / 3 * 3f), Quaternion.Identity,
+            SceneObject.Instantiate(MineTemplate.Create(), new Vector3(-14f + i % 3 * 2.2f, MineTemplate.DropHeight, 2f + i / 3 * 2.2f), Quaternion.Identity,
                 actors.transform);
         level.SetActive(true);
     }
