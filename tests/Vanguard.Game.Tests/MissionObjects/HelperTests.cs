@@ -43,26 +43,34 @@ public sealed class HelperTests
         var camera = binoculars.AddComponent<Camera>();
         var view = binoculars.AddComponent<Binocoulas>();
         view.slider = slider;
+        // The player has turned and looks a little down before taking the binoculars out.
+        scene.World.Input.AddMouseDelta(new Vector2(120f, 40f));
+        scene.Frames(1);
+        var eyeAhead = Vector3.Transform(Vector3.UnitZ, scene.Camera.Rotation);
+        Assert.True(eyeAhead.X > 0.2f && eyeAhead.Y < -0.05f, $"the player looks right and down ({eyeAhead})");
         binoculars.SetActive(true);
         scene.Frames(1);
         Assert.Equal(Binocoulas.StartZoom, slider.value, 3);
         Assert.Equal(60f, camera.fieldOfView, 1);
         Assert.True(Vector3.Distance(scene.Camera.Position, binoculars.transform.Position) < 0.01f, "the view starts at the player's eye");
+        var ahead = Vector3.Transform(Vector3.UnitZ, binoculars.transform.Rotation);
+        Assert.True(Vector3.Dot(ahead, eyeAhead) > 0.999f, $"the view looks where the player looked ({ahead} against {eyeAhead})");
+        var opened = view.angles;
 
         slider.value = 0f;
         scene.Frames(1);
         Assert.Equal(5f, camera.fieldOfView, 2);
         Assert.Equal(Binocoulas.NarrowestZoom, slider.value, 3);
 
-        Assert.Equal(Quaternion.Identity, binoculars.transform.Rotation);
         scene.World.Input.SetMouseButton(MouseButton.Left, true);
         scene.World.Input.AddMouseDelta(new Vector2(50f, 0f));
         scene.Frames(1);
         scene.World.Input.SetMouseButton(MouseButton.Left, false);
-        Assert.Equal(new Vector2(0f, 10f), view.angles);
+        Assert.Equal(opened.Y + 10f, view.angles.Y, 3);
+        Assert.Equal(opened.X, view.angles.X, 3);
         scene.World.Input.AddMouseDelta(new Vector2(50f, 50f));
         scene.Frames(1);
-        Assert.Equal(new Vector2(0f, 10f), view.angles);
+        Assert.Equal(opened.Y + 10f, view.angles.Y, 3);
     }
 
     [Fact]

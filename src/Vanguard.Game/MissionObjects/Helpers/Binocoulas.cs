@@ -12,7 +12,7 @@ namespace Vanguard.Game.MissionObjects.Helpers;
 
 /// <summary>
 /// The binocular view, on the camera the HUD's binoculars button switches on: it looks out from where the player
-/// stands, the zoom slider narrows the view (never below 5 degrees), and dragging with the pointer turns it.
+/// stands and the way the player faces, the zoom slider narrows the view (never below 5 degrees), and dragging with the pointer turns it.
 /// </summary>
 public sealed class Binocoulas : Behaviour
 {
@@ -41,7 +41,7 @@ public sealed class Binocoulas : Behaviour
         if (slider != null) slider.value = StartZoom;
     }
 
-    /// <summary>Puts the view where the player stands, at the player's eye.</summary>
+    /// <summary>Puts the view where the player stands, at the player's eye, looking where the player looks.</summary>
     public void UpdateBinocularPosition()
     {
         if (player == null || player.isDestroyed) player = SceneObject.FindWithTag(GameTags.Player);
@@ -50,8 +50,12 @@ public sealed class Binocoulas : Behaviour
             Log.Warning("The binoculars find no player to look out from.");
             return;
         }
-        var eye = player.GetComponent<FirstPersonPlayer>()?.cameraTransform;
-        transform.Position = eye?.Position ?? player.transform.Position;
+        var eye = player.GetComponent<FirstPersonPlayer>()?.cameraTransform ?? player.transform;
+        transform.Position = eye.Position;
+        var ahead = Vector3.Transform(Vector3.UnitZ, eye.Rotation);
+        yaw = MathF.Atan2(ahead.X, ahead.Z) * Mathf.Rad2Deg;
+        pitch = -MathF.Asin(Math.Clamp(ahead.Y, -1f, 1f)) * Mathf.Rad2Deg;
+        transform.Rotation = VectorMath.Euler(pitch, yaw, 0f);
     }
 
     protected override void Update()
