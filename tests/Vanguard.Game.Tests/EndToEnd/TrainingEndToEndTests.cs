@@ -54,9 +54,10 @@ public sealed class TrainingEndToEndTests
         Assert.False(tutor.ammoPickup!.activeSelf, "the ammunition waits until the rifle is taken");
         Assert.False(tutor.shootingPosition!.activeSelf);
 
-        // Along the lane to the table, past the first arrow: its guidance line comes up on the banner.
+        // Along the lane to the table, past the first arrow: its guidance line comes up on the banner. The recruit stops
+        // at arm's length from the rifle, as a player who takes it from where it can first be reached.
         run.Hold(Key.W, true);
-        run.runner.RunUntil(() => MissionRun.player.transform.Position.Z > TrainingRange.GunTable.Z - 2.2f, 6f, "the walk to the rifle's table");
+        run.runner.RunUntil(() => MissionRun.player.transform.Position.Z > TrainingRange.GunTable.Z - 2.8f, 6f, "the walk to the rifle's table");
         run.Hold(Key.W, false);
         Assert.Equal(TrainingRange.TakeRifleLine, MissionRun.controller.objectiveDuringGameplay!.text);
         run.runner.RunUntil(() => tutor.ammoPickup.activeSelf, 1f, "the ammunition shows once the player is at the rifle");

@@ -46,6 +46,9 @@ public static class TrainingRange
     ];
 
     private const float TableHeight = 0.9f;
+    // A stage's volume reaches further from its table than a hand does, so whoever takes the rifle or the rounds has
+    // walked into it and the next stage shows.
+    private static readonly Vector3 StageReach = new(8f, 3f, 8f);
     private static readonly Lazy<Material> plate = new(() => new Material("TargetPlate", new Color(0.88f, 0.88f, 0.84f)));
     private static readonly Lazy<Material> bull = new(() => new Material("TargetBull", new Color(0.8f, 0.12f, 0.08f)));
     private static readonly Lazy<Material> down = new(() => new Material("TargetDown", new Color(0.2f, 0.85f, 0.3f)) { emissive = true });
@@ -68,7 +71,7 @@ public static class TrainingRange
             GunTable + new Vector3(0f, TableHeight + 0.02f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), gunStage.transform);
         Waypoint(gunStage, GunTable + new Vector3(0f, 0f, -1.4f), controller);
         tutor.ak47Pickup = gunStage;
-        tutor.ak47Trigger = Volume(actors, "GunVolume", GunTable, new Vector3(4f, 3f, 4f), tutor, PickUpType.Gun);
+        tutor.ak47Trigger = Volume(actors, "GunVolume", GunTable, StageReach, tutor, PickUpType.Gun);
 
         var ammoStage = Stage(actors, "AmmoStage");
         Table(ammoStage, AmmoSpot);
@@ -76,7 +79,7 @@ public static class TrainingRange
         Waypoint(ammoStage, AmmoSpot + new Vector3(1.4f, 0f, 0f), controller);
         Arrow(ammoStage, GunTable + new Vector3(-3f, 0f, 4f), AmmoSpot, controller, TakeRoundsLine);
         tutor.ammoPickup = ammoStage;
-        tutor.ammoTrigger = Volume(actors, "AmmoVolume", AmmoSpot, new Vector3(4f, 3f, 4f), tutor, PickUpType.Ammo);
+        tutor.ammoTrigger = Volume(actors, "AmmoVolume", AmmoSpot, StageReach, tutor, PickUpType.Ammo);
 
         var targets = new List<SceneObject>();
         var standStage = Stage(actors, "StandStage");
