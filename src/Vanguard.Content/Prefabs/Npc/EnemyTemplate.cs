@@ -85,7 +85,10 @@ public static class EnemyTemplate
         SoldierModel.DrawWholeFarOff(rig, dress);
         var audio = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Gunshot);
         audio.playOnAwake = false;
-        root.AddComponent<Footsteps>().set = FootstepLibrary.Standard;
+        var steps = root.AddComponent<Footsteps>();
+        steps.set = FootstepLibrary.Standard;
+        steps.timedByDistance = false;
+        animator.FootDown += (_, _) => steps.FootDown();
         root.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Enemy;
         WireRifle(gunner, rig.muzzle!, audio, gunshot);
         AddHitZones(root, controller, rig, animator);
