@@ -100,6 +100,7 @@ internal static class SoldierFrames
         {
             var fall = frame - Falls;
             solver.fallForward = fall >= 2;
+            solver.hitDirection = solver.fallForward ? Vector3.UnitZ : -Vector3.UnitZ;
             var t = fall % 2 == 0 ? FallingAt : 1f;
             solver.AddFall(t, 1f);
             solver.SettleLegs();

@@ -41,6 +41,8 @@ internal sealed class SoldierSolver
     public float runAmount { get; private set; }
     public float crouchAmount { get; private set; }
     public Quaternion pelvisTurn { get; private set; } = Quaternion.Identity;
+    /// <summary>Where the pelvis joint sits in the model once the legs have settled.</summary>
+    public Vector3 settledHips { get; private set; } = SoldierSkeleton.RestPosition(SoldierBone.Pelvis);
 
     /// <summary>The legs' clip with the most weight in the last pose, and the point of it.</summary>
     public SoldierGait gait { get; private set; }
@@ -82,6 +84,7 @@ internal sealed class SoldierSolver
     {
         legSum.Settle();
         pelvisTurn = legSum.turn[(int)SoldierBone.Pelvis];
+        settledHips = SoldierSkeleton.RestPosition(SoldierBone.Pelvis) + legSum.hips;
     }
 
     // The clips' entries: each evaluates its clip and adds it into its layer's sum.
@@ -134,7 +137,7 @@ internal sealed class SoldierSolver
     public void Solve()
     {
         torsoSum.Settle();
-        var pelvis = SoldierSkeleton.RestPosition(SoldierBone.Pelvis) + legSum.hips;
+        var pelvis = settledHips;
         hipsPosition = pelvis;
         turns[(int)SoldierBone.Pelvis] = pelvisTurn;
         for (var b = SoldierBone.ThighLeft; b <= SoldierBone.FootRight; b++) turns[(int)b] = legSum.turn[(int)b];

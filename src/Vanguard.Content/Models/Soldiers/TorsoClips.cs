@@ -89,7 +89,7 @@ internal static class TorsoClips
         gun = VectorMath.Euler(-12f * strength, 0f, 0f) * gun;
     }
 
-    /// <summary>The slump as the body goes down: the back curls or arches, the head lolls, the rifle and the left hand drop.</summary>
+    /// <summary>The slump as the body goes down: the back curls or arches, the head lolls, the rifle and the left hand drop to the ground.</summary>
     public static void Fall(SoldierSolver body, SoldierPose pose, float t)
     {
         var slump = Smooth(t / 0.55f);
@@ -98,15 +98,24 @@ internal static class TorsoClips
         pose.turn[(int)SoldierBone.Chest] = VectorMath.Euler((forward ? 14f : -10f) * slump, -8f * slump, 0f);
         pose.turn[(int)SoldierBone.Neck] = VectorMath.Euler((forward ? 14f : -18f) * slump, 0f, 0f);
         pose.turn[(int)SoldierBone.Head] = VectorMath.Euler((forward ? 16f : -22f) * slump, 20f * slump, 18f * slump);
-        // The rifle ends up along the right side on the ground, the left arm flung out on it: lying on the back the
-        // ground is behind the chest, face down it is in front.
-        var ground = forward ? 0.1f : -0.1f;
-        var grip = Vector3.Lerp(new Vector3(0.11f, -0.2f, 0.21f), new Vector3(0.34f, -0.3f, ground), slump);
-        var turn = Quaternion.Slerp(VectorMath.Euler(34f, -22f, -8f), VectorMath.Euler(-70f, 12f, forward ? 180f : 0f), slump);
+        // The ground lies the way the body fell, in the model's own space (the "Hit" direction of the killing round):
+        // the rifle drops onto it beside the chest, on its side, the barrel along the body towards the feet.
+        var ground = body.hitDirection;
+        var side = Vector3.Cross(ground, Vector3.UnitY);
+        if (side.X < 0f) side = -side;
+        var chestModel = body.pelvisTurn * pose.turn[(int)SoldierBone.Spine] * pose.turn[(int)SoldierBone.Chest];
+        var chest = body.settledHips + Vector3.Transform(SoldierSkeleton.Offset(SoldierBone.Spine), body.pelvisTurn)
+                                     + Vector3.Transform(SoldierSkeleton.Offset(SoldierBone.Chest), body.pelvisTurn * pose.turn[(int)SoldierBone.Spine]);
+        var toChest = Quaternion.Conjugate(chestModel);
+        var dropped = chest + side * 0.36f - Vector3.UnitY * 0.3f - ground * 0.02f;
+        var lying = VectorMath.LookRotation(Vector3.Normalize(-Vector3.UnitY + side * 0.15f), side);
+        var grip = Vector3.Lerp(new Vector3(0.11f, -0.2f, 0.21f), Vector3.Transform(dropped - chest, toChest), slump);
+        var turn = Quaternion.Slerp(VectorMath.Euler(34f, -22f, -8f), toChest * lying, slump);
         pose.gun = grip;
         pose.turn[(int)SoldierBone.Weapon] = turn;
         var support = grip + Vector3.Transform(body.weapon.supportHand, turn);
-        pose.supportHand = Vector3.Lerp(support, new Vector3(-0.42f, -0.12f, ground), slump);
+        var flung = chest - side * 0.42f - Vector3.UnitY * 0.12f + ground * 0.1f;
+        pose.supportHand = Vector3.Lerp(support, Vector3.Transform(flung - chest, toChest), slump);
     }
 
     /// <summary>Up at the shoulder: turned side-on to the target, the rifle along the aim, its sights before the eye.</summary>
