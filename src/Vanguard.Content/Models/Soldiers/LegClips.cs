@@ -103,7 +103,7 @@ internal static class LegClips
     }
 
     /// <summary>Solves one leg (0 left, 1 right) from the pose's hips to an ankle, the knee towards a side, the foot pitched and turned out.</summary>
-    private static void Leg(SoldierPose pose, int foot, Vector3 ankle, Vector3 knees, float footPitch, float footYaw)
+    public static void Leg(SoldierPose pose, int foot, Vector3 ankle, Vector3 knees, float footPitch, float footYaw)
     {
         var thigh = foot == 0 ? SoldierBone.ThighLeft : SoldierBone.ThighRight;
         var pelvisTurn = pose.turn[(int)SoldierBone.Pelvis];

@@ -62,6 +62,13 @@ internal sealed class SoldierPoser : IPosedBody
         nearestFrame = SoldierFrames.Nearest(solver);
     }
 
+    /// <summary>Poses the soldier on a ladder, risen so far up it, instead of from its animators.</summary>
+    public void Climb(SoldierClimb climb, float risen)
+    {
+        climb.Pose(solver, risen);
+        Apply();
+    }
+
     private void StepDown(int foot) => FootDown?.Invoke(foot);
 
     private void ReadParameters(float seconds)

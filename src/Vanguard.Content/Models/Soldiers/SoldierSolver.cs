@@ -17,6 +17,9 @@ internal sealed class SoldierSolver
     private readonly Quaternion[] turns = new Quaternion[SoldierSkeleton.BoneCount];
     private float strongestStride;
     private float strongestLegs;
+    private bool reaching;
+    private Vector3 rightReach;
+    private Vector3 leftReach;
 
     public SoldierSolver(SoldierGrip weapon)
     {
@@ -77,6 +80,15 @@ internal sealed class SoldierSolver
         strongestStride = strongestLegs = 0f;
         gaitAmount = runAmount = crouchAmount = 0f;
         magazineOut = false;
+        reaching = false;
+    }
+
+    /// <summary>The hands let go of the rifle and reach for these wrist positions in the model instead (rungs of a ladder).</summary>
+    public void Reach(Vector3 rightWrist, Vector3 leftWrist)
+    {
+        reaching = true;
+        rightReach = rightWrist;
+        leftReach = leftWrist;
     }
 
     /// <summary>Settles the legs, so the torso's clips can read how the hips ended up.</summary>
@@ -151,13 +163,19 @@ internal sealed class SoldierSolver
         gunPosition = torsoSum.gun;
         gunTurn = chestTurn * gunLocal;
         gun = chest + Vector3.Transform(torsoSum.gun, chestTurn);
+        if (reaching)
+        {
+            Arm(SoldierBone.UpperArmRight, chest, chestTurn, rightReach, new Vector3(0.8f, -0.6f, -0.2f), Vector3.UnitZ);
+            hand = Arm(SoldierBone.UpperArmLeft, chest, chestTurn, leftReach, new Vector3(-0.8f, -0.6f, -0.2f), Vector3.UnitZ);
+            return;
+        }
         var barrel = Vector3.Transform(Vector3.UnitZ, gunTurn);
         Arm(SoldierBone.UpperArmRight, chest, chestTurn, gun + Vector3.Transform(TorsoClips.GripWrist, gunTurn), new Vector3(0.7f, -0.55f, -0.45f), barrel);
         hand = Arm(SoldierBone.UpperArmLeft, chest, chestTurn, chest + Vector3.Transform(torsoSum.supportHand, chestTurn),
             new Vector3(-0.55f, -0.75f, -0.1f), barrel);
     }
 
-    private void AddLegs(Action<SoldierSolver, SoldierPose, float> clip, SoldierGait kind, float t, float w)
+    public void AddLegs(Action<SoldierSolver, SoldierPose, float> clip, SoldierGait kind, float t, float w)
     {
         scratch.Rest();
         clip(this, scratch, t);
