@@ -49,7 +49,12 @@ internal sealed class ShapeWriter
         var count = outline.Length;
         if (count < 3) throw new ArgumentException("A profile needs at least three corners.", nameof(outline));
         CheckConvex(outline);
-        if (coarse) bevel = 0f;
+        var faceColor = color;
+        if (coarse && bevel > 0f)
+        {
+            bevel = 0f;
+            faceColor = Worn(color);
+        }
         var center2 = Vector2.Zero;
         foreach (var p in outline) center2 += p;
         center2 /= count;
@@ -67,7 +72,7 @@ internal sealed class ShapeWriter
             quad[1] = At(inner1, outline[i]);
             quad[2] = At(inner1, outline[j]);
             quad[3] = At(inner0, outline[j]);
-            Face(quad, centre, color);
+            Face(quad, centre, faceColor);
             if (bevel <= 0f) continue;
             var light = Lighter(color);
             quad[0] = At(x0, inset[i]);
@@ -83,9 +88,9 @@ internal sealed class ShapeWriter
         }
         Span<Vector3> cap = stackalloc Vector3[count];
         for (var i = 0; i < count; i++) cap[i] = At(x0, inset[i]);
-        Face(cap, centre, color);
+        Face(cap, centre, faceColor);
         for (var i = 0; i < count; i++) cap[i] = At(x1, inset[i]);
-        Face(cap, centre, color);
+        Face(cap, centre, faceColor);
     }
 
     /// <summary>A box centred on a point with every edge chamfered by the bevel.</summary>
@@ -95,7 +100,10 @@ internal sealed class ShapeWriter
         if (h.X < 1e-5f || h.Y < 1e-5f || h.Z < 1e-5f) return;
         if (coarse)
         {
+            var plain = color;
+            color = Worn(plain);
             Box(center, size);
+            color = plain;
             return;
         }
         var cut = MathF.Min(bevel, MathF.Min(h.Y, h.Z) * 0.9f);
@@ -248,6 +256,13 @@ internal sealed class ShapeWriter
         if (dot > 0.9999f) return Quaternion.Identity;
         if (dot < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction)), MathF.Acos(dot));
+    }
+
+    /// <summary>A face standing in for itself and its chamfers seen from afar: a little of the edges' light mixed in.</summary>
+    private static Color32 Worn(Color32 c)
+    {
+        var edge = Lighter(c);
+        return new((byte)((c.r * 3 + edge.r) / 4), (byte)((c.g * 3 + edge.g) / 4), (byte)((c.b * 3 + edge.b) / 4), c.a);
     }
 
     private static Color32 Lighter(Color32 c) =>
