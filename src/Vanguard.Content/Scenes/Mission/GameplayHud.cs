@@ -31,7 +31,7 @@ internal static class GameplayHud
         var ammo = Vitals(play, ui);
         Tasks(play, ui);
         Messages(play, ui);
-        TouchControls.Build(play, ui, click);
+        HudControls.Build(play, ui, click);
         return ammo;
     }
 

@@ -9,9 +9,9 @@ namespace Vanguard.Content.Scenes.Mission;
 
 /// <summary>
 /// Desktop rules of the mission screens: Esc pauses and resumes (and closes the gear and settings screens opened
-/// over play), and while a screen waits for an answer (or Alt is
-/// held, to reach the on-screen buttons) the mouse is a free pointer instead of the player's look, and the player
-/// stands still until play goes on.
+/// over play), and while a screen waits for an answer (or Alt is held, to reach the on-screen buttons) the mouse is a
+/// free pointer instead of the player's look, and the player stands still until play goes on. With the touch layout
+/// the look stays on in play: it follows drags, and the pointer is free anyway.
 /// </summary>
 public sealed class MissionControls : Behaviour
 {
@@ -63,7 +63,7 @@ public sealed class MissionControls : Behaviour
         Track(controller?.player);
         var waiting = modalShown || hud == null || !hud.activeInHierarchy;
         var input = World.Current.Input;
-        var pointer = waiting || input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        var pointer = waiting || !InputModes.touchLayout && (input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt));
         if (look != null && look.enabled == pointer) look.enabled = !pointer;
         if (motor != null && motor.enabled == waiting) motor.enabled = !waiting;
     }
