@@ -160,6 +160,7 @@ internal static class DevicePanels
         // The box listens to its own next button.
         box.nextButton = UiBuilder.Button(card, "NextButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(110f, 44f), Vector2.One),
             "NEXT", HudStyle.Accent, 22f, 10f);
+        box.nextButton.GetComponentInChildren<Text>(includeInactive: true)!.color = HudStyle.OnAccent;
         card.sceneObject.SetActive(false);
         return box;
     }

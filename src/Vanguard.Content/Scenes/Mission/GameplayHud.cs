@@ -48,8 +48,10 @@ internal static class GameplayHud
         var bar = HudStyle.Card(parent, "TimeBar", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(150f, 48f), new Vector2(0.5f, 0f)));
         bar.raycastTarget = false;
         controller.timeText = TextLocalization.MarkAsData(HudStyle.Label(bar, "TimeText", UiRect.Fill, "00:00", 30f, HudStyle.Ink, bold: true));
+        // Outlined, so the red of the last half minute reads through the plate on bright snow.
+        controller.timeText.outline = HudStyle.Outline;
         controller.timeBar = bar.sceneObject;
-        controller.lowTimeColor = HudStyle.Danger;
+        controller.lowTimeColor = HudStyle.Warning;
 
         var banner = new SceneObject("ObjectiveBanner", parent.transform);
         UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(560f, 40f), new Vector2(0.5f, 0f)).ApplyTo(banner.AddComponent<UiElement>());

@@ -35,6 +35,8 @@ internal static class HudControls
     private static void AutoFire(SceneObject play, PlayerUIManager ui)
     {
         var toggle = UiBuilder.Toggle(play, "AutoFireToggle", UiRect.At(HudStyle.TopRight, new Vector2(-224f, 24f), new Vector2(150f, 30f)), "AUTO FIRE", fontSize: 16f);
+        // The switch's words stand on the 3D view.
+        if (toggle.transform.Find("Label")?.sceneObject.GetComponent<Text>() is { } label) label.outline = HudStyle.Outline;
         var state = toggle.sceneObject.AddComponent<ToggleSwitch>();
         state.toggle = toggle;
         ui.autoFireToggle = state;

@@ -19,9 +19,13 @@ internal static class HudStyle
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = new(0.95f, 0.66f, 0.15f);
     public static readonly Color Ink = new(0.93f, 0.94f, 0.9f);
+    /// <summary>Words on an amber face.</summary>
+    public static readonly Color OnAccent = new(0.08f, 0.08f, 0.08f);
     public static readonly Color Muted = new(0.66f, 0.7f, 0.68f);
     public static readonly Color Control = new(0.1f, 0.12f, 0.13f, 0.55f);
     public static readonly Color Danger = new(0.86f, 0.24f, 0.2f);
+    /// <summary>Red for words: light enough to read on a dark plate over bright snow.</summary>
+    public static readonly Color Warning = new(1f, 0.42f, 0.38f);
     /// <summary>The face of a key cap in a prompt, lighter than the plate it sits on.</summary>
     public static readonly Color KeyCap = new(0.22f, 0.26f, 0.27f, 0.95f);
     /// <summary>The dark rim drawn around a label that stands straight on the 3D view.</summary>
@@ -67,7 +71,7 @@ internal static class HudStyle
     {
         var button = UiBuilder.Button(parent, name, rect, caption, primary ? Accent : PanelLight, 24f, 10f);
         var label = button.GetComponentInChildren<Text>(includeInactive: true);
-        if (label != null) label.color = primary ? new Color(0.08f, 0.08f, 0.08f) : Ink;
+        if (label != null) label.color = primary ? OnAccent : Ink;
         Wire(button, onClick, click);
         return button;
     }
