@@ -164,10 +164,13 @@ internal static class GameplayHud
 
     private static void Messages(SceneObject play, PlayerUIManager ui)
     {
-        ui.tutorialText = HudStyle.Label(play, "TutorialText", UiRect.Centered(new Vector2(700f, 40f), new Vector2(0f, 120f)), string.Empty, 24f, HudStyle.Ink, bold: true);
+        // Under the objective banner and the kill notice, above the crosshair and its prompts.
+        ui.tutorialText = HudStyle.Label(play, "TutorialText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 204f), new Vector2(700f, 40f), new Vector2(0.5f, 0f)),
+            string.Empty, 24f, HudStyle.Ink, bold: true);
         ui.tutorialText.outline = Color.black;
         ui.tutorialText.sceneObject.SetActive(false);
-        ui.deactivateText = HudStyle.Label(play, "DeactivateText", UiRect.Centered(new Vector2(700f, 36f), new Vector2(0f, 164f)), string.Empty, 22f, HudStyle.Accent, bold: true);
+        ui.deactivateText = HudStyle.Label(play, "DeactivateText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 248f), new Vector2(700f, 36f), new Vector2(0.5f, 0f)),
+            string.Empty, 22f, HudStyle.Accent, bold: true);
         ui.deactivateText.outline = Color.black;
         ui.deactivateText.sceneObject.SetActive(false);
     }

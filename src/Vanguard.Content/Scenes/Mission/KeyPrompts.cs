@@ -51,8 +51,8 @@ internal static class KeyPrompts
         }
         column.binocularsRow = column.rows[0].sceneObject;
 
-        HudStyle.Label(root, "AltHint", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(420f, 22f), new Vector2(0.5f, 1f)),
-            AltHint, 14f, HudStyle.Ink).outline = HudStyle.Outline;
+        HudStyle.Label(root, "AltHint", UiRect.At(HudStyle.BottomRight, new Vector2(-16f, -24f - Column.Length * (RowHeight + 4f)), new Vector2(420f, 22f)),
+            AltHint, 14f, HudStyle.Ink, TextAnchor.MiddleRight).outline = HudStyle.Outline;
         return (ActionFace(action, ui), PickUpFace(pickUp));
     }
 
@@ -74,7 +74,7 @@ internal static class KeyPrompts
 
     private static SceneObject ActionFace(SceneObject action, PlayerUIManager ui)
     {
-        var face = Row(action, "ActionPrompt", UiRect.Centered(new Vector2(300f, 40f), new Vector2(0f, 62f)), PlayerControl.Use, string.Empty, 20f);
+        var face = Row(action, "ActionPrompt", UiRect.Centered(new Vector2(300f, 36f), new Vector2(0f, 62f)), PlayerControl.Use, string.Empty, 20f);
         // The word slot holds one word per meaning; the prompt shows the one the device in front of the player offers.
         var slot = face.transform.Find("Word")!.sceneObject;
         var prompt = face.sceneObject.AddComponent<ActionPrompt>();
@@ -89,5 +89,5 @@ internal static class KeyPrompts
     }
 
     private static SceneObject PickUpFace(SceneObject pickUp) =>
-        Row(pickUp, "PickUpPrompt", UiRect.Centered(new Vector2(300f, 40f), new Vector2(0f, -62f)), PlayerControl.Use, "PICK UP", 20f).sceneObject;
+        Row(pickUp, "PickUpPrompt", UiRect.Centered(new Vector2(300f, 36f), new Vector2(0f, 104f)), PlayerControl.Use, "PICK UP", 20f).sceneObject;
 }

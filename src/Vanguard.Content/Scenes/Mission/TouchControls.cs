@@ -39,7 +39,7 @@ internal static class TouchControls
         ui.runningButton = Control(root, TouchButtons.Run, new Vector2(130f, -320f), 72f, HudIcons.Run, "RUN", HudStyle.BottomLeft);
         MoveStick(root);
 
-        var pickUpFace = Control(pickUp, TouchButtons.PickUp, new Vector2(-450f, -230f), 76f, HudIcons.Hand, "PICK UP");
+        var pickUpFace = Control(pickUp, TouchButtons.PickUp, new Vector2(-450f, -330f), 76f, HudIcons.Hand, "PICK UP");
         return (ActionFace(action, ui, click), pickUpFace);
     }
 
