@@ -36,23 +36,25 @@ internal static class KeyPrompts
     public static (SceneObject action, SceneObject pickUp) Build(SceneObject root, SceneObject action, SceneObject pickUp, PlayerUIManager ui)
     {
         var holder = UiBuilder.Element(root, "PromptColumn", UiRect.At(HudStyle.BottomRight, new Vector2(-16f, -16f),
-            new Vector2(RowWidth, Column.Length * (RowHeight + 4f)), HudStyle.BottomRight));
+            new Vector2(RowWidth, (Column.Length + 1) * (RowHeight + 4f)), HudStyle.BottomRight));
         var column = holder.sceneObject.AddComponent<KeyPromptColumn>();
         column.hud = ui;
         column.pitch = RowHeight + 4f;
-        column.rows = new UiElement[Column.Length];
+        // On top of the column, how to reach the on-screen buttons while the mouse is the look.
+        var hint = HudStyle.Label(holder, "AltHint", UiRect.At(HudStyle.BottomRight, Vector2.Zero, new Vector2(420f, RowHeight)), AltHint, 14f, HudStyle.Ink,
+            TextAnchor.MiddleRight);
+        hint.outline = HudStyle.Outline;
+        column.rows = new UiElement[Column.Length + 1];
+        column.rows[0] = hint.GetComponent<UiElement>()!;
         for (var i = 0; i < Column.Length; i++)
         {
             var (control, word, key, pad) = Column[i];
             var row = Row(holder, word + "Prompt", UiRect.At(HudStyle.BottomRight, Vector2.Zero, new Vector2(RowWidth, RowHeight)), control, word, 15f);
             row.GetComponent<KeyPrompt>()!.fixedKey = key;
             row.GetComponent<KeyPrompt>()!.fixedPad = pad;
-            column.rows[i] = row;
+            column.rows[i + 1] = row;
         }
-        column.binocularsRow = column.rows[0].sceneObject;
-
-        HudStyle.Label(root, "AltHint", UiRect.At(HudStyle.BottomRight, new Vector2(-16f, -24f - Column.Length * (RowHeight + 4f)), new Vector2(420f, 22f)),
-            AltHint, 14f, HudStyle.Ink, TextAnchor.MiddleRight).outline = HudStyle.Outline;
+        column.binocularsRow = column.rows[1].sceneObject;
         return (ActionFace(action, ui), PickUpFace(pickUp));
     }
 
