@@ -119,7 +119,7 @@ public sealed class ScreenLayoutTests
                  {
                      controller.gamePauseScreen!, controller.gameSaveScreen!, controller.levelCompletedScreen!, controller.levelFailScreen!,
                      controller.gameRateScreen!, controller.infoDialoge!.infoDialogeMenu!, ui.numberManager!, Named("SettingsScreen"),
-                     Named("GearSelection"), Named("DialogueBox"),
+                     Named("GearSelection"), Named("DialogueBox"), Named("BinocularsOverlay"),
                  })
         {
             var shown = OpenWithParents(screen);
