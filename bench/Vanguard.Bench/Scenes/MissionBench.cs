@@ -45,11 +45,11 @@ public static class MissionBench
         using var level = LevelInPlay.Open(story: 2, level: 0);
         AddEnemies(enemyCount - LevelInPlay.AllEnemies());
         var grid = Grid();
-        // Each value is the frame before's; the last 600 are the measured frames (the warm-up's first searches compile).
-        var searches = new List<double>();
+        // Only the measured frames count: the warm-up's first searches compile.
+        var mostSearch = 0.0;
         var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
-            eachFrame: () => searches.Add(grid?.lastFrameSearchMilliseconds ?? 0));
-        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, searches.TakeLast(599).Max());
+            afterMeasuredFrame: () => mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0));
+        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, mostSearch);
     }
 
     private static NavGrid? Grid() => SceneObject.FindFirst<NavAgent>(includeInactive: true)?.grid;
