@@ -142,7 +142,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         else
         {
-            var own = world.CreateRigidBody();
+            var target = IsTarget(collider);
+            var own = (target ? TargetWorld : world).CreateRigidBody();
+            if (target) targetLayers |= 1u << LayerOf(collider);
             own.Tag = collider;
             own.MotionType = collider.OwnBodyMotion;
             collider.ownBody = own;
@@ -168,7 +170,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         else if (collider.ownBody != null)
         {
-            Jitter.Remove(collider.ownBody);
+            collider.ownBody.World.Remove(collider.ownBody);
             collider.ownBody = null;
             var last = ownBodyColliders[^1];
             ownBodyColliders[collider.ownSlot] = last;
