@@ -8,10 +8,13 @@ namespace Vanguard.Engine.Physics;
 /// Targets: static colliders that block no character and trigger nothing, there only to be struck (an enemy's body
 /// parts). They live in a second Jitter world of their own that is never stepped and keeps no contact pairs, so the
 /// world's step, its contacts and every character's sweeps never meet them, however many walk about together.
-/// Rays, casts and overlaps look in both worlds; one whose layers hold no target skips the second.
+/// Rays, casts and overlaps look in both worlds; one whose layers hold no target skips the second. Targets are
+/// put where their objects stand only when a query looks for them, not on every step: most queries of a fight (sight
+/// lines, the enemies' rounds, footsteps) never do.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    private readonly List<Collider> targetColliders = new();
     private JitterWorld? targets;
     private uint targetLayers;
 
@@ -19,8 +22,13 @@ public sealed partial class PhysicsWorld
 
     private static bool IsTarget(Collider collider) => !collider.blocksCharacters && !collider.isTrigger;
 
-    /// <summary>Whether a query with this layer mask has to look among the targets too.</summary>
-    private bool SearchesTargets(int layerMask) => targets != null && (layerMask & (int)targetLayers) != 0;
+    /// <summary>Whether a query with this layer mask has to look among the targets too; if so, they are brought up to date.</summary>
+    private bool SearchesTargets(int layerMask)
+    {
+        if (targets == null || (layerMask & (int)targetLayers) == 0) return false;
+        FollowMoved(targetColliders);
+        return true;
+    }
 
     /// <summary>Adds the target proxies whose boxes touch the world box to <see cref="candidates"/>.</summary>
     private void GatherTargets(JBoundingBox box)

@@ -12,13 +12,13 @@ public class TargetTests
     private const int Characters = 13;
 
     [Fact]
-    public void Every_query_meets_a_target_where_its_object_has_moved_and_the_nearer_of_a_target_and_a_wall_wins()
+    public void Every_query_meets_a_target_where_its_object_is_now_and_the_nearer_of_a_target_and_a_wall_wins()
     {
-        var world = NewWorld();
+        NewWorld();
         var target = Target(new Vector3(0f, 0f, 3f));
         var wall = Box(new Vector3(0f, 0f, 6f), Vector3.One, name: "Wall");
+        // Moved in the middle of a frame, with no physics step since: the query still finds it where it is now.
         target.transform.Position = new Vector3(0f, 0f, 4f);
-        Steps(world, 1);
 
         Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitZ, out var ray));
         Assert.Same(target, ray.collider);
