@@ -33,7 +33,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private EngineCamera[] cameraOrder = new EngineCamera[4];
     private MeshRenderer[] foreground = new MeshRenderer[32];
     private int foregroundCount;
-    private int shadowFrame;
     private MeshRenderer[] transparentRenderers = new MeshRenderer[64];
     private int[] transparentSlots = new int[64];
     private float[] transparentKeys = new float[64];
@@ -421,11 +420,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    /// <summary>
-    /// The sun's shadow pass, when the quality level has shadows and the scene has a sun; the lit shader is told
-    /// either way. Where the level redraws the map only every few frames, the frames between use the last one with
-    /// the sun's view it was drawn with, so they stay in register.
-    /// </summary>
+    /// <summary>The sun's shadow pass, when the quality level has shadows and the scene has a sun; the lit shader is told either way.</summary>
     private void DrawShadows(RenderSystem system, Vector3 eye, Vector3 viewForward, int width, int height, QualityProfile quality)
     {
         var sun = RenderSettings.sun;
@@ -435,12 +430,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
         }
-        var due = !shadows.Ready || shadows.Size != quality.shadowMapSize || ++shadowFrame >= quality.shadowRefreshFrames;
-        if (due)
-        {
-            shadowFrame = 0;
-            DrawCalls += shadows.Render(system.Renderers, eye, viewForward, sun.transform.Forward, quality.shadowMapSize, quality.shadowDistance, width, height);
-        }
+        DrawCalls += shadows.Render(system.Renderers, eye, viewForward, sun.transform.Forward, quality.shadowMapSize, quality.shadowDistance, width, height);
         shader.SetShadows(true, shadows.SunViewProjection, shadows.Size, quality.shadowSamples);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Depth;
     }

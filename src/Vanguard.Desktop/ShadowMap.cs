@@ -42,9 +42,6 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public int Size => size;
 
-    /// <summary>Whether a pass has drawn into the current picture (a new size starts empty).</summary>
-    public bool Ready { get; private set; }
-
     /// <summary>Casters drawn in the last pass.</summary>
     public int Casters { get; private set; }
 
@@ -103,7 +100,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         Rlgl.EnableFramebuffer(previous);
         Rlgl.Viewport(0, 0, restoreWidth, restoreHeight);
         Casters = casters;
-        Ready = true;
         return calls;
     }
 
@@ -139,7 +135,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         if (framebuffer != 0 && mapSize == size) return;
         Release();
         size = mapSize;
-        Ready = false;
         framebuffer = Rlgl.LoadFramebuffer();
         var id = Rlgl.LoadTextureDepth(size, size, false);
         depth = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };

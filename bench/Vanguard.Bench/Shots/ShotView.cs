@@ -6,7 +6,9 @@ namespace Vanguard.Bench.Shots;
 /// </summary>
 internal sealed record ShotView(string name, int story, int level, ShotAim aim)
 {
-    public static readonly ShotView[] All =
+    public static ShotView[] All => Environment.GetEnvironmentVariable("SHOT_ONLY") is { } only ? Views.Where(v => v.name == only).ToArray() : Views;
+
+    private static readonly ShotView[] Views =
     [
         new("menu", 0, 0, ShotAim.Menu),
         new("desert-noon", 2, 0, ShotAim.Overview),

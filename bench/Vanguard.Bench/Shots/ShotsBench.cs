@@ -9,12 +9,13 @@ using Vanguard.Game.Profile;
 namespace Vanguard.Bench.Shots;
 
 /// <summary>
-/// Saves the same set of views as PNGs into a folder, each in a fresh window at 1280x720 and medium quality, so
+/// Saves the same set of views as PNGs into a folder, each in a fresh window at 1280x720 and medium quality (unless asked otherwise), so
 /// the look before and after a change can be laid side by side. Needs a display (under Xvfb, software GL).
+/// SHOT_ONLY=name takes one view alone; SHOT_QUALITY=n another quality level.
 /// </summary>
 public static class ShotsBench
 {
-    private const int Medium = 3;
+    private static readonly int Quality = int.Parse(Environment.GetEnvironmentVariable("SHOT_QUALITY") ?? "3");
 
     public static string Run(string folder)
     {
@@ -37,8 +38,8 @@ public static class ShotsBench
         new DesktopHost(options).Run(platform =>
         {
             var world = GameBootstrap.CreateWorld(data, seed: 7, GameScenes.Menus, platform);
-            ProfileManager.SetQuality(Medium);
-            Application.SetQualityLevel(Medium, applyExpensiveChanges: false);
+            ProfileManager.SetQuality(Quality);
+            Application.SetQualityLevel(Quality, applyExpensiveChanges: false);
             if (view.story > 0)
             {
                 ProfileManager.SetSMap(view.story);
