@@ -23,6 +23,7 @@ public static class Program
         ["mission"] = () => MissionBench.Run(),
         ["load"] = () => LoadBench.Run(),
         ["window"] = () => WindowBench.Run(),
+        ["render"] = () => WindowBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),

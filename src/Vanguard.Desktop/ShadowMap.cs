@@ -27,6 +27,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private uint framebuffer;
     private Texture2D depth;
     private int size;
+    private Matrix4x4 sunView;
+    private float boxHalfSize;
+    private uint previousFramebuffer;
 
     public ShadowMap(Func<EngineMesh, Raylib_cs.Mesh[]> upload)
     {
@@ -52,6 +55,22 @@ internal sealed unsafe class ShadowMap : IDisposable
     public int Render(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, Vector3 viewForward, Vector3 sunDirection, int mapSize, float halfSize,
         int restoreWidth, int restoreHeight)
     {
+        Begin(eye, viewForward, sunDirection, mapSize, halfSize);
+        var calls = 0;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.mesh;
+            if (!renderer.castShadows || mesh == null || mesh.triangleCount == 0 || !CastsShadow(renderer)) continue;
+            calls += Cast(mesh, renderer.transform.LocalToWorld, renderer.bounds);
+        }
+        End(restoreWidth, restoreHeight);
+        return calls;
+    }
+
+    /// <summary>Starts a pass: fits the box, binds the depth picture and clears it. Casters follow, then <see cref="End"/>.</summary>
+    public void Begin(Vector3 eye, Vector3 viewForward, Vector3 sunDirection, int mapSize, float halfSize)
+    {
         Ensure(mapSize);
         var forward = Vector3.Normalize(sunDirection);
         var up = MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
@@ -63,44 +82,47 @@ internal sealed unsafe class ShadowMap : IDisposable
         var texel = halfSize * 2f / size;
         var centre = Vector3.Transform(eye + ahead, toSun);
         centre = new Vector3(MathF.Round(centre.X / texel) * texel, MathF.Round(centre.Y / texel) * texel, centre.Z);
-        var view = toSun * Matrix4x4.CreateTranslation(-centre + new Vector3(0f, 0f, SunDistance));
+        sunView = toSun * Matrix4x4.CreateTranslation(-centre + new Vector3(0f, 0f, SunDistance));
+        boxHalfSize = halfSize;
         var projection = Orthographic(halfSize, BoxDepth);
-        SunViewProjection = view * projection;
+        SunViewProjection = sunView * projection;
 
         Rlgl.DrawRenderBatchActive();
-        var previous = Rlgl.GetActiveFramebuffer();
+        previousFramebuffer = Rlgl.GetActiveFramebuffer();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, size, size);
         Rlgl.ClearScreenBuffers();
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(sunView));
         // Back faces only: the shadow starts behind the lit surface, so it does not speckle itself.
         Rlgl.SetCullFace(CullBack);
+        Casters = 0;
+    }
+
+    /// <summary>Draws one caster's depth when its bounds reach into the box; returns the draw calls it took.</summary>
+    public int Cast(EngineMesh mesh, Matrix4x4 model, Vanguard.Engine.Mathematics.Bounds bounds)
+    {
+        if (!InsideBox(Vector3.Transform(bounds.center, sunView), bounds.extents.Length(), boxHalfSize)) return 0;
+        var transposed = Matrix4x4.Transpose(model);
         var calls = 0;
-        var casters = 0;
-        for (var i = 0; i < renderers.Count; i++)
+        foreach (var part in upload(mesh))
         {
-            var renderer = renderers[i];
-            var mesh = renderer.mesh;
-            if (!renderer.castShadows || mesh == null || mesh.triangleCount == 0 || !CastsShadow(renderer)) continue;
-            var bounds = renderer.bounds;
-            if (!InsideBox(Vector3.Transform(bounds.center, view), bounds.extents.Length(), halfSize)) continue;
-            var model = Matrix4x4.Transpose(renderer.transform.LocalToWorld);
-            casters++;
-            foreach (var part in upload(mesh))
-            {
-                Raylib.DrawMesh(part, depthMaterial, model);
-                calls++;
-            }
+            Raylib.DrawMesh(part, depthMaterial, transposed);
+            calls++;
         }
+        Casters++;
+        return calls;
+    }
+
+    /// <summary>Ends a pass and puts back the picture and viewport being drawn before it.</summary>
+    public void End(int restoreWidth, int restoreHeight)
+    {
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(previous);
+        Rlgl.EnableFramebuffer(previousFramebuffer);
         Rlgl.Viewport(0, 0, restoreWidth, restoreHeight);
-        Casters = casters;
-        return calls;
     }
 
     /// <summary>Whether a caster's sphere (centre in the sun's view) reaches into the box.</summary>
@@ -113,7 +135,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.UnloadMaterial(depthMaterial);
     }
 
-    private static bool CastsShadow(MeshRenderer renderer)
+    /// <summary>Whether a renderer's surfaces block the sun (see-through and glowing ones do not).</summary>
+    public static bool CastsShadow(MeshRenderer renderer)
     {
         foreach (var surface in renderer.materials)
             if (surface.transparent || surface.emissive) return false;
