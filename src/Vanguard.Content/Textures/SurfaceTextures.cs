@@ -27,21 +27,21 @@ public static class SurfaceTextures
 
     public static Texture Concrete(int seed) => Paint("Concrete", (u, v, x, y) =>
     {
-        var stain = TileableNoise.Fractal(u, v, 3, 3, seed);
-        var fine = TileableNoise.Fractal(u, v, 32, 2, seed + 1);
+        var stain = Stretch(TileableNoise.Fractal(u, v, 3, 3, seed));
+        var fine = Stretch(TileableNoise.Fractal(u, v, 32, 2, seed + 1));
         var pore = TileableNoise.Hash(x, y, seed + 2) > 0.985f ? 0.72f : 1f;
         // The seam of the shuttering board along the tile's top edge.
         var seam = y < 2 ? 0.82f : 1f;
-        var c = Color.Lerp(new Color(0.5f, 0.5f, 0.49f), new Color(0.68f, 0.67f, 0.64f), stain * 0.7f + fine * 0.3f);
+        var c = Color.Lerp(new Color(0.46f, 0.46f, 0.45f), new Color(0.7f, 0.69f, 0.66f), stain * 0.7f + fine * 0.3f);
         return Shade(c, pore * seam);
     });
 
     public static Texture Plaster(int seed) => Paint("Plaster", (u, v, x, y) =>
     {
-        var trowel = TileableNoise.Fractal(u, v, 6, 4, seed);
-        var stain = TileableNoise.Fractal(u, v, 2, 2, seed + 1);
+        var trowel = Stretch(TileableNoise.Fractal(u, v, 6, 4, seed));
+        var stain = Stretch(TileableNoise.Fractal(u, v, 2, 2, seed + 1));
         var c = Color.Lerp(new Color(0.74f, 0.66f, 0.54f), new Color(0.86f, 0.79f, 0.66f), trowel);
-        return Shade(c, 0.88f + stain * 0.14f + (TileableNoise.Hash(x, y, seed + 2) - 0.5f) * 0.05f);
+        return Shade(c, 0.84f + stain * 0.2f + (TileableNoise.Hash(x, y, seed + 2) - 0.5f) * 0.06f);
     });
 
     public static Texture Brick(int seed)
@@ -95,10 +95,10 @@ public static class SurfaceTextures
 
     public static Texture Snow(int seed) => Paint("Snow", (u, v, x, y) =>
     {
-        var drift = TileableNoise.Fractal(u, v, 3, 4, seed);
+        var drift = Stretch(TileableNoise.Fractal(u, v, 3, 4, seed));
         var crust = TileableNoise.Fractal(u, v, 24, 2, seed + 1);
         // Hollows between drifts hold a cool blue shade; the tops catch the light.
-        var c = Color.Lerp(new Color(0.72f, 0.78f, 0.88f), new Color(0.93f, 0.95f, 0.98f), Mathf.SmoothStep(0f, 1f, drift));
+        var c = Color.Lerp(new Color(0.66f, 0.73f, 0.85f), new Color(0.93f, 0.95f, 0.98f), Mathf.SmoothStep(0f, 1f, drift));
         c = Shade(c, 0.95f + crust * 0.08f);
         return TileableNoise.Hash(x, y, seed + 2) > 0.996f ? new Color(1f, 1f, 1f) : c;
     });
@@ -154,6 +154,9 @@ public static class SurfaceTextures
         var tone = Color.Lerp(stone, new Color(0.62f, 0.58f, 0.52f), TileableNoise.Hash(cx, cy, seed + 4));
         return Shade(tone, 1.05f - dy / radius * 0.2f);
     }
+
+    /// <summary>Spreads octave noise, which bunches round the middle, over more of the 0..1 range.</summary>
+    private static float Stretch(float noise) => Mathf.Clamp01((noise - 0.5f) * 2.4f + 0.5f);
 
     private static Color Shade(Color c, float k) => new(Mathf.Clamp01(c.r * k), Mathf.Clamp01(c.g * k), Mathf.Clamp01(c.b * k), c.a);
 
