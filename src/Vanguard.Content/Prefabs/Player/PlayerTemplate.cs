@@ -9,6 +9,7 @@ using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Weapons;
 using Vanguard.Game.Frontend.Options;
+using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.ViewModel;
@@ -43,8 +44,10 @@ public static class PlayerTemplate
         controller.radius = CapsuleRadius;
         controller.height = CapsuleHeight;
         controller.center = new Vector3(0f, CapsuleHeight * 0.5f, 0f);
-        root.AddComponent<InputState>();
+        var input = root.AddComponent<InputState>();
         var motor = root.AddComponent<PlayerMotor>();
+        // Barbed wire overhead holds the body down for as long as the capsule touches its zone.
+        root.AddComponent<AutoProne>().inputControl = input;
 
         // The rig places the mount at the eye; the camera's clips (reload dips, swing sweeps) turn the pivot under it.
         var mount = new SceneObject("CameraMount", root.transform) { layer = GameLayers.Player };
@@ -64,7 +67,7 @@ public static class PlayerTemplate
         camera.foregroundRoot = holder.transform;
         var character = CharacterLooks.Selected();
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player, character).AddComponent<ThirdPersonBody>();
+        PlayerBodyModel.Build(root.transform, character, motor).AddComponent<ThirdPersonBody>();
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
@@ -79,7 +82,7 @@ public static class PlayerTemplate
         var player = root.AddComponent<FirstPersonPlayer>();
         player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
-        PlayerWeapons.Build(root, holder, player, motor, rig, character.uniform);
+        PlayerWeapons.Build(root, holder, player, motor, rig, character.arms);
         PlayerHudCanvas.Build(root.transform, player);
         addBodyReference?.Invoke(root);
     }
