@@ -9,7 +9,7 @@ internal enum ShotAim
     /// <summary>From the player's spawn towards the middle of the level, slightly down.</summary>
     Overview,
 
-    /// <summary>Inside the first building with a door, looking from a back corner towards the door.</summary>
+    /// <summary>Inside the first building with a door, looking from the far side of the room towards the door.</summary>
     Interior,
 
     /// <summary>Two metres from the first enemy, looking at its chest.</summary>

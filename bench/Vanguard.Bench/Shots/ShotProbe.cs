@@ -74,9 +74,10 @@ internal sealed class ShotProbe : Behaviour
             case ShotAim.Interior:
                 var building = layout.props.First(p => p.kind == PropKind.Building && p.doors != Sides.None && p.size.Y <= 5f);
                 var rotation = VectorMath.Euler(0f, building.yaw, 0f);
-                var corner = new Vector3(building.size.X / 2f - 1f, 0f, building.size.Z / 2f - 1f);
+                // In the middle of the room, a stride in from the wall across from the door: clear of the furniture in the corners.
                 var door = DoorOf(building);
-                return (building.position + Vector3.Transform(corner * new Vector3(door.X > 0f ? -1f : 1f, 1f, door.Z > 0f ? -1f : 1f), rotation),
+                var across = -door * ((door.Length() - 1.5f) / MathF.Max(door.Length(), 0.01f));
+                return (building.position + Vector3.Transform(across, rotation),
                     building.position + Vector3.Transform(door + Vector3.UnitY * 1.3f, rotation));
             case ShotAim.EnemyNear or ShotAim.EnemyFar:
                 var enemy = layout.enemies[0].placement.position;

@@ -17,5 +17,6 @@ internal sealed record ShotView(string name, int story, int level, ShotAim aim)
         new("enemy-2m", 2, 0, ShotAim.EnemyNear),
         new("enemy-30m", 2, 0, ShotAim.EnemyFar),
         new("snow-base", 1, 0, ShotAim.Overview),
+        new("jungle-plant", 3, 0, ShotAim.Overview),
     ];
 }

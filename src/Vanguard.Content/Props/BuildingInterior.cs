@@ -5,7 +5,7 @@ namespace Vanguard.Content.Props;
 
 /// <summary>
 /// The inside of a building the player can walk into: a floor of its own, a skirting along the walls, a table and a
-/// shelf unit set in the corners of a wall without a door (clear of every doorway).
+/// shelf unit set in the corners of a wall without a door (clear of every doorway), and a lamp under the roof.
 /// </summary>
 internal static class BuildingInterior
 {
@@ -27,6 +27,7 @@ internal static class BuildingInterior
         p.mesh.Box(PropMaterials.Wood, new Vector3(0f, 0.08f, innerD / 2f - 0.02f), new Vector3(innerW, 0.16f, 0.04f), skirting);
         p.mesh.Box(PropMaterials.Wood, new Vector3(-innerW / 2f + 0.02f, 0.08f, 0f), new Vector3(0.04f, 0.16f, innerD), skirting);
         p.mesh.Box(PropMaterials.Wood, new Vector3(innerW / 2f - 0.02f, 0.08f, 0f), new Vector3(0.04f, 0.16f, innerD), skirting);
+        CeilingLamp(p, size.Y);
         if (MathF.Min(w, d) < FurnishedSide) return;
 
         // The back wall: the first side without a door, looking from the front round to the right.
@@ -49,6 +50,21 @@ internal static class BuildingInterior
         // A few boxes on the shelves, so they hold something.
         p.mesh.Box(PropMaterials.Wood, shelf - right * 0.3f + Vector3.UnitY * 0.82f, new Vector3(0.35f, 0.3f, 0.3f), new Color32(175, 140, 95));
         p.mesh.Box(PropMaterials.Corrugated, shelf + right * 0.25f + Vector3.UnitY * 1.37f, new Vector3(0.4f, 0.25f, 0.3f), new Color32(90, 110, 80));
+    }
+
+    /// <summary>A glowing fitting under the middle of the roof with a small warm lamp, so a room reads even at night.</summary>
+    private static void CeilingLamp(PropAssembly p, float height)
+    {
+        var top = MathF.Min(height, 3f) - 0.35f;
+        p.mesh.Box(PropMaterials.Metal, new Vector3(0f, top + 0.08f, 0f), new Vector3(0.5f, 0.06f, 0.2f), new Color32(90, 95, 100));
+        p.mesh.Box(PropMaterials.LampGlow, new Vector3(0f, top + 0.03f, 0f), new Vector3(0.44f, 0.04f, 0.14f), Color32.white);
+        var bulb = new Vanguard.Engine.Core.SceneObject("Room Light", p.root.transform);
+        bulb.transform.LocalPosition = new Vector3(0f, top - 0.1f, 0f);
+        var light = bulb.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = new Vanguard.Engine.Mathematics.Color(1f, 0.86f, 0.66f);
+        light.intensity = 0.9f;
+        light.range = 7f;
     }
 
     /// <summary>
