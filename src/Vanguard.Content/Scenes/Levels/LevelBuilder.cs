@@ -25,7 +25,11 @@ internal static class LevelBuilder
     public const float SpawnLift = 0.08f;
 
     private const float GridCell = 0.8f;
-    private const float GridTop = 4f;
+    /// <summary>
+    /// The grid's ground rays start just above a soldier's head: below the roof of the lowest building, so a cell
+    /// inside one is its floor and not its roof, and enemies follow the player indoors.
+    /// </summary>
+    private const float GridTop = 2.2f;
 
     private static readonly Lazy<Mesh> beaconMesh = new(() => MeshBuilder.Cylinder(0.5f, 0.04f, 24));
 
