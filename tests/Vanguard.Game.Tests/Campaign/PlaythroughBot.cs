@@ -1,0 +1,293 @@
+using System.Numerics;
+using Vanguard.Content.Scenes;
+using Vanguard.Content.Scenes.Levels;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Input;
+using Vanguard.Engine.UI;
+using Vanguard.Game.MissionFlow;
+using Vanguard.Game.MissionObjects.Laptops;
+using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Profile;
+using Vanguard.Game.Tests.EndToEnd;
+
+namespace Vanguard.Game.Tests.Campaign;
+
+/// <summary>
+/// Plays a level from the menus of a new profile to its result, with the keyboard and mouse only. It picks the
+/// story and the level, presses PLAY, then goes after what the level asks (read from the scene, as a player who
+/// knows the map would): walks the walking grid's route to each objective, turns onto and shoots the enemies and
+/// cameras it sees, works each device with the action key (holding it for the gauges, typing a gate's code on its
+/// keypad), saves at save points and boards the escape vehicle. It stops at the success or failure screen, or when
+/// its frame budget runs out, and says where it got stuck.
+/// </summary>
+internal sealed class PlaythroughBot
+{
+    public const float FrameStep = MissionRun.FrameStep;
+
+    /// <summary>Longest the bot tries to work one device before it gives up on it.</summary>
+    private const float DeviceSeconds = 10f;
+    private const float StandingReach = 2.2f;
+    private const float GiveUpStuckSeconds = 20f;
+    private const int LowAmmo = 30;
+
+    private readonly MissionRun run;
+    private readonly BotHands hands;
+    private readonly BotGunner gunner;
+    private readonly HashSet<SceneObject> abandoned = new();
+    private readonly List<string> notes = new();
+    private BotWalker walker = null!;
+    private BotObjective? current;
+    private float working;
+    private float lastHitPoints;
+    private float damage;
+    private int frames;
+
+    public PlaythroughBot(MissionRun run)
+    {
+        this.run = run;
+        hands = new BotHands(run.world);
+        gunner = new BotGunner(hands);
+    }
+
+    /// <summary>From the main menu: PLAY, the story's card, the level's new-game button, then PLAY on the briefing.</summary>
+    public void Start(int story, int level)
+    {
+        var view = new StoryView(null, story);
+        // A later level is unlocked in the profile, as winning the ones before it would.
+        if (view.Unlocked < level + 1) view.Unlocked = level + 1;
+        run.ui.Click("PlayButton");
+        run.ui.Click($"Story{story}Card");
+        var entry = SceneObject.Find($"Level{level + 1}") ?? throw new InvalidOperationException($"The level selection has no entry for level {level}.");
+        run.ui.Click(entry.GetComponentsInChildren<Button>().Single(b => b.name == "NewGameButton"));
+        var scene = story switch { 1 => GameScenes.StoryOneLevels, 2 => GameScenes.StoryTwoLevels, _ => GameScenes.StoryThreeLevels };
+        run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == scene, 10f, $"the scene {scene} loads");
+        run.Play();
+        var built = SceneObject.FindAll<LevelContent>().Single(c => c.built != null).built!;
+        walker = new BotWalker(hands, built.grid);
+        lastHitPoints = MissionRun.player.hitPoints;
+    }
+
+    /// <summary>Plays until the level is won or lost or the budget of seconds is spent.</summary>
+    public PlaythroughResult PlayOut(string name, float seconds)
+    {
+        var objectives = LevelObjectives.Describe();
+        var enemies = EnemyManager.instance!.enemies.Count;
+        var limit = (int)(seconds / FrameStep);
+        var controller = MissionRun.controller;
+        string outcome;
+        while (true)
+        {
+            if (controller.levelCompletedScreen!.activeInHierarchy)
+            {
+                outcome = "won";
+                break;
+            }
+            if (controller.levelFailScreen!.activeInHierarchy)
+            {
+                outcome = controller.timesUpText!.sceneObject.activeSelf ? $"time over {Doing()}" : $"killed {Doing()}";
+                break;
+            }
+            if (frames >= limit)
+            {
+                outcome = $"out of time budget {Doing()}";
+                break;
+            }
+            Step(controller);
+        }
+        hands.ReleaseAll();
+        var kills = enemies - EnemyManager.instance!.enemies.Count(e => e.GetComponent<NpcHealth>() is { isDead: false });
+        // The way out does not ask whether the work is done: a win that left some of it undone is no win for the bot.
+        var left = LevelObjectives.Pending(lowOnAmmo: false).Where(o => !o.final).Select(o => o.kind).ToList();
+        var won = outcome == "won" && left.Count == 0;
+        if (outcome == "won" && !won) outcome = $"escaped leaving {string.Join(", ", left)}";
+        if (notes.Count > 0) outcome += "; " + string.Join("; ", notes);
+        return new PlaythroughResult(name, objectives, enemies, frames, damage, won, outcome) { kills = kills };
+    }
+
+    private void Step(GameStateManager controller)
+    {
+        if (controller.gameSaveScreen!.activeInHierarchy)
+        {
+            // A save point on the way: yes, save.
+            hands.ReleaseAll();
+            run.ui.Click("YesButton");
+            frames += 2;
+            return;
+        }
+        var pad = SceneObject.FindFirst<NumberManager>();
+        if (pad != null && pad.sceneObject.activeInHierarchy)
+        {
+            TypeCode(pad);
+            return;
+        }
+        var player = controller.player?.GetComponent<FirstPersonPlayer>();
+        var hud = PlayerUIManager.instance;
+        if (player == null || !player.sceneObject.activeInHierarchy || hud == null || !hud.sceneObject.activeInHierarchy || player.isDead)
+        {
+            // A device's cut-scene, the escape or a death: nothing to do but keep a gauge filling, if one shows.
+            var gauge = hud != null && (Shown(hud.bombPlantManager) || Shown(hud.laptopHackManager));
+            hands.ReleaseAll();
+            hands.Hold(Key.E, gauge);
+            walker.Reset();
+        }
+        else Think(player, hud, FrameStep);
+        Frame();
+        if (player == null) return;
+        if (player.hitPoints < lastHitPoints) damage += lastHitPoints - player.hitPoints;
+        lastHitPoints = player.hitPoints;
+    }
+
+    private static bool Shown(object? panel) => panel is Component { sceneObject.activeInHierarchy: true };
+
+    private void Frame()
+    {
+        run.runner.Frame();
+        frames++;
+    }
+
+    private void Think(FirstPersonPlayer player, PlayerUIManager hud, float dt)
+    {
+        var holding = current is { operation: BotOperation.Hold } && hands.Held(Key.E);
+        if (!holding && gunner.Engaged(player))
+        {
+            walker.Stop();
+            hands.Hold(Key.E, false);
+            gunner.Fight(player, dt);
+            return;
+        }
+        gunner.Idle(player);
+        if (current == null || current.done() || !current.target.activeInHierarchy && current.operation != BotOperation.WalkInto)
+        {
+            hands.Hold(Key.E, false);
+            current = Next(player);
+            working = 0f;
+            walker.Reset();
+            if (current == null)
+            {
+                walker.Stop();
+                return;
+            }
+        }
+        Pursue(player, hud, current, dt);
+    }
+
+    /// <summary>The nearest thing left to do; the ways out only when nothing else is.</summary>
+    private BotObjective? Next(FirstPersonPlayer player)
+    {
+        var weapon = player.weaponInventory!.CurrentWeaponBehaviorComponent;
+        var low = weapon != null && weapon.ammo + weapon.bulletsLeft < LowAmmo;
+        var pending = LevelObjectives.Pending(low).Where(o => !abandoned.Contains(o.target)).ToList();
+        var tasks = pending.Where(o => !o.final).ToList();
+        var pool = tasks.Count > 0 ? tasks : pending;
+        var at = player.transform.Position;
+        return pool.OrderBy(o => Vector3.Distance(at, o.aimPoint)).FirstOrDefault();
+    }
+
+    private void Pursue(FirstPersonPlayer player, PlayerUIManager hud, BotObjective objective, float dt)
+    {
+        var ground = objective.aimPoint with { Y = player.transform.Position.Y };
+        if (objective.operation == BotOperation.WalkInto)
+        {
+            walker.Walk(player, ground, 0.4f, dt);
+            if (walker.stuckSeconds > GiveUpStuckSeconds) Abandon(objective, player, "stuck");
+            return;
+        }
+        var reach = objective.kind == "escape" ? StandingReach + VehicleHalfLength(objective) : StandingReach;
+        if (working == 0f && BotWalker.Flat(player.transform.Position, objective.aimPoint) > reach)
+        {
+            walker.Walk(player, ground, reach, dt);
+            // A closed gate the grid cannot see may stand in the way: open it first.
+            if (walker.stuckSeconds >= 2f && GateInTheWay(player) is { } gate && gate != objective)
+            {
+                current = gate;
+                walker.Reset();
+                return;
+            }
+            if (walker.stuckSeconds > GiveUpStuckSeconds) Abandon(objective, player, "stuck");
+            return;
+        }
+        walker.Stop();
+        Operate(player, hud, objective, dt);
+    }
+
+    /// <summary>Looks at the device and works it with the action key.</summary>
+    private void Operate(FirstPersonPlayer player, PlayerUIManager hud, BotObjective objective, float dt)
+    {
+        working += dt;
+        var off = hands.TurnTowards(player, objective.aimPoint, dt);
+        var offered = player.usableTarget == objective.target || (hud.interactionButtonShown && Offers(hud, objective));
+        if (objective.operation == BotOperation.Hold && hands.Held(Key.E))
+        {
+            // Keep holding while the gauge fills; the device says when it is done.
+            if (working > DeviceSeconds) Abandon(objective, player, "the gauge never filled");
+            return;
+        }
+        if (off < 3f && offered)
+        {
+            hands.Hold(Key.E, objective.operation == BotOperation.Hold || !hands.Held(Key.E));
+            return;
+        }
+        hands.Hold(Key.E, false);
+        // Not offered from here: step in a little closer.
+        hands.Hold(Key.W, off < 5f && working % 1.5f > 1f);
+        if (working > DeviceSeconds) Abandon(objective, player, "never offered its action");
+    }
+
+    /// <summary>Whether the action button on screen is this objective's: the HUD's current device of its kind is it.</summary>
+    private static bool Offers(PlayerUIManager hud, BotObjective objective) => objective.target.GetComponent<IActionTarget>() switch
+    {
+        IBombDevice bomb => hud.action == Actions.bomb && hud.bombPlant == bomb,
+        ILaptopDevice laptop => hud.action == Actions.laptop && hud.laptop == laptop,
+        IDoorDevice door => hud.action == Actions.gatePass && hud.door == door,
+        IGateDevice gate => hud.action == Actions.door && hud.gateOpen == gate,
+        { } device => hud.action == device.action,
+        null => false,
+    };
+
+    /// <summary>Types the door's code on the keypad, a key a click.</summary>
+    private void TypeCode(NumberManager pad)
+    {
+        hands.ReleaseAll();
+        foreach (var digit in pad.correctAnswer)
+        {
+            run.ui.Click("Key" + digit);
+            frames += 2;
+        }
+        for (var i = 0; i < 180 && pad.sceneObject.activeInHierarchy; i++) Frame();
+    }
+
+    private BotObjective? GateInTheWay(FirstPersonPlayer player)
+    {
+        var at = player.transform.Position;
+        return LevelObjectives.Pending(lowOnAmmo: false)
+            .Where(o => o.kind is "gate" or "code gate" && !abandoned.Contains(o.target) && Vector3.Distance(at, o.aimPoint) < 5f)
+            .OrderBy(o => Vector3.Distance(at, o.aimPoint)).FirstOrDefault();
+    }
+
+    private static float VehicleHalfLength(BotObjective objective)
+    {
+        var collider = objective.target.GetComponent<Vanguard.Engine.Physics.Collider>();
+        if (collider == null) return 2f;
+        var size = collider.bounds.size;
+        return MathF.Min(size.X, size.Z) / 2f;
+    }
+
+    private void Abandon(BotObjective objective, FirstPersonPlayer player, string why)
+    {
+        var at = player.transform.Position;
+        notes.Add($"gave up on {objective.kind} at {Show(objective.aimPoint)} from {Show(at)}: {why}");
+        abandoned.Add(objective.target);
+        hands.ReleaseAll();
+        current = null;
+    }
+
+    private string Doing()
+    {
+        var at = MissionRun.controller.player?.transform.Position;
+        var where = at is { } p ? $"at {Show(p)}" : "with no player";
+        return current == null ? where : $"{where} going to {current.kind} at {Show(current.aimPoint)}";
+    }
+
+    private static string Show(Vector3 p) => $"({p.X:0}, {p.Z:0})";
+}

@@ -1,0 +1,9 @@
+namespace Vanguard.Game.Tests.Campaign;
+
+/// <summary>How one level went for the bot: a row of the summary table.</summary>
+internal sealed record PlaythroughResult(string level, string objectives, int enemies, int frames, float damageTaken, bool won, string outcome)
+{
+    public float seconds => frames * PlaythroughBot.FrameStep;
+
+    public int kills { get; init; }
+}
