@@ -126,10 +126,11 @@ internal sealed class PlaythroughBot
         if (player == null || !player.sceneObject.activeInHierarchy || hud == null || !hud.sceneObject.activeInHierarchy || player.isDead)
         {
             // A device's cut-scene, the escape or a death: nothing to do but keep a gauge filling, if one shows.
-            var gauge = hud != null && (Shown(hud.bombPlantManager) || Shown(hud.laptopHackManager));
+            var gauge = hud != null && (Shown(hud.bombPlantManager) || Shown(hud.laptopHackManager)) && current is { operation: BotOperation.Hold };
             hands.ReleaseAll();
             hands.Hold(Key.E, gauge);
             walker.Reset();
+            if (gauge && (working += FrameStep) > DeviceSeconds && player != null) Abandon(current!, player, "the gauge never filled");
         }
         else Think(player, hud, FrameStep);
         Frame();
