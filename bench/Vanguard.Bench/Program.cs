@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vanguard.Bench.Audio;
+using Vanguard.Bench.Levels;
 using Vanguard.Bench.Loading;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
@@ -28,12 +29,15 @@ public static class Program
         ["fight"] = () => FightBench.Run(),
         ["devices"] = () => DevicesBench.Run(),
         ["audio"] = () => AudioBench.Run(),
+        ["levels"] = () => LevelsBench.Run(),
     };
 
     public static int Main(string[] args)
     {
         Log.WriteToConsole = false;
         if (args.Length == 2 && args[0] == LoadBench.ChildMode) return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
+        if (args.Length == 3 && args[0] == LevelsBench.ChildMode)
+            return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
         var names = args.Length == 0 ? Benches.Keys.ToArray() : args;
         foreach (var name in names)
         {
