@@ -1,24 +1,22 @@
 using System.Numerics;
 using Vanguard.Engine.Input;
-using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Player;
 
 namespace Vanguard.Game.Tests.Campaign;
 
 /// <summary>
-/// Walks the player along a route of the level's walking grid with W, sprint and the mouse: plans to the goal,
+/// Walks the player along a route over the level's walking grid with W, sprint and the mouse: plans to the goal,
 /// turns onto the next corner and goes, plans again every few seconds, and when it stops moving tries a jump and
 /// a step aside before it says it is stuck.
 /// </summary>
-internal sealed class BotWalker(BotHands hands, NavGrid grid)
+internal sealed class BotWalker(BotHands hands, BotRoute route)
 {
     private const float CornerReached = 0.7f;
     private const float ReplanSeconds = 2.5f;
     private const float StuckCheckSeconds = 1f;
     private const float StuckDistance = 0.35f;
 
-    private readonly Vector3[] corners = new Vector3[NavAgent.MaxCorners];
-    private int count;
+    private List<Vector3> corners = [];
     private int next;
     private Vector3 goal;
     private float sincePlan = float.MaxValue;
@@ -31,12 +29,12 @@ internal sealed class BotWalker(BotHands hands, NavGrid grid)
     public float stuckSeconds { get; private set; }
 
     /// <summary>The last corner of the current route: as near the goal as the grid lets the player get.</summary>
-    public Vector3 routeEnd => count > 0 ? corners[count - 1] : goal;
+    public Vector3 routeEnd => corners.Count > 0 ? corners[^1] : goal;
 
     /// <summary>Forgets the route (a new objective, or play handed back after a cut-scene).</summary>
     public void Reset()
     {
-        count = 0;
+        corners = [];
         sincePlan = float.MaxValue;
         stuckSeconds = 0f;
         sinceCheck = 0f;
@@ -52,15 +50,15 @@ internal sealed class BotWalker(BotHands hands, NavGrid grid)
             return true;
         }
         sincePlan += dt;
-        if (count == 0 || sincePlan > ReplanSeconds || Flat(goal, target) > 0.5f)
+        if (corners.Count == 0 || sincePlan > ReplanSeconds || Flat(goal, target) > 0.5f)
         {
             goal = target;
-            count = grid.FindPath(at, target, corners);
+            corners = route.Plan(at, target);
             next = 0;
             sincePlan = 0f;
         }
-        while (next < count - 1 && Flat(at, corners[next]) < CornerReached) next++;
-        var aim = count > 0 && Flat(at, corners[next]) >= CornerReached ? corners[next] : target;
+        while (next < corners.Count - 1 && Flat(at, corners[next]) < CornerReached) next++;
+        var aim = corners.Count > 0 && Flat(at, corners[next]) >= CornerReached ? corners[next] : target;
         var off = hands.TurnTowards(player, aim with { Y = player.cameraTransform!.Position.Y }, dt, level: true);
         hands.Hold(Key.W, off < 40f);
         hands.Hold(Key.LeftShift, off < 15f);

@@ -18,8 +18,6 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
     /// </summary>
     private static readonly Dictionary<(int story, int level), string> KnownLost = new()
     {
-        // Three guards by the fence gap and the two towers shoot it down on the way in.
-        [(3, 0)] = "killed",
     };
 
     [Fact]
@@ -47,7 +45,14 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
         var layout = LevelCatalog.For(story, level);
         using var run = new MissionRun();
         var bot = new PlaythroughBot(run);
-        bot.Start(story, level);
+        try
+        {
+            bot.Start(story, level);
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
+        {
+            return new PlaythroughResult(layout.name, "?", 0, 0, 0f, won: false, $"could not start: {error.Message}");
+        }
         var budget = layout.timed ? layout.clockMinutes * 60 + layout.clockSeconds + 15f : UntimedBudget;
         return bot.PlayOut(layout.name, budget);
     }

@@ -59,12 +59,17 @@ internal sealed class PlaythroughBot
         run.ui.Click("PlayButton");
         run.ui.Click($"Story{story}Card");
         var entry = SceneObject.Find($"Level{level + 1}") ?? throw new InvalidOperationException($"The level selection has no entry for level {level}.");
-        run.ui.Click(entry.GetComponentsInChildren<Button>().Single(b => b.name == "NewGameButton"));
+        var button = entry.GetComponentsInChildren<Button>().Single(b => b.name == "NewGameButton");
+        var at = run.ui.CentreOf(button.sceneObject);
+        var screen = run.world.Input.screenSize;
+        if (at.X < 0f || at.Y < 0f || at.X > screen.X || at.Y > screen.Y)
+            throw new InvalidOperationException($"The new-game button of level {level} lies off the screen, at ({at.X:0}, {at.Y:0}).");
+        run.ui.Click(button);
         var scene = story switch { 1 => GameScenes.StoryOneLevels, 2 => GameScenes.StoryTwoLevels, _ => GameScenes.StoryThreeLevels };
         run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == scene, 10f, $"the scene {scene} loads");
         run.Play();
         var built = SceneObject.FindAll<LevelContent>().Single(c => c.built != null).built!;
-        walker = new BotWalker(hands, built.grid);
+        walker = new BotWalker(hands, new BotRoute(built.grid));
         lastHitPoints = MissionRun.player.hitPoints;
     }
 
