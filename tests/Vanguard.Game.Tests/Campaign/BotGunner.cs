@@ -7,6 +7,7 @@ using Vanguard.Game.MissionObjects.Cameras;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Platform.Weapons;
 
 namespace Vanguard.Game.Tests.Campaign;
 
@@ -21,7 +22,8 @@ internal sealed class BotGunner(BotHands hands)
     private const float ChestHeight = 1.25f;
     private const float ReactionTime = 0.25f;
     private const float OnTarget = 2.5f;
-    private const float Burst = 0.35f;
+    private const float HeadShotRange = 12f;
+    private const float Burst = 0.25f;
     private const float BurstCycle = 0.55f;
 
     private SceneObject? target;
@@ -34,9 +36,18 @@ internal sealed class BotGunner(BotHands hands)
     public bool Engaged(FirstPersonPlayer player)
     {
         if (frame++ % 6 == 0 || (target != null && !Alive(target))) (target, aimPoint) = Pick(player);
-        else if (target != null) aimPoint = AimPoint(target);
+        else if (target != null) aimPoint = AimPoint(target, player.cameraTransform!.Position);
         if (target == null) seenFor = 0f;
         return target != null;
+    }
+
+    /// <summary>What the gunner is on, for the trace.</summary>
+    public string Describe(FirstPersonPlayer player)
+    {
+        if (target == null) return "nothing in sight";
+        var eye = player.cameraTransform!.Position;
+        var first = Physics.Raycast(eye, Vector3.Normalize(aimPoint - eye), out var hit, 100f, LayerMasks.PlayerShot, QueryTriggerInteraction.Ignore) ? hit.sceneObject.name + " " + hit.sceneObject.layer : "nothing";
+        return $"shooting at {target.name} {Vector3.Distance(eye, aimPoint):0} m away, the line meets {first}";
     }
 
     /// <summary>One frame of the fight with the target picked by <see cref="Engaged"/>.</summary>
@@ -45,6 +56,13 @@ internal sealed class BotGunner(BotHands hands)
         seenFor += dt;
         var off = hands.TurnTowards(player, aimPoint, dt);
         var weapon = player.weaponInventory!.CurrentWeaponBehaviorComponent;
+        if (weapon != null && weapon.bulletsLeft == 0 && weapon.ammo == 0)
+        {
+            // This gun is dry: take up another that has rounds, with its number key.
+            hands.Hold(MouseButton.Left, false);
+            SwitchToLoadedGun(player.weaponInventory);
+            return;
+        }
         if (weapon != null && weapon.bulletsLeft == 0 && !player.aimController!.reloading)
         {
             hands.Hold(MouseButton.Left, false);
@@ -65,6 +83,23 @@ internal sealed class BotGunner(BotHands hands)
         hands.Hold(Key.R, low && !hands.Held(Key.R));
     }
 
+    /// <summary>Presses the number of the carried gun with the most rounds, counting the carried weapons as the keys do.</summary>
+    private void SwitchToLoadedGun(WeaponInventory inventory)
+    {
+        if (inventory.switching) return;
+        var (key, best, number) = (0, 0, 0);
+        for (var i = 0; i < inventory.weaponOrder.Count; i++)
+        {
+            if (inventory.WeaponAt(i) is not { haveWeapon: true, cycleSelect: true } gun) continue;
+            number++;
+            var rounds = gun.bulletsLeft + gun.ammo;
+            if (gun.isMelee || gun.unarmed || i == inventory.grenadeWeapon || rounds <= best) continue;
+            (key, best) = (number, rounds);
+        }
+        var press = key is >= 1 and <= 9 ? Key.Alpha0 + key : Key.None;
+        if (press != Key.None) hands.Hold(press, !hands.Held(press));
+    }
+
     private static (SceneObject?, Vector3) Pick(FirstPersonPlayer player)
     {
         var eye = player.cameraTransform!.Position;
@@ -74,7 +109,7 @@ internal sealed class BotGunner(BotHands hands)
         foreach (var enemy in EnemyManager.instance!.enemies)
         {
             if (!Alive(enemy)) continue;
-            var chest = AimPoint(enemy);
+            var chest = AimPoint(enemy, eye);
             var distance = Vector3.Distance(eye, chest);
             if (distance >= bestDistance || Physics.Linecast(eye, chest, LayerMasks.EnemySight, QueryTriggerInteraction.Ignore)) continue;
             (best, point, bestDistance) = (enemy, chest, distance);
@@ -84,7 +119,7 @@ internal sealed class BotGunner(BotHands hands)
         foreach (var camera in SceneObject.FindAll<DestroyCamera>())
         {
             if (!Alive(camera.sceneObject)) continue;
-            var lens = AimPoint(camera.sceneObject);
+            var lens = AimPoint(camera.sceneObject, eye);
             var distance = Vector3.Distance(eye, lens);
             if (distance >= bestDistance) continue;
             if (Physics.Linecast(eye, lens, out var hit, LayerMasks.EnemySight, QueryTriggerInteraction.Ignore) && hit.sceneObject != camera.sceneObject) continue;
@@ -96,7 +131,20 @@ internal sealed class BotGunner(BotHands hands)
     private static bool Alive(SceneObject target) => target.activeInHierarchy && target.GetComponent<NpcHealth>() is var health &&
         (health != null ? !health.isDead : target.GetComponent<DestroyCamera>() is { hitPoints: > 0f });
 
-    private static Vector3 AimPoint(SceneObject target) =>
-        target.GetComponent<NpcHealth>() != null ? target.transform.Position + Vector3.UnitY * ChestHeight
-        : target.GetComponent<Collider>() is { } box ? box.bounds.center : target.transform.Position;
+    /// <summary>
+    /// Where a practised shot goes: a soldier's head when near, its chest further off (a head is too small a mark at
+    /// range), the zones as it stands, crouches or falls; a camera's head.
+    /// </summary>
+    private static Vector3 AimPoint(SceneObject target, Vector3 eye)
+    {
+        if (target.GetComponent<NpcHealth>() != null)
+        {
+            var near = Vector3.Distance(eye, target.transform.Position) < HeadShotRange;
+            var wanted = near ? NpcHitZone.HeadMultiplier : NpcHitZone.TorsoMultiplier;
+            foreach (var zone in target.GetComponentsInChildren<NpcHitZone>())
+                if (zone.multiplier == wanted && zone.GetComponent<Collider>() is { } part) return part.bounds.center;
+            return target.transform.Position + Vector3.UnitY * ChestHeight;
+        }
+        return target.GetComponent<Collider>() is { } box ? box.bounds.center : target.transform.Position;
+    }
 }

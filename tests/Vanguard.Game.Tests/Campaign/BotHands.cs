@@ -28,6 +28,7 @@ internal sealed class BotHands(World world)
         foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.D, Key.S, Key.E, Key.LeftShift, Key.Space, Key.R])
             Hold(key, false);
         Hold(MouseButton.Left, false);
+        for (var key = Key.Alpha1; key <= Key.Alpha9; key++) Hold(key, false);
     }
 
     /// <summary>

@@ -29,6 +29,8 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
         Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
             case_ => results[case_] = Play(case_.story, case_.level));
         output.WriteLine(Table(levels.Select(l => (l, results[l])), watch.Elapsed));
+        foreach (var level in levels.Where(l => results[l].lastMoments.Count > 0))
+            output.WriteLine($"The last seconds in {results[level].level}:{Environment.NewLine}  " + string.Join(Environment.NewLine + "  ", results[level].lastMoments));
 
         var lost = levels.Where(l => !results[l].won).ToList();
         var problems = new List<string>();

@@ -18,6 +18,7 @@ internal static class LevelObjectives
 {
     private const string ExtractionPrefix = "GameOverArea";
     private const string TaskItemPrefix = "TaskItem";
+    public const string Ammunition = "ammunition";
 
     /// <summary>Everything still to do now, the ways out last.</summary>
     public static List<BotObjective> Pending(bool lowOnAmmo)
@@ -43,8 +44,12 @@ internal static class LevelObjectives
             if (trigger.name.StartsWith(TaskItemPrefix))
                 list.Add(new BotObjective("task item", trigger.sceneObject, trigger.transform.Position, BotOperation.WalkInto, () => !trigger.sceneObject.activeSelf));
         if (lowOnAmmo)
+        {
             foreach (var crate in SceneObject.FindAll<AmmoCrate>())
-                list.Add(new BotObjective("ammunition", crate.sceneObject, Centre(crate.sceneObject), BotOperation.Press, () => !crate.sceneObject.activeInHierarchy));
+                list.Add(new BotObjective(Ammunition, crate.sceneObject, Centre(crate.sceneObject), BotOperation.Press, () => !crate.sceneObject.activeInHierarchy));
+            foreach (var gun in SceneObject.FindAll<WeaponPickup>())
+                list.Add(new BotObjective(Ammunition, gun.sceneObject, Centre(gun.sceneObject), BotOperation.Press, () => !gun.sceneObject.activeInHierarchy));
+        }
         foreach (var truck in SceneObject.FindAll<EscapeTruck>())
             list.Add(new BotObjective("escape", truck.sceneObject, Centre(truck.sceneObject), BotOperation.Press, () => !truck.sceneObject.activeInHierarchy) { final = true });
         foreach (var trigger in SceneObject.FindAll<TriggerAction>())

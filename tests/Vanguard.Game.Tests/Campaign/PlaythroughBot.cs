@@ -30,12 +30,15 @@ internal sealed class PlaythroughBot
     private const float StandingReach = 2.2f;
     private const float GiveUpStuckSeconds = 20f;
     private const int LowAmmo = 30;
+    private const int TraceFrames = 60;
+    private const int TraceLines = 20;
 
     private readonly MissionRun run;
     private readonly BotHands hands;
     private readonly BotGunner gunner;
     private readonly HashSet<SceneObject> abandoned = new();
     private readonly List<string> notes = new();
+    private readonly Queue<string> trace = new();
     private BotWalker walker = null!;
     private BotObjective? current;
     private float working;
@@ -107,7 +110,7 @@ internal sealed class PlaythroughBot
         var won = outcome == "won" && left.Count == 0;
         if (outcome == "won" && !won) outcome = $"escaped leaving {string.Join(", ", left)}";
         if (notes.Count > 0) outcome += "; " + string.Join("; ", notes);
-        return new PlaythroughResult(name, objectives, enemies, frames, damage, won, outcome) { kills = kills };
+        return new PlaythroughResult(name, objectives, enemies, frames, damage, won, outcome) { kills = kills, lastMoments = won ? [] : [.. trace] };
     }
 
     private void Step(GameStateManager controller)
@@ -138,10 +141,21 @@ internal sealed class PlaythroughBot
             if (gauge && (working += FrameStep) > DeviceSeconds && player != null) Abandon(current!, player, "the gauge never filled");
         }
         else Think(player, hud, FrameStep);
+        if (frames % TraceFrames == 0) Trace(player);
         Frame();
         if (player == null) return;
         if (player.hitPoints < lastHitPoints) damage += lastHitPoints - player.hitPoints;
         lastHitPoints = player.hitPoints;
+    }
+
+    /// <summary>A line a second of the last moments: where the player was, its health, what it went for and what it shot at.</summary>
+    private void Trace(FirstPersonPlayer? player)
+    {
+        if (trace.Count == TraceLines) trace.Dequeue();
+        var at = player != null ? Show(player.transform.Position) : "-";
+        var weapon = player?.weaponInventory?.CurrentWeaponBehaviorComponent;
+        var rounds = weapon != null ? $"{weapon.bulletsLeft}+{weapon.ammo} rounds" : "no gun";
+        trace.Enqueue($"{frames * FrameStep,6:0.0} s at {at}, health {player?.hitPoints ?? 0f:0}, {rounds}, {(current == null ? "no objective" : current.kind + " at " + Show(current.aimPoint))}, {(player != null ? gunner.Describe(player) : string.Empty)}");
     }
 
     private static bool Shown(object? panel) => panel is Component { sceneObject.activeInHierarchy: true };
@@ -163,7 +177,10 @@ internal sealed class PlaythroughBot
             return;
         }
         gunner.Idle(player);
-        if (current == null || current.done() || !current.target.activeInHierarchy && current.operation != BotOperation.WalkInto)
+        // Running low on rounds: the nearest crate or gun lying about comes first.
+        var resupply = frames % TraceFrames == 0 && LowOnAmmo(player) && current is not { kind: LevelObjectives.Ammunition } &&
+            LevelObjectives.Pending(lowOnAmmo: true).Any(o => o.kind == LevelObjectives.Ammunition && !abandoned.Contains(o.target));
+        if (current == null || resupply || current.done() || !current.target.activeInHierarchy && current.operation != BotOperation.WalkInto)
         {
             hands.Hold(Key.E, false);
             current = Next(player);
@@ -181,14 +198,17 @@ internal sealed class PlaythroughBot
     /// <summary>The nearest thing left to do; the ways out only when nothing else is.</summary>
     private BotObjective? Next(FirstPersonPlayer player)
     {
-        var weapon = player.weaponInventory!.CurrentWeaponBehaviorComponent;
-        var low = weapon != null && weapon.ammo + weapon.bulletsLeft < LowAmmo;
+        var low = LowOnAmmo(player);
         var pending = LevelObjectives.Pending(low).Where(o => !abandoned.Contains(o.target)).ToList();
-        var tasks = pending.Where(o => !o.final).ToList();
+        var supplies = pending.Where(o => o.kind == LevelObjectives.Ammunition).ToList();
+        var tasks = supplies.Count > 0 ? supplies : pending.Where(o => !o.final).ToList();
         var pool = tasks.Count > 0 ? tasks : pending;
         var at = player.transform.Position;
         return pool.OrderBy(o => Vector3.Distance(at, o.aimPoint)).FirstOrDefault();
     }
+
+    private static bool LowOnAmmo(FirstPersonPlayer player) =>
+        player.weaponInventory!.CurrentWeaponBehaviorComponent is { isMelee: false } weapon && weapon.ammo + weapon.bulletsLeft < LowAmmo;
 
     private void Pursue(FirstPersonPlayer player, PlayerUIManager hud, BotObjective objective, float dt)
     {

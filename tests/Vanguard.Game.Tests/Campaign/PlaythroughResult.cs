@@ -6,4 +6,7 @@ internal sealed record PlaythroughResult(string level, string objectives, int en
     public float seconds => frames * PlaythroughBot.FrameStep;
 
     public int kills { get; init; }
+
+    /// <summary>The bot's trace of its last seconds, for a level it lost.</summary>
+    public IReadOnlyList<string> lastMoments { get; init; } = [];
 }
