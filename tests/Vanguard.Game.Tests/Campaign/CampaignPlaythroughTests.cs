@@ -63,10 +63,11 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
     {
         var text = new StringBuilder();
         text.AppendLine($"The bot over every level ({took.TotalSeconds:0.0} s of wall time):");
-        text.AppendLine("| story | level | name | objectives | enemies | killed | frames | game seconds | damage taken | outcome |");
-        text.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
+        text.AppendLine("| story | level | name | objectives | enemies | killed | cameras shot | alarm | frames | game seconds | damage taken | outcome |");
+        text.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var ((story, level), r) in rows)
-            text.AppendLine($"| {story} | {level} | {r.level} | {r.objectives} | {r.enemies} | {r.kills} | {r.frames} | {r.seconds:0} | {r.damageTaken:0} | {r.outcome} |");
+            text.AppendLine($"| {story} | {level} | {r.level} | {r.objectives} | {r.enemies} | {r.kills} | {r.cameras.shot} / {r.cameras.of} | " +
+                            $"{(r.alarm ? "yes" : "no")} | {r.frames} | {r.seconds:0} | {r.damageTaken:0} | {r.outcome} |");
         return text.ToString();
     }
 }

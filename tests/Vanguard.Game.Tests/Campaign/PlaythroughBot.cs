@@ -5,6 +5,8 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.UI;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.MissionObjects.Cameras;
+using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.MissionObjects.Laptops;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
@@ -105,12 +107,14 @@ internal sealed class PlaythroughBot
         }
         hands.ReleaseAll();
         var kills = enemies - EnemyManager.instance!.enemies.Count(e => e.GetComponent<NpcHealth>() is { isDead: false });
+        var cameras = SceneObject.FindAll<DestroyCamera>(includeInactive: true);
+        var alarm = SceneObject.FindFirst<AlaramAudio>() is { alaramPlayed: true };
         // The way out does not ask whether the work is done: a win that left some of it undone is no win for the bot.
         var left = LevelObjectives.Pending(lowOnAmmo: false).Where(o => !o.final).Select(o => o.kind).ToList();
         var won = outcome == "won" && left.Count == 0;
         if (outcome == "won" && !won) outcome = $"escaped leaving {string.Join(", ", left)}";
         if (notes.Count > 0) outcome += "; " + string.Join("; ", notes);
-        return new PlaythroughResult(name, objectives, enemies, frames, damage, won, outcome) { kills = kills, lastMoments = won ? [] : [.. trace] };
+        return new PlaythroughResult(name, objectives, enemies, frames, damage, won, outcome) { kills = kills, cameras = (cameras.Count(c => c.hitPoints <= 0f), cameras.Count), alarm = alarm, lastMoments = won ? [] : [.. trace] };
     }
 
     private void Step(GameStateManager controller)

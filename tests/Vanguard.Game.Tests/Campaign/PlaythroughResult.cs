@@ -7,6 +7,12 @@ internal sealed record PlaythroughResult(string level, string objectives, int en
 
     public int kills { get; init; }
 
+    /// <summary>Cameras the bot shot to pieces, of those in the level.</summary>
+    public (int shot, int of) cameras { get; init; }
+
+    /// <summary>Whether a camera's alarm went off.</summary>
+    public bool alarm { get; init; }
+
     /// <summary>The bot's trace of its last seconds, for a level it lost.</summary>
     public IReadOnlyList<string> lastMoments { get; init; } = [];
 }
