@@ -33,6 +33,17 @@ public sealed record LevelLayout
     /// <summary>Weapons and ammunition lying about to be picked up.</summary>
     public IReadOnlyList<PickupPlacement> pickups { get; init; } = [];
 
+    /// <summary>Ladders onto containers, towers and roofs.</summary>
+    public IReadOnlyList<LadderPlacement> ladders { get; init; } = [];
+
+    /// <summary>Ziplines between high points.</summary>
+    public IReadOnlyList<ZiplinePlacement> ziplines { get; init; } = [];
+
+    public IReadOnlyList<MinePlacement> mines { get; init; } = [];
+
+    /// <summary>Barbed-wire crawls.</summary>
+    public IReadOnlyList<WirePlacement> wires { get; init; } = [];
+
     /// <summary>Bombs to pick up, plant or defuse.</summary>
     public IReadOnlyList<BombSpot> bombs { get; init; } = [];
 

@@ -53,6 +53,7 @@ internal static class LevelBuilder
         var enemies = LevelEnemies.Spawn(actors, layout, context, grid);
         var triggers = LevelTriggers.Build(actors, layout, context, manager);
         LevelDevices.Build(actors, layout, context, manager.taskController!, enemies);
+        LevelTraversal.Build(actors, layout, context);
         if (layout.cutScene != null) CutScene(level, layout.cutScene, context, manager);
         actors.SetActive(true);
         return new BuiltLevel(world, grid, enemies, triggers);
