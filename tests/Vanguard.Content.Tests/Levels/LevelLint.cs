@@ -7,6 +7,7 @@ using Vanguard.Game.MissionFlow;
 using Vanguard.Game.MissionObjects.Bombs;
 using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.MissionObjects.Laptops;
+using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Weapons;
@@ -26,6 +27,9 @@ internal static class LevelLint
 
     /// <summary>Eye height of the player standing at its spawn, the point the enemies' sight lines aim at.</summary>
     public const float PlayerHead = 1.6f;
+
+    /// <summary>What stands this high is up on a container, tower or roof, off the walking grid of the ground.</summary>
+    public const float RaisedAbove = 1f;
 
     public static List<string> Check(int story, int level, LevelLayout layout, BuiltLevel built, LevelManager manager, GameData data)
     {
@@ -74,6 +78,9 @@ internal static class LevelLint
         foreach (var gate in SceneObject.FindAll<GateOpen>(includeInactive: true)) yield return ("gate", gate.transform.Position, DeviceReach);
         foreach (var pickup in SceneObject.FindAll<WeaponPickup>(includeInactive: true)) yield return ("weapon pickup", pickup.transform.Position, 1.5f);
         foreach (var crate in SceneObject.FindAll<AmmoCrate>(includeInactive: true)) yield return ("ammunition crate", crate.transform.Position, 1.5f);
+        foreach (var ladder in SceneObject.FindAll<Teleport>(includeInactive: true)) yield return ("ladder", ladder.transform.Position, DeviceReach);
+        foreach (var down in SceneObject.FindAll<TeleportDown>(includeInactive: true)) yield return ("ladder top", down.transform.Position, DeviceReach);
+        foreach (var grab in SceneObject.FindAll<ZiplineStart>(includeInactive: true)) yield return ("zipline", grab.transform.Position, 1.5f);
         foreach (var spot in layout.savePoints) yield return ("save point", spot.position with { Y = 0f }, MathF.Max(spot.size.X, spot.size.Z) / 2f + 0.5f);
         foreach (var trigger in layout.triggers)
             yield return ($"{trigger.purpose} \"{trigger.text}\"", trigger.position with { Y = 0f }, MathF.Max(trigger.size.X, trigger.size.Z) / 2f + 0.5f);
@@ -81,17 +88,27 @@ internal static class LevelLint
         yield return ($"escape {vehicle.kind}", vehicle.placement.position, MathF.Max(vehicle.size.X, vehicle.size.Z) / 2f + DeviceReach);
     }
 
+    /// <summary>
+    /// On the ground, over the enemies' walking grid, from the start and from the foot of every ladder the player gets
+    /// down (a zipline over a fence lands on a tower whose ladder leads down the far side); up top, over the floors the
+    /// ladders and ziplines reach.
+    /// </summary>
     private static void Reach(List<string> problems, LevelLayout layout, BuiltLevel built)
     {
         var start = layout.spawnPlacements[0].position;
-        var reach = new NavReach(built.grid, start);
-        if (reach.count == 0)
+        var floors = new LevelReach(layout, start);
+        var feet = LevelReach.Links(layout).Where(l => l.to.Y < RaisedAbove && l.from.Y >= RaisedAbove && floors.Reached(l.from, 1f)).Select(l => l.to);
+        var ground = new NavReach(built.grid, feet.Prepend(start));
+        if (ground.count == 0)
         {
             problems.Add($"the start {Show(start)} is not on the walkable grid");
             return;
         }
         foreach (var (what, at, near) in Destinations(layout))
-            if (!reach.ReachedNear(at, near)) problems.Add($"{what} at {Show(at)} cannot be reached on foot from the start");
+        {
+            var reached = at.Y >= RaisedAbove ? floors.Reached(at, near) : ground.ReachedNear(at, near);
+            if (!reached) problems.Add($"{what} at {Show(at)} cannot be reached on foot from the start");
+        }
     }
 
     private static void Sight(List<string> problems, LevelLayout layout, BuiltLevel built)

@@ -4,35 +4,25 @@ using Vanguard.Game.Platform.Navigation;
 namespace Vanguard.Content.Tests.Levels;
 
 /// <summary>
-/// Every cell of a level's navigation grid a soldier walks to from one point: a flood over walkable neighbours
-/// whose ground differs by no more than the grid's step, the way the enemies' routes move. Links (a ladder, a
-/// zipline) join the cell at one end to the cell at the other, one way.
+/// Every cell of a level's navigation grid a soldier walks to from some points: a flood over walkable neighbours
+/// whose ground differs by no more than the grid's step, the way the enemies' routes move.
 /// </summary>
 internal sealed class NavReach
 {
     private readonly NavGrid grid;
     private readonly bool[] reached;
 
-    public NavReach(NavGrid grid, Vector3 from, IReadOnlyList<(Vector3 from, Vector3 to)>? links = null)
+    public NavReach(NavGrid grid, IEnumerable<Vector3> from)
     {
         this.grid = grid;
         reached = new bool[grid.width * grid.depth];
         var queue = new Queue<int>();
-        Seed(queue, from);
-        while (true)
+        foreach (var point in from)
         {
+            Seed(queue, point);
             Flood(queue);
-            var linked = false;
-            foreach (var (start, end) in links ?? [])
-                if (ReachedNear(start, 1.5f) && !ReachedNear(end, 0.5f))
-                {
-                    Seed(queue, end);
-                    linked = true;
-                }
-            if (!linked) break;
         }
     }
-
     public int count { get; private set; }
 
     /// <summary>Whether a reached cell's ground lies within the given distance along the ground of a point, and within head height of it.</summary>

@@ -8,6 +8,7 @@ using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.Weapons;
+using Vanguard.Game.Weapons;
 
 namespace Vanguard.Game.Tests.Campaign;
 
@@ -31,6 +32,7 @@ internal sealed class BotGunner(BotHands hands)
     private float seenFor;
     private float burstClock;
     private int frame;
+    private float lastOff;
 
     /// <summary>Whether something to shoot is in sight now (looked for every few frames).</summary>
     public bool Engaged(FirstPersonPlayer player)
@@ -47,18 +49,18 @@ internal sealed class BotGunner(BotHands hands)
         if (target == null) return "nothing in sight";
         var eye = player.cameraTransform!.Position;
         var first = Physics.Raycast(eye, Vector3.Normalize(aimPoint - eye), out var hit, 100f, LayerMasks.PlayerShot, QueryTriggerInteraction.Ignore) ? hit.sceneObject.name + " " + hit.sceneObject.layer : "nothing";
-        return $"shooting at {target.name} {Vector3.Distance(eye, aimPoint):0} m away, the line meets {first}";
+        return $"shooting at {target.name} {Vector3.Distance(eye, aimPoint):0} m away, {lastOff:0.0} degrees off, the line meets {first}";
     }
 
     /// <summary>One frame of the fight with the target picked by <see cref="Engaged"/>.</summary>
     public void Fight(FirstPersonPlayer player, float dt)
     {
         seenFor += dt;
-        var off = hands.TurnTowards(player, aimPoint, dt);
+        var off = lastOff = hands.TurnTowards(player, aimPoint, dt);
         var weapon = player.weaponInventory!.CurrentWeaponBehaviorComponent;
-        if (weapon != null && weapon.bulletsLeft == 0 && weapon.ammo == 0)
+        if (weapon == null || !Shoots(weapon, player.weaponInventory) || weapon.bulletsLeft == 0 && weapon.ammo == 0)
         {
-            // This gun is dry: take up another that has rounds, with its number key.
+            // A dry gun, or a weapon the bot does not fight with (a bow, a grenade, a knife): take up a loaded gun.
             hands.Hold(MouseButton.Left, false);
             SwitchToLoadedGun(player.weaponInventory);
             return;
@@ -93,12 +95,16 @@ internal sealed class BotGunner(BotHands hands)
             if (inventory.WeaponAt(i) is not { haveWeapon: true, cycleSelect: true } gun) continue;
             number++;
             var rounds = gun.bulletsLeft + gun.ammo;
-            if (gun.isMelee || gun.unarmed || i == inventory.grenadeWeapon || rounds <= best) continue;
+            if (!Shoots(gun, inventory) || rounds <= best) continue;
             (key, best) = (number, rounds);
         }
         var press = key is >= 1 and <= 9 ? Key.Alpha0 + key : Key.None;
         if (press != Key.None) hands.Hold(press, !hands.Held(press));
     }
+
+    /// <summary>A gun that fires as the trigger is held: not a knife, bare hands, a grenade or a bow drawn and let go.</summary>
+    private static bool Shoots(WeaponBehavior gun, WeaponInventory inventory) =>
+        !gun.isMelee && !gun.unarmed && !gun.fireOnRelease && gun.weaponNumber != inventory.grenadeWeapon;
 
     private static (SceneObject?, Vector3) Pick(FirstPersonPlayer player)
     {

@@ -33,7 +33,7 @@ internal sealed class PlaythroughBot
     private const float GiveUpStuckSeconds = 20f;
     private const int LowAmmo = 30;
     private const int TraceFrames = 60;
-    private const int TraceLines = 20;
+    private const int TraceLines = 40;
 
     private readonly MissionRun run;
     private readonly BotHands hands;
@@ -158,7 +158,7 @@ internal sealed class PlaythroughBot
         if (trace.Count == TraceLines) trace.Dequeue();
         var at = player != null ? Show(player.transform.Position) : "-";
         var weapon = player?.weaponInventory?.CurrentWeaponBehaviorComponent;
-        var rounds = weapon != null ? $"{weapon.bulletsLeft}+{weapon.ammo} rounds" : "no gun";
+        var rounds = weapon != null ? $"{weapon.name} {weapon.bulletsLeft}+{weapon.ammo} rounds{(weapon.sceneObject.activeInHierarchy ? "" : " (put away)")}" : "no gun";
         trace.Enqueue($"{frames * FrameStep,6:0.0} s at {at}, health {player?.hitPoints ?? 0f:0}, {rounds}, {(current == null ? "no objective" : current.kind + " at " + Show(current.aimPoint))}, {(player != null ? gunner.Describe(player) : string.Empty)}");
     }
 
