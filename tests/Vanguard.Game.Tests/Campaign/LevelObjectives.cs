@@ -74,6 +74,6 @@ internal static class LevelObjectives
     };
 
     /// <summary>The middle of what the look-at ray must hit: the object's own collider, else a little above its feet.</summary>
-    private static Vector3 Centre(SceneObject target) =>
+    public static Vector3 Centre(SceneObject target) =>
         target.GetComponent<Collider>() is { enabled: true } collider ? collider.bounds.center : target.transform.Position + Vector3.UnitY * 0.5f;
 }

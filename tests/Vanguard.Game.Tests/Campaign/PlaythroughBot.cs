@@ -8,6 +8,8 @@ using Vanguard.Game.MissionFlow;
 using Vanguard.Game.MissionObjects.Cameras;
 using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.MissionObjects.Laptops;
+using Vanguard.Game.MissionObjects.Mines;
+using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
@@ -33,7 +35,16 @@ internal sealed class PlaythroughBot
     private const float GiveUpStuckSeconds = 20f;
     private const int LowAmmo = 30;
     private const int TraceFrames = 60;
-    private const int TraceLines = 40;
+    private const int TraceLines = 20;
+
+    /// <summary>Feet this high stand up on a container, tower or roof.</summary>
+    private const float Raised = 1f;
+
+    /// <summary>The height of the level's open ground.</summary>
+    private const float LevelGround = 0f;
+
+    /// <summary>How far the bot keeps from a mine it knows of.</summary>
+    private const float MineClearance = 2f;
 
     private readonly MissionRun run;
     private readonly BotHands hands;
@@ -42,8 +53,10 @@ internal sealed class PlaythroughBot
     private readonly List<string> notes = new();
     private readonly Queue<string> trace = new();
     private BotWalker walker = null!;
+    private BotRoute route = null!;
     private BotObjective? current;
     private float working;
+    private SceneObject? step;
     private float lastHitPoints;
     private float damage;
     private int frames;
@@ -74,7 +87,8 @@ internal sealed class PlaythroughBot
         run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == scene, 10f, $"the scene {scene} loads");
         run.Play();
         var built = SceneObject.FindAll<LevelContent>().Single(c => c.built != null).built!;
-        walker = new BotWalker(hands, new BotRoute(built.grid));
+        route = new BotRoute(built.grid);
+        walker = new BotWalker(hands, route);
         lastHitPoints = MissionRun.player.hitPoints;
     }
 
@@ -158,7 +172,7 @@ internal sealed class PlaythroughBot
         if (trace.Count == TraceLines) trace.Dequeue();
         var at = player != null ? Show(player.transform.Position) : "-";
         var weapon = player?.weaponInventory?.CurrentWeaponBehaviorComponent;
-        var rounds = weapon != null ? $"{weapon.name} {weapon.bulletsLeft}+{weapon.ammo} rounds{(weapon.sceneObject.activeInHierarchy ? "" : " (put away)")}" : "no gun";
+        var rounds = weapon != null ? $"{(player!.aimController!.reloading ? "reloading " : "")}{weapon.name} {weapon.bulletsLeft}+{weapon.ammo} rounds{(weapon.sceneObject.activeInHierarchy ? "" : " (put away)")}" : "no gun";
         trace.Enqueue($"{frames * FrameStep,6:0.0} s at {at}, health {player?.hitPoints ?? 0f:0}, {rounds}, {(current == null ? "no objective" : current.kind + " at " + Show(current.aimPoint))}, {(player != null ? gunner.Describe(player) : string.Empty)}");
     }
 
@@ -202,6 +216,9 @@ internal sealed class PlaythroughBot
     /// <summary>The nearest thing left to do; the ways out only when nothing else is.</summary>
     private BotObjective? Next(FirstPersonPlayer player)
     {
+        route.keepOut.Clear();
+        foreach (var mine in SceneObject.FindAll<MineExplosion>())
+            if (!mine.isDetonated) route.keepOut.Add((mine.transform.Position, MineClearance));
         var low = LowOnAmmo(player);
         var pending = LevelObjectives.Pending(low).Where(o => !abandoned.Contains(o.target)).ToList();
         var supplies = pending.Where(o => o.kind == LevelObjectives.Ammunition).ToList();
@@ -214,8 +231,44 @@ internal sealed class PlaythroughBot
     private static bool LowOnAmmo(FirstPersonPlayer player) =>
         player.weaponInventory!.CurrentWeaponBehaviorComponent is { isMelee: false } weapon && weapon.ammo + weapon.bulletsLeft < LowAmmo;
 
-    private void Pursue(FirstPersonPlayer player, PlayerUIManager hud, BotObjective objective, float dt)
+    /// <summary>
+    /// The step on the way to an objective on another floor: the ladder up to something on a container or tower, the
+    /// top edge of a ladder to get back down to the ground; null when the objective is on the player's floor.
+    /// </summary>
+    private BotObjective? Via(FirstPersonPlayer player, BotObjective objective)
     {
+        var feet = player.transform.Position;
+        var up = feet.Y >= Raised;
+        var wantUp = objective.position.Y - LevelGround >= Raised;
+        if (wantUp && !up)
+        {
+            var ladder = SceneObject.FindAll<Teleport>()
+                .Where(l => !abandoned.Contains(l.sceneObject) && l.teleportPosition != null && MathF.Abs(l.teleportPosition.transform.Position.Y - objective.aimPoint.Y) < 2f)
+                .OrderBy(l => BotWalker.Flat(l.teleportPosition!.transform.Position, objective.aimPoint)).FirstOrDefault();
+            return ladder == null ? null : new BotObjective("ladder", ladder.sceneObject, LevelObjectives.Centre(ladder.sceneObject), BotOperation.Press,
+                () => player.transform.Position.Y >= Raised);
+        }
+        if (up && !wantUp)
+        {
+            var edge = SceneObject.FindAll<ClimbDownEdge>(includeInactive: true)
+                .Where(e => !abandoned.Contains(e.sceneObject) && MathF.Abs(e.transform.Position.Y - 1f - feet.Y) < 1.5f)
+                .OrderBy(e => BotWalker.Flat(e.transform.Position, feet)).FirstOrDefault();
+            return edge == null ? null : new BotObjective("ladder down", edge.sceneObject, edge.transform.Position, BotOperation.WalkInto,
+                () => player.transform.Position.Y < Raised);
+        }
+        return null;
+    }
+
+    private void Pursue(FirstPersonPlayer player, PlayerUIManager hud, BotObjective goal, float dt)
+    {
+        var objective = Via(player, goal) ?? goal;
+        if (objective.target != step)
+        {
+            // A new step (a ladder on the way, or the objective itself again): its own approach and gauge.
+            step = objective.target;
+            working = 0f;
+            walker.Reset();
+        }
         var ground = objective.aimPoint with { Y = player.transform.Position.Y };
         if (objective.operation == BotOperation.WalkInto)
         {
