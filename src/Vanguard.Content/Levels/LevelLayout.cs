@@ -24,6 +24,9 @@ public sealed record LevelLayout
 
     public required IReadOnlyList<EnemySpawn> enemies { get; init; }
 
+    /// <summary>How hard the level's enemies fight.</summary>
+    public EnemyTuning enemyTuning { get; init; } = EnemyTuning.FirstLevel;
+
     public required EscapeVehiclePlacement vehicle { get; init; }
 
     public required IReadOnlyList<TriggerVolume> triggers { get; init; }

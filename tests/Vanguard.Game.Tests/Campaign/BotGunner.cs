@@ -72,6 +72,8 @@ internal sealed class BotGunner(BotHands hands)
             return;
         }
         hands.Hold(Key.R, false);
+        // Down the sights for anything but a close target, as a rifleman would.
+        hands.Hold(MouseButton.Right, Vector3.Distance(player.cameraTransform!.Position, aimPoint) > HeadShotRange);
         burstClock = (burstClock + dt) % BurstCycle;
         hands.Hold(MouseButton.Left, seenFor >= ReactionTime && off < OnTarget && burstClock < Burst);
     }
@@ -80,6 +82,7 @@ internal sealed class BotGunner(BotHands hands)
     public void Idle(FirstPersonPlayer player)
     {
         hands.Hold(MouseButton.Left, false);
+        hands.Hold(MouseButton.Right, false);
         var weapon = player.weaponInventory!.CurrentWeaponBehaviorComponent;
         var low = weapon != null && weapon.bulletsLeft < weapon.bulletsPerClip / 2 && weapon.ammo > 0 && !player.aimController!.reloading;
         hands.Hold(Key.R, low && !hands.Held(Key.R));

@@ -28,6 +28,7 @@ internal sealed class BotHands(World world)
         foreach (var key in (ReadOnlySpan<Key>)[Key.W, Key.A, Key.D, Key.S, Key.E, Key.LeftShift, Key.Space, Key.R])
             Hold(key, false);
         Hold(MouseButton.Left, false);
+        Hold(MouseButton.Right, false);
         for (var key = Key.Alpha1; key <= Key.Alpha9; key++) Hold(key, false);
     }
 
@@ -45,7 +46,7 @@ internal sealed class BotHands(World world)
         var turn = Mathf.DeltaAngle(look.yaw + look.recoilX, yaw);
         var tilt = pitch - look.viewPitch;
         var step = TurnSpeed * dt;
-        var pixels = 1f / (look.sensitivity * TouchInput.PixelScale);
+        var pixels = 1f / (look.sensitivity * TouchInput.PixelScale * (player.zoomed ? look.zoomSensitivityFactor : 1f));
         world.Input.AddMouseDelta(new Vector2(Math.Clamp(turn, -step, step), Math.Clamp(tilt, -step, step)) * pixels);
         return MathF.Abs(turn) + MathF.Abs(tilt);
     }

@@ -18,9 +18,6 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
     /// </summary>
     private static readonly Dictionary<(int story, int level), string> KnownLost = new()
     {
-        // The carbine runs dry in the fight by the eastern warehouse; the pistol taken up with its number key then never
-        // fires (trigger pulled on target, rounds in the clip, no reload under way) and the guard there wins.
-        [(3, 2)] = "killed",
     };
 
     [Fact]
