@@ -4,6 +4,7 @@ using Vanguard.Engine.Input;
 using Vanguard.Engine.Physics;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.MissionObjects.Cameras;
+using Vanguard.Game.MissionObjects.Training;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
@@ -13,13 +14,14 @@ using Vanguard.Game.Weapons;
 namespace Vanguard.Game.Tests.Campaign;
 
 /// <summary>
-/// The bot's trigger finger: picks the nearest enemy it can see (else a working camera in sight), turns onto it
+/// The bot's trigger finger: picks the nearest enemy it can see (else a standing range target, else a working camera), turns onto it
 /// after a moment to react, fires short bursts while the crosshair is on it, and reloads when the clip runs dry.
 /// </summary>
 internal sealed class BotGunner(BotHands hands)
 {
     public const float EnemyRange = 45f;
     public const float CameraRange = 30f;
+    public const float TargetRange = 80f;
     private const float ChestHeight = 1.25f;
     private const float ReactionTime = 0.25f;
     private const float OnTarget = 2.5f;
@@ -124,6 +126,17 @@ internal sealed class BotGunner(BotHands hands)
             (best, point, bestDistance) = (enemy, chest, distance);
         }
         if (best != null) return (best, point);
+        bestDistance = TargetRange;
+        foreach (var steel in SceneObject.FindAll<ShootingPoint>())
+        {
+            if (!Alive(steel.sceneObject)) continue;
+            var plate = AimPoint(steel.sceneObject, eye);
+            var distance = Vector3.Distance(eye, plate);
+            if (distance >= bestDistance) continue;
+            if (Physics.Linecast(eye, plate, out var hit, LayerMasks.EnemySight, QueryTriggerInteraction.Ignore) && hit.sceneObject != steel.sceneObject) continue;
+            (best, point, bestDistance) = (steel.sceneObject, plate, distance);
+        }
+        if (best != null) return (best, point);
         bestDistance = CameraRange;
         foreach (var camera in SceneObject.FindAll<DestroyCamera>())
         {
@@ -137,8 +150,13 @@ internal sealed class BotGunner(BotHands hands)
         return (best, point);
     }
 
-    private static bool Alive(SceneObject target) => target.activeInHierarchy && target.GetComponent<NpcHealth>() is var health &&
-        (health != null ? !health.isDead : target.GetComponent<DestroyCamera>() is { hitPoints: > 0f });
+    private static bool Alive(SceneObject target)
+    {
+        if (!target.activeInHierarchy) return false;
+        if (target.GetComponent<NpcHealth>() is { } health) return !health.isDead;
+        if (target.GetComponent<ShootingPoint>() is { } steel) return !steel.isHit;
+        return target.GetComponent<DestroyCamera>() is { hitPoints: > 0f };
+    }
 
     /// <summary>
     /// Where a practised shot goes: a soldier's head when near, its chest further off (a head is too small a mark at

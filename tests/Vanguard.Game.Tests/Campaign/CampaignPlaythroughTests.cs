@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text;
 using Vanguard.Content.Levels;
+using Vanguard.Content.Scenes.Training;
 using Vanguard.Game.Tests.EndToEnd;
 using Xunit.Abstractions;
 
@@ -23,7 +24,9 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
     [Fact]
     public void Every_level_is_won_from_the_menus_by_the_bot_or_known_not_to_be()
     {
-        var levels = Enumerable.Range(1, 3).SelectMany(story => Enumerable.Range(0, LevelCatalog.LevelCount(story)).Select(level => (story, level))).ToList();
+        // Story 0 is the training range.
+        var levels = Enumerable.Range(1, 3).SelectMany(story => Enumerable.Range(0, LevelCatalog.LevelCount(story)).Select(level => (story, level)))
+            .Prepend((story: 0, level: 0)).ToList();
         var results = new ConcurrentDictionary<(int, int), PlaythroughResult>();
         var watch = Stopwatch.StartNew();
         Parallel.ForEach(levels, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
@@ -44,19 +47,21 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
 
     private static PlaythroughResult Play(int story, int level)
     {
-        var layout = LevelCatalog.For(story, level);
+        var layout = story == 0 ? null : LevelCatalog.For(story, level);
+        var name = layout?.name ?? TrainingRange.LevelName;
         using var run = new MissionRun();
         var bot = new PlaythroughBot(run);
         try
         {
-            bot.Start(story, level);
+            if (layout == null) bot.StartTraining();
+            else bot.Start(story, level);
         }
         catch (Exception error) when (error is InvalidOperationException or TimeoutException)
         {
-            return new PlaythroughResult(layout.name, "?", 0, 0, 0f, won: false, $"could not start: {error.Message}");
+            return new PlaythroughResult(name, "?", 0, 0, 0f, won: false, $"could not start: {error.Message}");
         }
-        var budget = layout.timed ? layout.clockMinutes * 60 + layout.clockSeconds + 15f : UntimedBudget;
-        return bot.PlayOut(layout.name, budget);
+        var budget = layout is { timed: true } ? layout.clockMinutes * 60 + layout.clockSeconds + 15f : UntimedBudget;
+        return bot.PlayOut(name, budget);
     }
 
     private static string Table(IEnumerable<((int story, int level) at, PlaythroughResult result)> rows, TimeSpan took)

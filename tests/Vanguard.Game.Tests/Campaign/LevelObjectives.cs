@@ -5,6 +5,7 @@ using Vanguard.Game.MissionFlow;
 using Vanguard.Game.MissionObjects.Bombs;
 using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.MissionObjects.Laptops;
+using Vanguard.Game.MissionObjects.Training;
 using Vanguard.Game.Weapons;
 
 namespace Vanguard.Game.Tests.Campaign;
@@ -43,7 +44,8 @@ internal static class LevelObjectives
         foreach (var trigger in SceneObject.FindAll<TriggerAction>())
             if (trigger.name.StartsWith(TaskItemPrefix))
                 list.Add(new BotObjective("task item", trigger.sceneObject, trigger.transform.Position, BotOperation.WalkInto, () => !trigger.sceneObject.activeSelf));
-        if (lowOnAmmo)
+        if (SceneObject.FindFirst<TutorialManager>() is { } range) Training(list, range);
+        else if (lowOnAmmo)
         {
             foreach (var crate in SceneObject.FindAll<AmmoCrate>())
                 list.Add(new BotObjective(Ammunition, crate.sceneObject, Centre(crate.sceneObject), BotOperation.Press, () => !crate.sceneObject.activeInHierarchy));
@@ -58,9 +60,22 @@ internal static class LevelObjectives
         return list;
     }
 
+    /// <summary>The range's lessons as they open one after another: the rifle on its table, the rounds, then the stand to shoot from.</summary>
+    private static void Training(List<BotObjective> list, TutorialManager range)
+    {
+        foreach (var gun in SceneObject.FindAll<WeaponPickup>())
+            list.Add(new BotObjective("take the rifle", gun.sceneObject, Centre(gun.sceneObject), BotOperation.Press, () => !gun.sceneObject.activeInHierarchy));
+        foreach (var crate in SceneObject.FindAll<AmmoCrate>())
+            list.Add(new BotObjective("take the rounds", crate.sceneObject, Centre(crate.sceneObject), BotOperation.Press, () => !crate.sceneObject.activeInHierarchy));
+        if (range.shootingTrigger is { activeInHierarchy: true } stand)
+            // The range's way out: the targets stand up while the player is on it, and the last one hit ends the training.
+            list.Add(new BotObjective("shooting stand", stand, stand.transform.Position, BotOperation.WalkInto, () => range.finished) { final = true });
+    }
+
     /// <summary>The kinds of objective a level holds when play begins, for the summary table.</summary>
     public static string Describe()
     {
+        if (SceneObject.FindFirst<TutorialManager>() is { } range) return $"take the rifle, take the rounds, shooting stand, {range.shootingPoints.Length} targets";
         var kinds = Pending(lowOnAmmo: false).Select(o => o.kind)
             .Concat(SceneObject.FindAll<BombPlant>(includeInactive: true).Where(b => !b.sceneObject.activeInHierarchy).Select(b => KindOf(b.plantorDiffuse)));
         return string.Join(", ", kinds.GroupBy(k => k).Select(g => g.Count() > 1 ? $"{g.Key} x{g.Count()}" : g.Key));

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Vanguard.Content.Scenes;
 using Vanguard.Content.Scenes.Levels;
+using Vanguard.Content.Scenes.Training;
+using Vanguard.Engine.Mathematics;
+using Vanguard.Game.Platform.Navigation;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.UI;
@@ -88,6 +91,22 @@ internal sealed class PlaythroughBot
         run.Play();
         var built = SceneObject.FindAll<LevelContent>().Single(c => c.built != null).built!;
         route = new BotRoute(built.grid);
+        walker = new BotWalker(hands, route);
+        lastHitPoints = MissionRun.player.hitPoints;
+    }
+
+    /// <summary>From the main menu: PLAY, the training card, then PLAY on the briefing.</summary>
+    public void StartTraining()
+    {
+        run.ui.Click("PlayButton");
+        run.ui.Click("TrainingCard");
+        run.runner.RunUntil(() => run.world.Scenes.ActiveScene.name == GameScenes.Training, 10f, "the training range loads");
+        run.runner.RunUntil(() => GameStateManager.instance?.currentActiveLevel != null, 2f, "the range hands itself to the level controller");
+        run.Play();
+        // The range has no walking grid of its own (no enemy walks there): the bot probes one as the levels do.
+        var half = TrainingRange.GroundSize / 2f;
+        var bounds = Bounds.FromMinMax(new Vector3(-half.X, -0.5f, -half.Y), new Vector3(half.X, LevelNavigation.GridTop, half.Y));
+        route = new BotRoute(NavGrid.Build(bounds, LevelNavigation.GridCell));
         walker = new BotWalker(hands, route);
         lastHitPoints = MissionRun.player.hitPoints;
     }
