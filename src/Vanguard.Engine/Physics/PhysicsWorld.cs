@@ -142,13 +142,16 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         else
         {
-            var own = world.CreateRigidBody();
+            var target = IsTarget(collider);
+            var own = (target ? TargetWorld : world).CreateRigidBody();
+            if (target) targetLayers |= 1u << LayerOf(collider);
             own.Tag = collider;
             own.MotionType = collider.OwnBodyMotion;
             collider.ownBody = own;
             PlaceOwnBody(collider);
-            collider.ownSlot = ownBodyColliders.Count;
-            ownBodyColliders.Add(collider);
+            var list = target ? targetColliders : ownBodyColliders;
+            collider.ownSlot = list.Count;
+            list.Add(collider);
         }
         collider.registered = true;
         ColliderCount++;
@@ -168,12 +171,13 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         else if (collider.ownBody != null)
         {
-            Jitter.Remove(collider.ownBody);
+            var list = collider.ownBody.World == targets ? targetColliders : ownBodyColliders;
+            collider.ownBody.World.Remove(collider.ownBody);
             collider.ownBody = null;
-            var last = ownBodyColliders[^1];
-            ownBodyColliders[collider.ownSlot] = last;
+            var last = list[^1];
+            list[collider.ownSlot] = last;
             last.ownSlot = collider.ownSlot;
-            ownBodyColliders.RemoveAt(ownBodyColliders.Count - 1);
+            list.RemoveAt(list.Count - 1);
             collider.ownSlot = -1;
         }
         collider.shapes.Clear();
@@ -223,11 +227,13 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     /// <summary>Static and character bodies follow their transforms; a change of scale rebuilds the shape.</summary>
-    private void FollowMovedColliders()
+    private void FollowMovedColliders() => FollowMoved(ownBodyColliders);
+
+    private static void FollowMoved(List<Collider> colliders)
     {
-        for (var i = 0; i < ownBodyColliders.Count; i++)
+        for (var i = 0; i < colliders.Count; i++)
         {
-            var collider = ownBodyColliders[i];
+            var collider = colliders[i];
             if (collider.transform.version != collider.poseVersion) PlaceOwnBody(collider);
         }
     }

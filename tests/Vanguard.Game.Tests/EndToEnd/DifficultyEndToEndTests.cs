@@ -42,4 +42,20 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
         }
         Assert.True(won >= 1, $"the careful player lost story {story}'s first level on both tries");
     }
+
+    [Fact]
+    public void A_new_player_caught_in_the_open_near_a_first_level_guard_has_time_to_answer()
+    {
+        using var run = new MissionRun(11);
+        run.StartFirstLevel(1);
+        run.Play();
+        var guard = EnemyManager.instance!.enemies[0].transform.Position;
+        run.Teleport(new Vector3(guard.X, 0f, guard.Z - 10f), 0f);
+        var player = MissionRun.player;
+
+        run.runner.RunSeconds(30f);
+
+        output.WriteLine($"standing still 10 m from the guard: {player.hitPoints:F0} hit points left after 30 s");
+        Assert.True(player.hitPoints > 50f, $"half a minute 10 m from a first-level guard left the player {player.hitPoints:F0} hit points");
+    }
 }

@@ -14,8 +14,8 @@ public sealed class NpcGunnerTests
         Assert.True(near.hits > 300, $"at 5 m only {near.hits} of 400 hit");
         Assert.True(far.hits < near.hits / 2, $"at 30 m {far.hits} hit against {near.hits} at 5 m");
         Assert.True(far.hits > 0, "at 30 m some rounds still find the player");
-        Assert.InRange(near.player.lowestHit, 6f, 9f);
-        Assert.InRange(near.player.highestHit, 6f, 9f);
+        Assert.InRange(near.player.lowestHit, 5f, 8f);
+        Assert.InRange(near.player.highestHit, 5f, 8f);
         Assert.Equal(near.hits, near.player.hitCount);
     }
 

@@ -38,9 +38,13 @@ internal static class LevelEntryBuilder
         var resume = MenuTheme.Button(card, "ContinueButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-20, -18), new Vector2(160, 48)),
             "CONTINUE", MenuTheme.Olive, 22f);
 
+        // A locked card keeps its name readable under the shade; the lock takes the place of the buttons, which it covers.
         var locked = UiBuilder.Panel(card, "Locked", UiRect.Fill, MenuTheme.Shade, 14f).sceneObject;
-        MenuTheme.Icon(locked, "LockIcon", UiRect.Centered(new Vector2(64, 64), new Vector2(0, -18)), UiIcon.Lock, MenuTheme.Muted);
-        MenuTheme.Heading(locked, "LockedLabel", UiRect.Centered(new Vector2(300, 36), new Vector2(0, 40)), "LOCKED", 26f).color = MenuTheme.Muted;
+        var strip = UiBuilder.Panel(locked, "LockStrip", UiRect.Stretch(new Vector2(0f, 1f), Vector2.One, new Vector4(12, -76, 12, 10)), MenuTheme.CardColor, 10f);
+        MenuTheme.Icon(strip, "LockIcon", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(-70, 0), new Vector2(40, 40), new Vector2(0.5f)), UiIcon.Lock,
+            MenuTheme.Muted);
+        MenuTheme.Heading(strip, "LockedLabel", UiRect.At(new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(180, 36), new Vector2(0.5f)), "LOCKED", 26f)
+            .color = MenuTheme.Muted;
 
         var entry = card.sceneObject.AddComponent<LevelData>();
         entry.canvasHandler = handler;
