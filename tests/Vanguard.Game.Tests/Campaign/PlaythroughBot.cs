@@ -11,8 +11,6 @@ using Vanguard.Game.MissionFlow;
 using Vanguard.Game.MissionObjects.Cameras;
 using Vanguard.Game.MissionObjects.Gates;
 using Vanguard.Game.MissionObjects.Laptops;
-using Vanguard.Game.MissionObjects.Mines;
-using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
@@ -28,7 +26,7 @@ namespace Vanguard.Game.Tests.Campaign;
 /// keypad), saves at save points and boards the escape vehicle. It stops at the success or failure screen, or when
 /// its frame budget runs out, and says where it got stuck.
 /// </summary>
-internal sealed class PlaythroughBot
+internal sealed partial class PlaythroughBot
 {
     public const float FrameStep = MissionRun.FrameStep;
 
@@ -230,158 +228,6 @@ internal sealed class PlaythroughBot
             }
         }
         Pursue(player, hud, current, dt);
-    }
-
-    /// <summary>The nearest thing left to do; the ways out only when nothing else is.</summary>
-    private BotObjective? Next(FirstPersonPlayer player)
-    {
-        route.keepOut.Clear();
-        foreach (var mine in SceneObject.FindAll<MineExplosion>())
-            if (!mine.isDetonated) route.keepOut.Add((mine.transform.Position, MineClearance));
-        var low = LowOnAmmo(player);
-        var pending = LevelObjectives.Pending(low).Where(o => !abandoned.Contains(o.target)).ToList();
-        var supplies = pending.Where(o => o.kind == LevelObjectives.Ammunition).ToList();
-        var tasks = supplies.Count > 0 ? supplies : pending.Where(o => !o.final).ToList();
-        var pool = tasks.Count > 0 ? tasks : pending;
-        var at = player.transform.Position;
-        return pool.OrderBy(o => Vector3.Distance(at, o.aimPoint)).FirstOrDefault();
-    }
-
-    private static bool LowOnAmmo(FirstPersonPlayer player) =>
-        player.weaponInventory!.CurrentWeaponBehaviorComponent is { isMelee: false } weapon && weapon.ammo + weapon.bulletsLeft < LowAmmo;
-
-    /// <summary>
-    /// The step on the way to an objective on another floor: the ladder up to something on a container or tower, the
-    /// top edge of a ladder to get back down to the ground; null when the objective is on the player's floor.
-    /// </summary>
-    private BotObjective? Via(FirstPersonPlayer player, BotObjective objective)
-    {
-        var feet = player.transform.Position;
-        var up = feet.Y >= Raised;
-        var wantUp = objective.position.Y - LevelGround >= Raised;
-        if (wantUp && !up)
-        {
-            var ladder = SceneObject.FindAll<Teleport>()
-                .Where(l => !abandoned.Contains(l.sceneObject) && l.teleportPosition != null && MathF.Abs(l.teleportPosition.transform.Position.Y - objective.aimPoint.Y) < 2f)
-                .OrderBy(l => BotWalker.Flat(l.teleportPosition!.transform.Position, objective.aimPoint)).FirstOrDefault();
-            return ladder == null ? null : new BotObjective("ladder", ladder.sceneObject, LevelObjectives.Centre(ladder.sceneObject), BotOperation.Press,
-                () => player.transform.Position.Y >= Raised);
-        }
-        if (up && !wantUp)
-        {
-            var edge = SceneObject.FindAll<ClimbDownEdge>(includeInactive: true)
-                .Where(e => !abandoned.Contains(e.sceneObject) && MathF.Abs(e.transform.Position.Y - 1f - feet.Y) < 1.5f)
-                .OrderBy(e => BotWalker.Flat(e.transform.Position, feet)).FirstOrDefault();
-            return edge == null ? null : new BotObjective("ladder down", edge.sceneObject, edge.transform.Position, BotOperation.WalkInto,
-                () => player.transform.Position.Y < Raised);
-        }
-        return null;
-    }
-
-    private void Pursue(FirstPersonPlayer player, PlayerUIManager hud, BotObjective goal, float dt)
-    {
-        var objective = Via(player, goal) ?? goal;
-        if (objective.target != step)
-        {
-            // A new step (a ladder on the way, or the objective itself again): its own approach and gauge.
-            step = objective.target;
-            working = 0f;
-            walker.Reset();
-        }
-        var ground = objective.aimPoint with { Y = player.transform.Position.Y };
-        if (objective.operation == BotOperation.WalkInto)
-        {
-            walker.Walk(player, ground, 0.4f, dt);
-            if (walker.stuckSeconds > GiveUpStuckSeconds) Abandon(objective, player, "stuck");
-            return;
-        }
-        var reach = objective.kind == "escape" ? StandingReach + VehicleHalfLength(objective) : StandingReach;
-        if (working == 0f && BotWalker.Flat(player.transform.Position, objective.aimPoint) > reach)
-        {
-            walker.Walk(player, ground, reach, dt);
-            // A closed gate the grid cannot see may stand in the way: open it first.
-            if (walker.stuckSeconds >= 2f && GateInTheWay(player) is { } gate && gate != objective)
-            {
-                current = gate;
-                walker.Reset();
-                return;
-            }
-            if (walker.stuckSeconds > GiveUpStuckSeconds) Abandon(objective, player, "stuck");
-            return;
-        }
-        walker.Stop();
-        Operate(player, hud, objective, dt);
-    }
-
-    /// <summary>Looks at the device and works it with the action key.</summary>
-    private void Operate(FirstPersonPlayer player, PlayerUIManager hud, BotObjective objective, float dt)
-    {
-        working += dt;
-        var off = hands.TurnTowards(player, objective.aimPoint, dt);
-        var offered = player.usableTarget == objective.target || (hud.interactionButtonShown && Offers(hud, objective));
-        if (objective.operation == BotOperation.Hold && hands.Held(Key.E))
-        {
-            // Keep holding while the gauge fills; the device says when it is done.
-            if (working > DeviceSeconds) Abandon(objective, player, "the gauge never filled");
-            return;
-        }
-        if (off < 3f && offered)
-        {
-            hands.Hold(Key.E, objective.operation == BotOperation.Hold || !hands.Held(Key.E));
-            return;
-        }
-        hands.Hold(Key.E, false);
-        // Not offered from here: step in a little closer.
-        hands.Hold(Key.W, off < 5f && working % 1.5f > 1f);
-        if (working > DeviceSeconds) Abandon(objective, player, "never offered its action");
-    }
-
-    /// <summary>Whether the action button on screen is this objective's: the HUD's current device of its kind is it.</summary>
-    private static bool Offers(PlayerUIManager hud, BotObjective objective) => objective.target.GetComponent<IActionTarget>() switch
-    {
-        IBombDevice bomb => hud.action == Actions.bomb && hud.bombPlant == bomb,
-        ILaptopDevice laptop => hud.action == Actions.laptop && hud.laptop == laptop,
-        IDoorDevice door => hud.action == Actions.gatePass && hud.door == door,
-        IGateDevice gate => hud.action == Actions.door && hud.gateOpen == gate,
-        { } device => hud.action == device.action,
-        null => false,
-    };
-
-    /// <summary>Types the door's code on the keypad, a key a click.</summary>
-    private void TypeCode(NumberManager pad)
-    {
-        hands.ReleaseAll();
-        foreach (var digit in pad.correctAnswer)
-        {
-            run.ui.Click("Key" + digit);
-            frames += 2;
-        }
-        for (var i = 0; i < 180 && pad.sceneObject.activeInHierarchy; i++) Frame();
-    }
-
-    private BotObjective? GateInTheWay(FirstPersonPlayer player)
-    {
-        var at = player.transform.Position;
-        return LevelObjectives.Pending(lowOnAmmo: false)
-            .Where(o => o.kind is "gate" or "code gate" && !abandoned.Contains(o.target) && Vector3.Distance(at, o.aimPoint) < 5f)
-            .OrderBy(o => Vector3.Distance(at, o.aimPoint)).FirstOrDefault();
-    }
-
-    private static float VehicleHalfLength(BotObjective objective)
-    {
-        var collider = objective.target.GetComponent<Vanguard.Engine.Physics.Collider>();
-        if (collider == null) return 2f;
-        var size = collider.bounds.size;
-        return MathF.Min(size.X, size.Z) / 2f;
-    }
-
-    private void Abandon(BotObjective objective, FirstPersonPlayer player, string why)
-    {
-        var at = player.transform.Position;
-        notes.Add($"gave up on {objective.kind} at {Show(objective.aimPoint)} from {Show(at)}: {why}");
-        abandoned.Add(objective.target);
-        hands.ReleaseAll();
-        current = null;
     }
 
     private string Doing()
