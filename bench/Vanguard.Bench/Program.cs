@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vanguard.Bench.Audio;
+using Vanguard.Bench.Levels;
 using Vanguard.Bench.Loading;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
@@ -31,12 +32,15 @@ public static class Program
         ["fight"] = () => FightBench.Run(),
         ["devices"] = () => DevicesBench.Run(),
         ["audio"] = () => AudioBench.Run(),
+        ["levels"] = () => LevelsBench.Run(),
     };
 
     public static int Main(string[] args)
     {
         Log.WriteToConsole = false;
         if (args.Length == 2 && args[0] == LoadBench.ChildMode) return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
+        if (args.Length == 3 && args[0] == LevelsBench.ChildMode)
+            return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
         if (args.Length is 1 or 2 && args[0] == "shots")
         {
             // Not a figure: the set of views the look is judged by, saved as PNGs into the folder named.
