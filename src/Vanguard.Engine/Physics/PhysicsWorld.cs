@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly uint[] ignoredLayers = new uint[32];
     private readonly HashSet<long> ignoredPairs = new();
     private JitterWorld? jitter;
+    private MovedProxyRoom? movedProxyRoom;
     private Vector3 gravityValue = new(0f, -9.81f, 0f);
 
     public PhysicsWorld()
@@ -155,6 +156,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         collider.registered = true;
         ColliderCount++;
+        movedProxyRoom!.Fit();
         if (collider.isTrigger) triggers.Add(collider);
     }
 
@@ -223,6 +225,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         };
         world.BroadPhaseFilter = new ContactFilter(this);
         world.DynamicTree.Filter = ContactFilter.TreePair;
+        movedProxyRoom = MovedProxyRoom.For(world.DynamicTree);
         return world;
     }
 
