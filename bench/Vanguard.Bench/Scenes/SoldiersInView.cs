@@ -4,6 +4,7 @@ using Vanguard.Desktop;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.MissionObjects;
 using Vanguard.Game.Platform.Bodies;
 
 namespace Vanguard.Bench.Scenes;
@@ -34,6 +35,8 @@ internal static class SoldiersInView
             var at = eye + along * distance - Vector3.UnitY * EyeHeight;
             var soldier = SceneObject.Instantiate(template, at, VectorMath.LookRotation(-along));
             soldier.name = "Fan";
+            // The far-off frames bake on a worker; the figures are taken once they are all there.
+            foreach (var look in soldier.GetComponent<RandomBody>()!.mats) look.WaitForFrames(TimeSpan.FromSeconds(30));
         }
     }
 

@@ -42,25 +42,37 @@ public static class SoldierModel
     }
 
     /// <summary>
-    /// A look that can also be drawn far off: its pieces and its whole-body frames holding a weapon (none: unarmed),
-    /// baked the first time the look and weapon are asked for.
+    /// Looks that can also be drawn far off: their pieces, and their whole-body frames holding a weapon (none:
+    /// unarmed), baked one look after another on a worker the first time a look and weapon are asked for, so a level's
+    /// load does not wait for them; until they are ready its soldiers are drawn in their pieces at every distance.
     /// </summary>
-    public static BodyLook DistantLookFor(CharacterLook look, WeaponModelKind? weapon)
+    public static BodyLook[] DistantLooksFor(IReadOnlyList<CharacterLook> looks, WeaponModelKind? weapon)
     {
+        var result = new BodyLook[looks.Count];
         lock (DistantLooks)
         {
-            if (DistantLooks.TryGetValue((look, weapon), out var found)) return found;
-            var near = LookFor(look);
-            var frames = SoldierFrames.For(look, GripFor(weapon), weapon is { } kind ? WeaponModels.DistantMesh(kind) : null);
-            found = new BodyLook(near.name, near.Meshes, frames);
-            DistantLooks.Add((look, weapon), found);
-            return found;
+            var previous = Task.CompletedTask;
+            for (var i = 0; i < looks.Count; i++)
+            {
+                var look = looks[i];
+                if (!DistantLooks.TryGetValue((look, weapon), out var found))
+                {
+                    var near = LookFor(look);
+                    var frames = previous.ContinueWith(_ => SoldierFrames.For(look, GripFor(weapon), weapon is { } kind ? WeaponModels.DistantMesh(kind) : null),
+                        TaskScheduler.Default);
+                    previous = frames;
+                    found = new BodyLook(near.name, near.Meshes, frames);
+                    DistantLooks.Add((look, weapon), found);
+                }
+                result[i] = found;
+            }
         }
+        return result;
     }
 
     /// <summary>
     /// Gives a soldier its far-off drawing: one renderer on its model that takes the baked frame of its look (from the
-    /// dress when it has one, else of a look asked for with <see cref="DistantLookFor"/>) beyond a distance. Add it after
+    /// dress when it has one, else of a look asked for with <see cref="DistantLooksFor"/>) beyond a distance. Add it after
     /// whatever poses the soldier.
     /// </summary>
     public static BodyDetail DrawWholeFarOff(SoldierRig rig, RandomBody? dress, BodyLook? look = null)

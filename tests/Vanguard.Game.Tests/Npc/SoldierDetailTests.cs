@@ -22,12 +22,19 @@ public sealed class SoldierDetailTests
 
     private static BodyDetail Detail(SceneObject soldier) => soldier.GetComponentInChildren<BodyDetail>()!;
 
+    /// <summary>A soldier whose far-off frames have been baked (they bake on a worker, away from the frame).</summary>
+    private static SceneObject Baked(SceneObject soldier)
+    {
+        foreach (var look in soldier.GetComponent<RandomBody>()!.mats) Assert.True(look.WaitForFrames(TimeSpan.FromSeconds(30)));
+        return soldier;
+    }
+
     [Fact]
     public void Far_soldiers_draw_one_mesh_and_near_ones_their_pieces_going_out_farther_than_they_come_back()
     {
         var arena = new NpcArena();
         Eye(new Vector3(0f, 1.6f, 0f));
-        var enemy = arena.Enemy(new Vector3(0f, 0.05f, 6f), yaw: 180f, asleep: true);
+        var enemy = Baked(arena.Enemy(new Vector3(0f, 0.05f, 6f), yaw: 180f, asleep: true));
         var detail = Detail(enemy);
         var switches = new List<(float at, bool whole)>();
         var whole = false;
@@ -60,7 +67,7 @@ public sealed class SoldierDetailTests
     {
         var arena = new NpcArena();
         var eye = Eye(new Vector3(0f, 1.6f, 0f));
-        var enemy = arena.Enemy(new Vector3(0f, 0.05f, 20f), yaw: 180f, asleep: true);
+        var enemy = Baked(arena.Enemy(new Vector3(0f, 0.05f, 20f), yaw: 180f, asleep: true));
         arena.Seconds(0.1f);
         Assert.True(Detail(enemy).drawnWhole);
         eye.fieldOfView = 15f;
@@ -83,7 +90,7 @@ public sealed class SoldierDetailTests
     {
         var arena = new NpcArena();
         Eye(new Vector3(0f, 1.6f, -3f));
-        var enemy = arena.Enemy(Vector3.Zero, asleep: doing != "aim");
+        var enemy = Baked(arena.Enemy(Vector3.Zero, asleep: doing != "aim"));
         var animator = enemy.GetComponent<NpcAnimator>()!;
         var speed = doing switch { "walk" => 1.8f, "run" => 4f, _ => 0f };
         if (doing == "kneel") animator.crouching = true;
@@ -136,7 +143,7 @@ public sealed class SoldierDetailTests
         var eye = Eye(new Vector3(0f, 1.6f, 0f));
         var soldiers = new List<SceneObject>();
         for (var i = 0; i < 50; i++)
-            soldiers.Add(arena.Enemy(new Vector3(-5.4f + (i % 10) * 1.2f, 0.05f, 10f + (i / 10) * 1.2f), yaw: 180f, asleep: true));
+            soldiers.Add(Baked(arena.Enemy(new Vector3(-5.4f + (i % 10) * 1.2f, 0.05f, 10f + (i / 10) * 1.2f), yaw: 180f, asleep: true)));
         void Sweep()
         {
             // The eye walks back and forth, so every soldier is drawn whole and in pieces in turn.

@@ -42,8 +42,7 @@ public static class EnemyTemplate
     public static ObjectTemplate Create(Color camouflage, AudioClip? gunshot = null, bool asleep = true)
     {
         var looks = EnemyLooks.For(camouflage);
-        var dressed = new BodyLook[looks.Count];
-        for (var i = 0; i < looks.Count; i++) dressed[i] = SoldierModel.DistantLookFor(looks[i], Rifle);
+        var dressed = SoldierModel.DistantLooksFor(looks, Rifle);
         return new ObjectTemplate("Enemy", root => Build(root, looks[0], dressed, gunshot, asleep));
     }
 
