@@ -8,7 +8,7 @@ namespace Vanguard.Content.Catalogue;
 /// </summary>
 public static class DefaultCatalogue
 {
-    public const int LevelIndexCount = 6;
+    public const int LevelIndexCount = 10;
     public const int EnemiesOfFirstLevels = 8;
 
     /// <summary>A fresh catalogue with every level new and every enemy alive.</summary>
@@ -16,20 +16,26 @@ public static class DefaultCatalogue
     {
         levelObjectives_StoryOne =
         [
-            "Insurgents have seized a border checkpoint and are holding the road to the valley. Move in, clear the compound and take the gate pass from their commander. Support is thirty minutes out, so you are on your own.",
+            "Militia gunmen have shut the desert road with a checkpoint: a wall, a wire fence and a guard hut under a watchtower. Get past it through the barrier chicane or the cut in the fence, then reach the truck at the truck stop. Four guards and no clock, so take your time.",
             "A courier carrying launch codes was intercepted at an abandoned fuel depot. Recover the laptop from the depot office before the enemy wipes it. Watch for cameras on the perimeter fence.",
             "The warlord's men have rigged the old rail bridge with explosives. Defuse every charge before the supply convoy crosses at dawn. Expect heavy resistance near the signal tower.",
             "Intelligence places the warlord in a fortified hillside villa. Breach the compound, neutralise his guard and reach the extraction truck. This ends tonight.",
         ],
         levelHints_StoryOne =
         [
-            "Clear the guard towers first; the gate pass is on the commander.",
+            "The cut in the fence by the watchtower keeps you away from the guards at the barriers.",
             "Shoot the cameras before you cross the fence line.",
             "Charges blink red. Hold the action button to defuse.",
             "Use the ridge path to flank the villa's machine-gun nest.",
         ],
-        levelName_StoryOne = ["Border Checkpoint", "Fuel Depot", "Rail Bridge", "Hillside Villa"],
-        levelCash_StoryOne = [150, 250, 350, 450],
+        levelName_StoryOne =
+        [
+            "Roadside Checkpoint",
+            "Fuel Depot",
+            "Rail Bridge",
+            "Hillside Villa",
+        ],
+        levelCash_StoryOne = [100, 250, 350, 450],
         levelExperience_StoryOne = [100, 150, 200, 300],
         energyCostOfLevel_StoryOne = [1, 1, 2, 2],
 

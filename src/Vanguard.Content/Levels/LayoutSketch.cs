@@ -150,6 +150,23 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
     public LayoutSketch Rock(float x, float z, float sizeX, float sizeY, float sizeZ, float yaw = 0f) =>
         Add(new PropPlacement(PropKind.Rock, At(x, z), yaw, new Vector3(sizeX, sizeY, sizeZ)));
 
+    public LayoutSketch Tank(float x, float z, float diameter, float height) =>
+        Add(new PropPlacement(PropKind.StorageTank, At(x, z), 0f, new Vector3(diameter, height, diameter)));
+
+    /// <summary>A pipeline centred on (x, z) along its yaw; from <see cref="OilField.OverheadPipeHeight"/> up it is walked under.</summary>
+    public LayoutSketch Pipeline(float x, float z, float length, float yaw, float height = 0.7f, float diameter = 0.6f) =>
+        Add(new PropPlacement(PropKind.Pipeline, At(x, z), yaw, new Vector3(length, height, diameter)));
+
+    public LayoutSketch Pumpjack(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.Pumpjack, At(x, z), yaw, new Vector3(1.6f, 4.2f, 7f)));
+
+    public LayoutSketch Derrick(float x, float z, float yaw = 0f, float height = 18f) =>
+        Add(new PropPlacement(PropKind.Derrick, At(x, z), yaw, new Vector3(5f, height, 5f)));
+
+    public LayoutSketch Smoke(float x, float z, float width = 3f, float height = 40f) =>
+        Add(new PropPlacement(PropKind.SmokeColumn, At(x, z), 0f, new Vector3(width, height, width)));
+
+    public LayoutSketch Dust(float x, float z, float width = 20f) => Add(new PropPlacement(PropKind.DustDrift, At(x, z), 0f, new Vector3(width, 1f, width)));
+
     public LevelLayout Build() => new()
     {
         name = name,

@@ -15,4 +15,10 @@ public enum PropKind
     StreetLamp,
     Tree,
     Rock,
+    StorageTank,
+    Pipeline,
+    Pumpjack,
+    Derrick,
+    SmokeColumn,
+    DustDrift,
 }

@@ -1,0 +1,10 @@
+namespace Vanguard.Content.Levels.StoryOne;
+
+/// <summary>The first story, in the desert outpost and the oil field by day, in the order it is played.</summary>
+internal static class StoryOneLevels
+{
+    public static LevelLayout[] Create() =>
+    [
+        RoadsideCheckpoint.Build(),
+    ];
+}
