@@ -17,26 +17,26 @@ public static class DefaultCatalogue
         levelObjectives_StoryOne =
         [
             "Militia gunmen have shut the desert road with a checkpoint: a wall, a wire fence and a guard hut under a watchtower. Get past it through the barrier chicane or the cut in the fence, then reach the truck at the truck stop. Four guards and no clock, so take your time.",
-            "A courier carrying launch codes was intercepted at an abandoned fuel depot. Recover the laptop from the depot office before the enemy wipes it. Watch for cameras on the perimeter fence.",
+            "The militia holds the pumping station that feeds the export pipeline. Take the demolition charges from the supply shed by the road, plant one on the main pump inside the pump house, then leave in the truck beyond the north fence. Five guards, and the low pipeline makes good cover.",
             "The warlord's men have rigged the old rail bridge with explosives. Defuse every charge before the supply convoy crosses at dawn. Expect heavy resistance near the signal tower.",
             "Intelligence places the warlord in a fortified hillside villa. Breach the compound, neutralise his guard and reach the extraction truck. This ends tonight.",
         ],
         levelHints_StoryOne =
         [
             "The cut in the fence by the watchtower keeps you away from the guards at the barriers.",
-            "Shoot the cameras before you cross the fence line.",
+            "The front gate is watched; the cut in the east fence brings you in beside the pump house.",
             "Charges blink red. Hold the action button to defuse.",
             "Use the ridge path to flank the villa's machine-gun nest.",
         ],
         levelName_StoryOne =
         [
             "Roadside Checkpoint",
-            "Fuel Depot",
+            "Pumping Station",
             "Rail Bridge",
             "Hillside Villa",
         ],
-        levelCash_StoryOne = [100, 250, 350, 450],
-        levelExperience_StoryOne = [100, 150, 200, 300],
+        levelCash_StoryOne = [100, 150, 350, 450],
+        levelExperience_StoryOne = [100, 120, 200, 300],
         energyCostOfLevel_StoryOne = [1, 1, 2, 2],
 
         levelObjectives_StoryTwo =

@@ -6,5 +6,6 @@ internal static class StoryOneLevels
     public static LevelLayout[] Create() =>
     [
         RoadsideCheckpoint.Build(),
+        PumpingStation.Build(),
     ];
 }
