@@ -162,6 +162,10 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
     public LayoutSketch Derrick(float x, float z, float yaw = 0f, float height = 18f) =>
         Add(new PropPlacement(PropKind.Derrick, At(x, z), yaw, new Vector3(5f, height, 5f)));
 
+    /// <summary>A road centred on (x, z) running along its yaw (0: along z).</summary>
+    public LayoutSketch Road(float x, float z, float length, float yaw = 0f, float width = 7f) =>
+        Add(new PropPlacement(PropKind.Road, At(x, z), yaw, new Vector3(width, 0f, length)));
+
     public LayoutSketch Smoke(float x, float z, float width = 3f, float height = 40f) =>
         Add(new PropPlacement(PropKind.SmokeColumn, At(x, z), 0f, new Vector3(width, height, width)));
 

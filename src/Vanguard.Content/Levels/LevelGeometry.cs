@@ -58,6 +58,7 @@ public static class LevelGeometry
         PropKind.Derrick => OilField.Derrick(parent, prop.position, prop.yaw, prop.size),
         PropKind.SmokeColumn => Plumes.SmokeColumn(parent, prop.position, prop.size),
         PropKind.DustDrift => Plumes.DustDrift(parent, prop.position, prop.size),
+        PropKind.Road => OilField.Road(parent, prop.position, prop.yaw, prop.size),
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 

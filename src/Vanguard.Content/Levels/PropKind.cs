@@ -21,4 +21,5 @@ public enum PropKind
     Derrick,
     SmokeColumn,
     DustDrift,
+    Road,
 }

@@ -129,6 +129,20 @@ public static class OilField
         return p.Finish();
     }
 
+    /// <summary>
+    /// A strip of sun-bleached asphalt along local Z, the given width (size.X) and length (size.Z), with a dashed centre line.
+    /// It is only paint on the sand: nothing to trip over.
+    /// </summary>
+    public static SceneObject Road(Transform parent, Vector3 position, float yaw, Vector3 size)
+    {
+        var p = PropAssembly.Begin(parent, "Road", position, yaw);
+        p.mesh.Box(PropMaterials.Asphalt, new Vector3(0f, 0.015f, 0f), new Vector3(size.X, 0.03f, size.Z), new Color32(190, 182, 170));
+        var dashes = (int)(size.Z / 6f);
+        for (var i = 0; i < dashes; i++)
+            p.mesh.Box(PropMaterials.Concrete, new Vector3(0f, 0.032f, -size.Z / 2f + 3f + i * 6f), new Vector3(0.15f, 0.01f, 2.5f), new Color32(235, 225, 190));
+        return p.Finish();
+    }
+
     /// <summary>A square beam from one point to another, seen but not collided with.</summary>
     private static void Strut(PropAssembly p, Vector3 from, Vector3 to, float thickness, Color32 tint)
     {

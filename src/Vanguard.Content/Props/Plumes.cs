@@ -20,19 +20,19 @@ public static class Plumes
         var fire = Emitter(holder.transform, "Fire", size.X / 2f, 14f, 1.1f, 2.6f, size.X * 0.5f, size.X * 0.25f,
             new Color(1f, 0.62f, 0.2f, 0.9f), new Color(0.9f, 0.25f, 0.05f, 0f), ParticleTextures.fire);
         fire.additive = true;
-        var rise = size.Y / 9f;
-        Emitter(holder.transform, "Smoke", size.X / 2f, 5f, 9f, rise, size.X * 0.6f, size.X * 2.6f,
-            new Color(0.12f, 0.11f, 0.1f, 0.75f), new Color(0.35f, 0.33f, 0.3f, 0f), ParticleTextures.smoke);
+        var rise = size.Y / 10f;
+        Emitter(holder.transform, "Smoke", size.X / 2f, 9f, 10f, rise, size.X * 1.2f, size.X * 5f,
+            new Color(0.1f, 0.09f, 0.08f, 0.85f), new Color(0.4f, 0.37f, 0.33f, 0f), ParticleTextures.smoke);
         return holder;
     }
 
-    /// <summary>A drift of dust close to the ground over an area the given width (size.X) across.</summary>
+    /// <summary>A thin drift of dust close to the ground over an area the given width (size.X) across, best off the beaten track.</summary>
     public static SceneObject DustDrift(Transform parent, Vector3 position, Vector3 size)
     {
         var holder = new SceneObject("DustDrift", parent);
         holder.transform.LocalPosition = position;
-        var dust = Emitter(holder.transform, "Dust", size.X / 2f, 3f, 6f, 0.5f, 1.5f, 4f,
-            new Color(0.85f, 0.74f, 0.55f, 0.22f), new Color(0.88f, 0.8f, 0.62f, 0f), ParticleTextures.smoke);
+        var dust = Emitter(holder.transform, "Dust", size.X / 2f, 4f, 5f, 0.4f, 0.8f, 2.5f,
+            new Color(0.85f, 0.74f, 0.55f, 0.12f), new Color(0.88f, 0.8f, 0.62f, 0f), ParticleTextures.smoke);
         dust.shapeAngle = 80f;
         dust.gravityModifier = 0.02f;
         return holder;

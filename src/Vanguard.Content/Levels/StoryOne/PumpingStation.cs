@@ -17,10 +17,11 @@ internal static class PumpingStation
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 80f, 110f)
         .Start(30f, -48f, -20f)
+        .Road(0f, -6.5f, 79f, 90f, width: 6f)
         .Wall(17.25f, -40f, 18.5f, 0f, height: 2.6f)
         .Building(30f, -36f, 8f, 6f, 3f, 0f, Sides.Front)
         .Rock(-32f, -30f, 5f, 2.5f, 4f, 30f).Rock(8f, -12f, 3f, 1.6f, 2.5f).Rock(-30f, 4f, 4f, 2f, 3f)
-        .Dust(-18f, -36f, 24f)
+        .Dust(-28f, -46f, 14f)
         .Pipeline(-12f, -22f, 55f, 0f)
         .Pipeline(32f, -22f, 15f, 0f)
         .Crates(-20f, -12f, 2).Crates(-18.7f, -12.2f).Barrel(28f, -14f).Barrel(28.6f, -14.5f)
