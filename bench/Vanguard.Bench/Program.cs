@@ -20,6 +20,7 @@ public static class Program
         ["menu"] = () => MenuBench.Run(),
         ["showcase"] = () => ShowcaseBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["soldiers"] = () => SoldierBench.Run(),
         ["load"] = () => LoadBench.Run(),
         ["window"] = () => WindowBench.Run(),
         ["profile"] = () => ProfileBench.Run(),

@@ -112,7 +112,7 @@ public static class MissionBench
     private sealed record HuntFigures(double P99, double EarlyMean, double LateMean, double BytesPerFrame, double LateBytesPerFrame, double MostSearch);
 
     /// <summary>Adds awake enemies spread over the level's walkable ground, each patrolling between walkable points.</summary>
-    private static void AddEnemies(int extra)
+    internal static void AddEnemies(int extra)
     {
         var existing = SceneObject.FindAll<NpcBrain>();
         if (extra <= 0 || existing.Count == 0 || existing[0].GetComponent<NavAgent>()?.grid is not { } grid) return;

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Vanguard.Content.Models;
+using Vanguard.Content.Models.Characters;
 using Vanguard.Engine.Animation;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
+using Vanguard.Game.Platform.Bodies;
 
 namespace Vanguard.Content.Devices;
 
-/// <summary>The soldier seen in a device's cut-scene: kneeling at the device, bent over it, hands busy.</summary>
+/// <summary>The soldier seen in a device's cut-scene: down on one knee at the device, bent over it, hands busy.</summary>
 internal static class WorkingFigure
 {
-    private const float KneelDrop = 0.55f;
     private const float WorkCycle = 0.8f;
     private static readonly Color Uniform = new(0.28f, 0.33f, 0.24f);
 
@@ -20,7 +21,11 @@ internal static class WorkingFigure
         figure.transform.LocalPosition = localPosition;
         figure.transform.LocalRotation = VectorMath.Euler(0f, yaw, 0f);
         var body = new SceneObject("Body", figure.transform);
-        SoldierModel.Attach(body.transform, Uniform);
+        var rig = SoldierModel.Attach(body.transform, EnemyLooks.For(Uniform)[0], weapon: null);
+        rig.body.legs.SetBool(BodyParameters.Crouch, true);
+        rig.body.legs.keepAnimatorStateOnDisable = true;
+        rig.body.torso.keepAnimatorStateOnDisable = true;
+        body.AddComponent<BodyPoser>().body = rig.body;
         var animator = figure.AddComponent<Animator>();
         animator.runtimeAnimatorController = Controller(body.transform);
         figure.SetActive(false);
@@ -33,8 +38,8 @@ internal static class WorkingFigure
         controller.AddState("Working", WorkCycle, loop: true).WithPose(t =>
         {
             var rock = MathF.Sin(t * MathF.Tau);
-            body.LocalPosition = new Vector3(0f, -KneelDrop + 0.03f * rock, 0.05f * rock);
-            body.LocalRotation = VectorMath.Euler(28f + 6f * rock, 0f, 0f);
+            body.LocalPosition = new Vector3(0f, 0f, 0.03f * rock);
+            body.LocalRotation = VectorMath.Euler(8f + 4f * rock, 0f, 0f);
         });
         return controller;
     }

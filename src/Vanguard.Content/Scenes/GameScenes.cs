@@ -7,7 +7,7 @@ namespace Vanguard.Content.Scenes;
 
 /// <summary>
 /// The build list: the start-up scene first, the menus next, then one level scene per story, and last the
-/// translation tool and the weapon gallery, which the shipped game never opens. Every scene is built with its texts
+/// translation tool and the weapon and soldier galleries, which the shipped game never opens. Every scene is built with its texts
 /// following the language.
 /// </summary>
 public static class GameScenes
@@ -28,6 +28,7 @@ public static class GameScenes
         .Add(StoryThreeLevels, Localized(scene => StoryLevelsScene.Build(scene, 3)))
         .Add(WeaponGalleryScene.Name, Localized(WeaponGalleryScene.Build))
         .Add(DeviceYardScene.Name, Localized(DeviceYardScene.Build))
+        .Add(SoldierGalleryScene.Name, Localized(SoldierGalleryScene.Build))
         .Add(Translation, Localized(scene => TranslationScene.Build(scene, translateHost)));
 
     private static Action<Scene> Localized(Action<Scene> build) => scene =>

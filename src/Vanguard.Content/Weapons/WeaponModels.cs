@@ -39,16 +39,20 @@ public static class WeaponModels
     }
 
     /// <summary>
-    /// Builds a first-person model under a parent (the weapon holder at the eye), its arms in a sleeve colour. The
-    /// root sits at the parent's origin; the weapon is held low and to the right of it, as seen from the eye.
+    /// Builds a first-person model under a parent (the weapon holder at the eye), its arms in a sleeve colour and
+    /// standard gloves. The root sits at the parent's origin; the weapon is held low and to the right of it, as seen
+    /// from the eye.
     /// </summary>
-    public static WeaponModel BuildFirstPerson(WeaponModelKind kind, Transform parent, Color sleeveColor)
+    public static WeaponModel BuildFirstPerson(WeaponModelKind kind, Transform parent, Color sleeveColor) =>
+        BuildFirstPerson(kind, parent, ArmColors.Sleeve(sleeveColor));
+
+    /// <summary>Builds a first-person model whose arms wear a character's sleeves and gloves.</summary>
+    public static WeaponModel BuildFirstPerson(WeaponModelKind kind, Transform parent, ArmColors arms)
     {
         var blueprint = WeaponBlueprints.For(kind);
         var layer = parent.sceneObject.layer;
         var root = new SceneObject($"{kind} view model", parent) { layer = layer };
         var material = new Material($"{kind} view model", Color.white);
-        var sleeve = (Color32)sleeveColor;
         var rig = new PoseRig();
         var pieces = new Transform?[Enum.GetValues<WeaponPart>().Length];
         var renderers = new List<MeshRenderer>();
@@ -60,7 +64,7 @@ public static class WeaponModels
             Place(piece.transform, blueprintPart.rest, parentRest);
             pieces[(int)blueprintPart.part] = piece.transform;
             rig.Add(blueprintPart.part, piece.transform, blueprintPart.hiddenAtRest);
-            if (WeaponMeshCache.Piece(blueprint, blueprintPart, sleeve) is not { } mesh) continue;
+            if (WeaponMeshCache.Piece(blueprint, blueprintPart, arms) is not { } mesh) continue;
             var renderer = piece.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.material = material;
@@ -104,6 +108,24 @@ public static class WeaponModels
             muzzle = holder.transform;
         }
         return new WorldWeaponModel(kind, root, renderer, muzzle);
+    }
+
+    /// <summary>
+    /// Builds the weapon a soldier carries under a parent (its grip at the parent's origin): the world model and what a
+    /// reload and the hands need of it.
+    /// </summary>
+    public static CarriedWeaponModel BuildCarried(WeaponModelKind kind, Transform parent)
+    {
+        var blueprint = WeaponBlueprints.For(kind);
+        var model = BuildWorld(kind, parent);
+        Matrix4x4.Invert(blueprint.gunRest, out var toGun);
+        var support = blueprint.Find(WeaponPart.LeftArm) is { } arm ? Vector3.Transform(arm.rest.Translation, toGun) : new Vector3(0f, 0f, 0.25f);
+        var sight = Vector3.Zero;
+        foreach (var point in blueprint.Attachments)
+            if (point.attachment == WeaponAttachment.SightLine) sight = point.position;
+        if (blueprint.Find(WeaponPart.Magazine) is not { } magazine) return new CarriedWeaponModel(model, null, null, Vector3.Zero, support, sight);
+        return new CarriedWeaponModel(model, WeaponMeshCache.World(blueprint, WeaponPart.Magazine, false), WeaponMeshCache.World(blueprint, WeaponPart.Magazine, true),
+            Vector3.Transform(magazine.rest.Translation, toGun), support, sight);
     }
 
     private static Transform?[] AddPoints(WeaponBlueprint blueprint, Transform?[] pieces, int layer)

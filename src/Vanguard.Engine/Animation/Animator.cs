@@ -7,10 +7,15 @@ namespace Vanguard.Engine.Animation;
 /// <summary>Runs an <see cref="AnimatorController"/> on a scene object: parameters, the current state and its transitions.</summary>
 /// <remarks>
 /// Each frame update advances the current state by <see cref="Time.deltaTime"/> x <see cref="speed"/> x the state's
-/// speed, runs the state's events, then takes at most one transition (any-state transitions first, then the
-/// state's own, each list in the order added); the transition consumes the triggers it tested. A new state starts
-/// at the transition's offset. Deactivating and reactivating the object returns it to the default state and the
-/// parameters to their defaults unless <see cref="keepAnimatorStateOnDisable"/> is set.
+/// speed (and its speed parameter, when it has one), runs the state's events, then takes at most one transition
+/// (any-state transitions first, then the state's own, each list in the order added); the transition consumes the
+/// triggers it tested. A new state starts at the transition's offset, or where the state left stood in its clip.
+/// A transition with a duration cross-fades: for that long the state left keeps playing and the blended pose
+/// callbacks of both states are called with weights that sum to 1 (the state left first), eased in and out; a
+/// further transition during a fade fades from the state being entered. Only the current state's events run.
+/// Deactivating and reactivating the object returns it to the default state and the parameters to their defaults
+/// unless <see cref="keepAnimatorStateOnDisable"/> is set. An animator that is not enabled does not update itself
+/// but can be advanced by its owner with <see cref="Advance"/>.
 /// </remarks>
 public sealed class Animator : Behaviour
 {
@@ -20,6 +25,10 @@ public sealed class Animator : Behaviour
     private int[] ints = [];
     private AnimatorState? current;
     private double normalized;
+    private AnimatorState? fadeFrom;
+    private double fadeFromTime;
+    private float fadeElapsed;
+    private float fadeDuration;
     private bool entered;
     private bool hasBeenEnabled;
     private HashSet<string>? warned;
@@ -100,6 +109,13 @@ public sealed class Animator : Behaviour
         return index >= 0 && ints[index] != 0;
     }
 
+    /// <summary>Whether a layer is cross-fading from one state to the next; only layer 0 exists.</summary>
+    public bool IsInTransition(int layerIndex)
+    {
+        if (layerIndex != 0) throw new ArgumentOutOfRangeException(nameof(layerIndex), layerIndex, "Animators have one layer, 0.");
+        return fadeFrom != null;
+    }
+
     public bool HasState(string stateName) => controller?.FindState(stateName) != null;
 
     /// <summary>Jumps to a state at once, at the given normalized time.</summary>
@@ -156,11 +172,11 @@ public sealed class Animator : Behaviour
         var version = stateVersion;
         var previous = entered ? normalized - EntryEpsilon : normalized;
         entered = false;
-        var step = Math.Max(0f, seconds * speed * state.speed);
-        normalized += step / state.length;
+        normalized += Math.Max(0f, seconds * speed * Rate(state)) / state.length;
+        AdvanceFade(seconds);
         if (!state.RunEvents(this, previous, normalized, version)) return;
         if (TryTransition(state, previous) || stateVersion != version) return;
-        state.pose?.Invoke(PoseTime(state, normalized));
+        Pose();
     }
 
     protected internal override void OnEnable()
@@ -189,8 +205,17 @@ public sealed class Animator : Behaviour
     private bool Take(AnimatorTransition transition)
     {
         transition.ConsumeTriggers(ints);
-        Enter(transition.destination, transition.offset);
-        transition.destination.pose?.Invoke(PoseTime(transition.destination, normalized));
+        var left = current!;
+        var leftTime = normalized;
+        Enter(transition.destination, transition.keepsClipPosition ? PoseTime(left, leftTime) : transition.offset);
+        if (transition.duration > 0f)
+        {
+            fadeFrom = left;
+            fadeFromTime = leftTime;
+            fadeElapsed = 0f;
+            fadeDuration = transition.duration;
+        }
+        Pose();
         return true;
     }
 
@@ -198,9 +223,40 @@ public sealed class Animator : Behaviour
     {
         current = state;
         normalized = normalizedTime;
+        fadeFrom = null;
         entered = true;
         stateVersion++;
     }
+
+    private void AdvanceFade(float seconds)
+    {
+        if (fadeFrom == null) return;
+        var scaled = Math.Max(0f, seconds * speed);
+        fadeElapsed += scaled;
+        if (fadeElapsed >= fadeDuration) fadeFrom = null;
+        else fadeFromTime += scaled * Rate(fadeFrom) / fadeFrom.length;
+    }
+
+    private void Pose()
+    {
+        var state = current!;
+        var time = PoseTime(state, normalized);
+        if (fadeFrom != null)
+        {
+            var w = fadeElapsed / fadeDuration;
+            w = w * w * (3f - 2f * w);
+            fadeFrom.blendedPose?.Invoke(PoseTime(fadeFrom, fadeFromTime), 1f - w);
+            state.blendedPose?.Invoke(time, w);
+        }
+        else
+        {
+            state.blendedPose?.Invoke(time, 1f);
+        }
+        state.pose?.Invoke(time);
+    }
+
+    private float Rate(AnimatorState state) =>
+        state.speedParameter == null ? state.speed : state.speed * Math.Max(0f, floats[state.speedParameter.index]);
 
     private static float PoseTime(AnimatorState state, double normalizedTime) =>
         state.loop ? (float)(normalizedTime - Math.Floor(normalizedTime)) : (float)Math.Min(normalizedTime, 1d);

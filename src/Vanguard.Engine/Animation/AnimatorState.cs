@@ -31,6 +31,15 @@ public sealed class AnimatorState
     /// <summary>Called every animator update while in the state with the clip position: 0..1, wrapped on loops.</summary>
     public Action<float>? pose { get; private set; }
 
+    /// <summary>
+    /// Called every animator update while the state is current or fading out, with the clip position and the state's
+    /// weight in the blend (1 outside cross-fades).
+    /// </summary>
+    public Action<float, float>? blendedPose { get; private set; }
+
+    /// <summary>A float parameter that scales the state's speed (a walk cycle kept in step with the ground covered).</summary>
+    public AnimatorParameter? speedParameter { get; private set; }
+
     /// <summary>Adds a transition out of this state; give it conditions, an exit time or both.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
@@ -46,6 +55,25 @@ public sealed class AnimatorState
     {
         controller.EnsureEditable();
         pose = callback;
+        return this;
+    }
+
+    /// <summary>Sets the pose callback that adds this state's pose, weighted, into a blend.</summary>
+    public AnimatorState WithBlendedPose(Action<float, float> callback)
+    {
+        controller.EnsureEditable();
+        blendedPose = callback;
+        return this;
+    }
+
+    /// <summary>Scales the state's speed by a float parameter, declaring it when the controller does not have it yet.</summary>
+    public AnimatorState WithSpeedParameter(string parameter)
+    {
+        controller.EnsureEditable();
+        var declared = controller.FindParameter(parameter) ?? controller.AddFloat(parameter, 1f);
+        if (declared.type != AnimatorParameterType.Float)
+            throw new ArgumentException($"State '{name}' can only take its speed from a float, and '{parameter}' is a {declared.type}.", nameof(parameter));
+        speedParameter = declared;
         return this;
     }
 

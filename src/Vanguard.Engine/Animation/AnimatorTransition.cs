@@ -31,6 +31,12 @@ public sealed class AnimatorTransition
     /// <summary>Whether an any-state transition may restart the state it leads to.</summary>
     public bool canTransitionToSelf { get; private set; }
 
+    /// <summary>Seconds of cross-fade from the state left into the destination; 0 cuts at once.</summary>
+    public float duration { get; private set; }
+
+    /// <summary>Whether the destination starts where the state left stood in its clip instead of at the offset.</summary>
+    public bool keepsClipPosition { get; private set; }
+
     /// <summary>Adds a condition on a parameter, declaring it when the controller does not have it yet.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
@@ -68,6 +74,22 @@ public sealed class AnimatorTransition
     {
         controller.EnsureEditable();
         offset = Math.Max(0f, normalizedTime);
+        return this;
+    }
+
+    /// <summary>Cross-fades into the destination over the given seconds of animator time.</summary>
+    public AnimatorTransition WithDuration(float seconds)
+    {
+        controller.EnsureEditable();
+        duration = Math.Max(0f, seconds);
+        return this;
+    }
+
+    /// <summary>Starts the destination at the clip position of the state left, so one cycle hands over to another in step.</summary>
+    public AnimatorTransition KeepingClipPosition()
+    {
+        controller.EnsureEditable();
+        keepsClipPosition = true;
         return this;
     }
 

@@ -19,10 +19,10 @@ public sealed class CharacterController : Collider
     public float radius { get; set { field = value; Rebuild(); } } = 0.5f;
 
     /// <summary>Total height, end caps included.</summary>
-    public float height { get; set { field = value; Rebuild(); } } = 2f;
+    public float height { get; set { if (field == value) return; field = value; Reshape(); } } = 2f;
 
     /// <summary>The capsule's centre relative to the object's position.</summary>
-    public Vector3 center { get; set { field = value; Rebuild(); } }
+    public Vector3 center { get; set { if (field == value) return; field = value; Reshape(); } }
 
     /// <summary>The highest ledge, in metres, the character climbs without jumping.</summary>
     public float stepOffset { get; set; } = 0.3f;
@@ -108,6 +108,19 @@ public sealed class CharacterController : Collider
         verticalSpeed = isGrounded ? 0f : verticalSpeed + World.Current.Physics.gravity.Y * dt;
         Move(new Vector3(speed.X, verticalSpeed, speed.Z) * dt);
         return isGrounded;
+    }
+
+    // Characters duck and stand up again all the time: the capsule in the world is stretched and moved where it
+    // stands, rather than built anew.
+    private void Reshape()
+    {
+        if (ownBody == null || shapes.Count != 1 || shapes[0] is not CapsuleShape capsule)
+        {
+            Rebuild();
+            return;
+        }
+        capsule.Length = HalfLength * 2f;
+        OwnBodyMover.Move(ownBody, shapes, (transform.Position + center).ToJ(), JQuaternion.Identity);
     }
 
     private static float FlatLengthSquared(Vector3 v) => v.X * v.X + v.Z * v.Z;

@@ -31,7 +31,7 @@ public sealed class GameScenesTests : IDisposable
     public void The_build_list_starts_with_the_start_up_scene_and_the_menus_and_ends_with_the_translation_tool()
     {
         var catalog = GameScenes.Catalog();
-        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "WeaponGallery", "DeviceYard", "Translation" },
+        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "WeaponGallery", "DeviceYard", "SoldierGallery", "Translation" },
             Enumerable.Range(0, catalog.Count).Select(catalog.NameOf));
     }
 
@@ -43,6 +43,7 @@ public sealed class GameScenesTests : IDisposable
     [InlineData("StoryThree_Levels")]
     [InlineData("WeaponGallery")]
     [InlineData("DeviceYard")]
+    [InlineData("SoldierGallery")]
     public void Every_scene_builds_and_runs_frames(string name)
     {
         var world = NewWorld();

@@ -1,3 +1,4 @@
+using Vanguard.Content.Models;
 using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Scenes;
 using Vanguard.Content.Scenes.Mission;
@@ -24,7 +25,7 @@ public sealed class ShopContentTests
         for (var a = 0; a < looks.Count; a++)
             for (var b = a + 1; b < looks.Count; b++)
                 Assert.True(Distance(looks[a].uniform, looks[b].uniform) > 0.12f, $"{looks[a].callSign} and {looks[b].callSign} wear the same colour");
-        Assert.All(looks, l => Assert.True(CharacterModel.MeshFor(l).triangleCount > 200, $"{l.callSign} has hardly a model"));
+        Assert.All(looks, l => Assert.True(SoldierModel.LookFor(l).Meshes.Sum(m => m.triangleCount) > 1000, $"{l.callSign} has hardly a model"));
     }
 
     [Fact]

@@ -131,6 +131,22 @@ public sealed class WeaponModelTests
     }
 
     [Fact]
+    public void Each_character_sees_its_own_sleeves_and_gloves_in_view()
+    {
+        _ = new World(1);
+        var holder = new SceneObject("WeaponHolder").transform;
+        foreach (var look in Vanguard.Content.Models.Characters.CharacterLooks.All)
+        {
+            var model = WeaponModels.BuildFirstPerson(WeaponModelKind.AssaultRifle, holder, look.arms);
+            foreach (var arm in new[] { WeaponPart.LeftArm, WeaponPart.RightArm })
+            {
+                Assert.Contains((Color32)look.uniform, Mesh(model, arm)!.colors!);
+                Assert.Contains((Color32)look.gloves, Mesh(model, arm)!.colors!);
+            }
+        }
+    }
+
+    [Fact]
     public void World_models_are_one_draw_each_and_lie_on_the_ground_as_pickups()
     {
         _ = new World(1);

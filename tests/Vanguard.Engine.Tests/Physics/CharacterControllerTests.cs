@@ -206,6 +206,31 @@ public class CharacterControllerTests
         Walk(world, player, new Vector3(0.1f, 0f, 0f), 30);
         Assert.True(player.transform.Position.X < 2.5f, $"x {player.transform.Position.X}");
     }
+
+    [Fact]
+    public void Ducking_lowers_the_capsule_where_it_stands_without_building_a_new_one()
+    {
+        var world = NewWorld();
+        Floor();
+        var player = Character(new Vector3(0f, 0f, 0f));
+        Walk(world, player, Vector3.Zero, 10);
+        bool Struck(float y) => Vanguard.Engine.Physics.Physics.Raycast(new Vector3(-3f, y, 0f), Vector3.UnitX, out var hit) && hit.collider == player;
+        Assert.True(Struck(1.8f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        player.height = 1.2f;
+        player.center = new Vector3(0f, -0.4f, 0f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(Struck(1.8f), "a round over the ducked head meets nothing");
+        Assert.True(Struck(0.5f));
+
+        player.height = 2f;
+        player.center = Vector3.Zero;
+        Assert.True(Struck(1.8f));
+        Walk(world, player, new Vector3(0.1f, 0f, 0f), 20);
+        Assert.True(player.isGrounded);
+        Assert.Equal(2f, player.transform.Position.X, 1);
+    }
 }
 
 public class CharacterControllerStartTests

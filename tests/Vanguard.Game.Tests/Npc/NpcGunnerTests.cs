@@ -38,7 +38,7 @@ public sealed class NpcGunnerTests
         Assert.Equal(HitKind.Bullet, hit.kind);
         Assert.InRange(hit.damage, gunner.minDamage, gunner.maxDamage);
         Assert.True(Vector3.Normalize(hit.direction).Z > 0.95f, $"the round travelled {hit.direction}");
-        Assert.True(hit.attackerPosition.Y > 1f && MathF.Abs(hit.attackerPosition.Z) < 1.5f, $"fired from {hit.attackerPosition}");
+        Assert.True(Vector3.Distance(gunner.muzzle!.Position, hit.attackerPosition) < 1e-3f, $"fired from {hit.attackerPosition}, the muzzle is at {gunner.muzzle.Position}");
         Assert.Same(arena.Player.transform.root, hit.collider!.transform.root);
         Assert.True(hit.point.Z > 4f && hit.point.Z < 5.5f, $"struck at {hit.point}");
     }

@@ -23,20 +23,23 @@ public sealed class EnemyAnswerTests
         scene.Frames(2);
         HitTests.AimAt(scene, enemy.transform.Find("Torso")!.Position);
         scene.Held.shotSpread = 0f;
-        var upright = health.body!.LocalRotation;
+        var chest = enemy.transform.Find("Model/Pelvis/Spine/Chest")!;
+        var upright = chest.Rotation;
         scene.Hold(MouseButton.Left);
         scene.Frames(1);
         scene.Hold(MouseButton.Left, false);
-        scene.Frames(3);
+        scene.Frames(6);
         Assert.True(health.flinching);
-        Assert.True(VectorMath.Angle(upright, health.body.LocalRotation) > 2f, "the body rocks back");
+        var torso = enemy.GetComponent<NpcAnimator>()!.body!.torso;
+        Assert.True(torso.GetCurrentAnimatorStateInfo(0).IsName("Flinch"));
+        Assert.True(VectorMath.Angle(upright, chest.Rotation) > 4f, "the body rocks back");
         var shots = enemy.GetComponent<NpcGunner>()!.shotsFired;
         scene.Seconds(health.flinchTime * 0.8f);
         Assert.Equal(shots, enemy.GetComponent<NpcGunner>()!.shotsFired);
-        Assert.Equal(NpcState.Chase, enemy.GetComponent<NpcBrain>()!.state);
+        Assert.True(enemy.GetComponent<NpcBrain>()!.state is NpcState.Chase or NpcState.Attack, "the soldier hunts the shooter");
         scene.Seconds(0.5f);
         Assert.False(health.flinching);
-        Assert.True(VectorMath.Angle(upright, health.body.LocalRotation) < 0.5f, "it straightens up again");
+        Assert.False(torso.GetCurrentAnimatorStateInfo(0).IsName("Flinch"), "it straightens up again");
     }
 
     [Fact]

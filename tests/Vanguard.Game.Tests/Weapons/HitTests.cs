@@ -133,7 +133,7 @@ public sealed class HitTests
         scene.Frames(1);
         scene.Hold(MouseButton.Left, false);
         Assert.Equal(1000f - gun.damage * multiplier, health.hitPoints, 0.01f);
-        Assert.Equal(NpcState.Chase, enemy.GetComponent<NpcBrain>()!.state);
+        Assert.True(enemy.GetComponent<NpcBrain>()!.state is NpcState.Chase or NpcState.Attack, "the enemy hunts the shooter");
     }
 
     [Fact]

@@ -1,10 +1,12 @@
+using Vanguard.Content.Weapons;
 using Vanguard.Engine.Mathematics;
 
 namespace Vanguard.Content.Models.Characters;
 
 /// <summary>
-/// How one playable character looks: the call-sign on the shop's stage, uniform and vest colours, skin, gloves,
-/// headgear and the kit on the back. The player's arms and body in the levels wear the same uniform.
+/// How one soldier looks: the call-sign on the shop's stage (empty for enemies), uniform and trouser colours, the
+/// vest (or none), skin, gloves (the skin colour for bare hands), headgear and the kit on the back. The playable
+/// characters and the enemies wear their looks on the same body; the player's arms in the levels wear the same uniform.
 /// </summary>
 public sealed record CharacterLook(
     string callSign,
@@ -16,4 +18,9 @@ public sealed record CharacterLook(
     Color headgear,
     Headgear headgearKind,
     bool backpack,
-    bool faceCovered);
+    bool faceCovered,
+    bool vestWorn = true)
+{
+    /// <summary>What the arms in the first-person view wear: this look's sleeves and gloves.</summary>
+    public ArmColors arms => new(uniform, gloves);
+}

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Vanguard.Content.Audio;
 using Vanguard.Content.Models;
+using Vanguard.Content.Models.Characters;
+using Vanguard.Content.Models.Soldiers;
+using Vanguard.Content.Weapons;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Game.MissionObjects;
 using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Hud;
 using Vanguard.Game.Platform.Navigation;
@@ -15,31 +19,44 @@ using Vanguard.Game.Platform;
 namespace Vanguard.Content.Prefabs.Npc;
 
 /// <summary>
-/// The enemy soldier: model, movement capsule, navigation, brain, rifle, health, body-part hit zones, a voice for
-/// its rifle and a red minimap dot. The level sets its patrol (<see cref="NpcBrain.waypoints"/>) and nav grid
-/// after placing it.
+/// The enemy soldier: a jointed model in one of its force's looks (a new one each time it is switched on), movement
+/// capsule, navigation, brain, rifle, health, the animator that moves the body with all of them, body-part hit zones
+/// that follow the joints, a voice for its rifle and a red minimap dot. The level sets its patrol
+/// (<see cref="NpcBrain.waypoints"/>) and nav grid after placing it.
 /// </summary>
 public static class EnemyTemplate
 {
     /// <summary>The movement capsule is thinner than the body, so the hit zones around it meet every shot first.</summary>
     public const float CapsuleRadius = 0.16f;
     public const float CapsuleHeight = 1.76f;
+    /// <summary>The rifle the enemy forces carry.</summary>
+    public const WeaponModelKind Rifle = WeaponModelKind.AkRifle;
 
     public static readonly Color DefaultCamouflage = new(0.36f, 0.4f, 0.25f);
 
     /// <summary>
-    /// A template for an enemy in a camouflage colour. Asleep (brain, health, gunner and agent disabled) unless
-    /// told otherwise: the level wakes its enemies when play begins.
+    /// A template for an enemy of a force in a camouflage colour. Asleep (brain, health, gunner and agent disabled)
+    /// unless told otherwise: the level wakes its enemies when play begins.
     /// </summary>
-    public static ObjectTemplate Create(Color camouflage, AudioClip? gunshot = null, bool asleep = true) =>
-        new("Enemy", root => Build(root, camouflage, gunshot, asleep));
+    public static ObjectTemplate Create(Color camouflage, AudioClip? gunshot = null, bool asleep = true)
+    {
+        var looks = EnemyLooks.For(camouflage);
+        var dressed = new BodyLook[looks.Count];
+        for (var i = 0; i < looks.Count; i++) dressed[i] = SoldierModel.LookFor(looks[i]);
+        return new ObjectTemplate("Enemy", root => Build(root, looks[0], dressed, gunshot, asleep));
+    }
 
     public static ObjectTemplate Create() => Create(DefaultCamouflage);
 
-    private static void Build(SceneObject root, Color camouflage, AudioClip? gunshot, bool asleep)
+    private static void Build(SceneObject root, CharacterLook look, BodyLook[] looks, AudioClip? gunshot, bool asleep)
     {
         root.layer = GameLayers.Characters;
-        var rig = SoldierModel.Attach(root.transform, camouflage);
+        // The movement capsule is body too: a round that meets it where a zone has not yet caught up bleeds like any other.
+        root.tag = GameTags.Flesh;
+        var rig = SoldierModel.Attach(root.transform, look, Rifle);
+        var dress = root.AddComponent<RandomBody>();
+        dress.meshes = [.. rig.Renderers];
+        dress.mats = looks;
         var controller = root.AddComponent<CharacterController>();
         controller.radius = CapsuleRadius;
         controller.height = CapsuleHeight;
@@ -54,12 +71,18 @@ public static class EnemyTemplate
         Tune(gunner);
         var health = root.AddComponent<NpcHealth>();
         health.body = rig.model.transform;
+        health.fallDuration = 0.55f;
+        // The body's animator rocks the soldier back from a hit; the health only holds the rifle meanwhile.
+        health.flinchAngle = 0f;
+        var animator = root.AddComponent<NpcAnimator>();
+        animator.body = rig.body;
+        animator.kneelBeyond = 14f;
         var audio = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Gunshot);
         audio.playOnAwake = false;
         root.AddComponent<Footsteps>().set = FootstepLibrary.Standard;
         root.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Enemy;
-        WireRifle(gunner, rig.muzzle, audio, gunshot);
-        AddHitZones(root, controller);
+        WireRifle(gunner, rig.muzzle!, audio, gunshot);
+        AddHitZones(root, controller, rig, animator);
         if (!asleep) return;
         brain.enabled = false;
         health.enabled = false;
@@ -113,23 +136,33 @@ public static class EnemyTemplate
         gunner.tracer = tracer;
     }
 
-    private static void AddHitZones(SceneObject root, CharacterController controller)
+    /// <summary>Boxes round the head, torso, legs and forearms, each placed on its joint and carried with it.</summary>
+    private static void AddHitZones(SceneObject root, CharacterController controller, SoldierRig rig, NpcAnimator animator)
     {
-        Zone(root, controller, "Head", new Vector3(0f, 1.645f, 0f), new Vector3(0.34f, 0.41f, 0.36f), NpcHitZone.HeadMultiplier);
-        Zone(root, controller, "Torso", new Vector3(0f, 1.18f, 0f), new Vector3(0.48f, 0.56f, 0.36f), NpcHitZone.TorsoMultiplier);
-        Zone(root, controller, "LeftLeg", new Vector3(-0.09f, 0.46f, 0f), new Vector3(0.18f, 0.92f, 0.36f), NpcHitZone.LimbMultiplier);
-        Zone(root, controller, "RightLeg", new Vector3(0.09f, 0.46f, 0f), new Vector3(0.18f, 0.92f, 0.36f), NpcHitZone.LimbMultiplier);
-        Zone(root, controller, "LeftArm", new Vector3(-0.2f, 1.3f, 0.28f), new Vector3(0.14f, 0.16f, 0.5f), NpcHitZone.LimbMultiplier);
-        Zone(root, controller, "RightArm", new Vector3(0.22f, 1.3f, 0.22f), new Vector3(0.14f, 0.16f, 0.5f), NpcHitZone.LimbMultiplier);
+        Zone(root, controller, animator, rig.Bone(SoldierBone.Head), "Head", new Vector3(0f, 0.085f, -0.01f), new Vector3(0.34f, 0.41f, 0.36f),
+            NpcHitZone.HeadMultiplier);
+        Zone(root, controller, animator, rig.Bone(SoldierBone.Chest), "Torso", new Vector3(0f, -0.06f, 0f), new Vector3(0.48f, 0.56f, 0.36f),
+            NpcHitZone.TorsoMultiplier, overCapsule: true);
+        Zone(root, controller, animator, rig.Bone(SoldierBone.ThighLeft), "LeftLeg", new Vector3(0.01f, -0.45f, 0f), new Vector3(0.18f, 0.92f, 0.36f),
+            NpcHitZone.LimbMultiplier);
+        Zone(root, controller, animator, rig.Bone(SoldierBone.ThighRight), "RightLeg", new Vector3(-0.01f, -0.45f, 0f), new Vector3(0.18f, 0.92f, 0.36f),
+            NpcHitZone.LimbMultiplier);
+        Zone(root, controller, animator, rig.Bone(SoldierBone.ForearmLeft), "LeftArm", new Vector3(0f, -0.12f, 0f), new Vector3(0.14f, 0.34f, 0.16f),
+            NpcHitZone.LimbMultiplier);
+        Zone(root, controller, animator, rig.Bone(SoldierBone.ForearmRight), "RightArm", new Vector3(0f, -0.12f, 0f), new Vector3(0.14f, 0.34f, 0.16f),
+            NpcHitZone.LimbMultiplier);
     }
 
-    private static void Zone(SceneObject root, CharacterController controller, string name, Vector3 center, Vector3 size, float multiplier)
+    private static void Zone(SceneObject root, CharacterController controller, NpcAnimator animator, Transform joint, string name, Vector3 center,
+        Vector3 size, float multiplier, bool overCapsule = false)
     {
         var obj = new SceneObject(name, root.transform) { layer = GameLayers.Characters, tag = GameTags.Flesh };
-        obj.transform.LocalPosition = center;
+        obj.transform.Position = joint.TransformPoint(center);
+        obj.transform.Rotation = joint.Rotation;
         var box = obj.AddComponent<BoxCollider>();
         box.size = size;
         obj.AddComponent<NpcHitZone>().multiplier = multiplier;
+        animator.Follow(obj.transform, joint, overCapsule);
         // The enemy's own capsule sits inside its zones and must not be pushed out of them.
         Physics.IgnoreCollision(controller, box);
     }

@@ -1,34 +1,28 @@
-using System.Numerics;
+using Vanguard.Content.Models;
 using Vanguard.Content.Models.Characters;
+using Vanguard.Content.Models.Soldiers;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Mathematics;
-using Vanguard.Engine.Rendering;
+using Vanguard.Game.Platform.Player;
+using Vanguard.Game.Platform.ViewModel;
 
 namespace Vanguard.Content.Prefabs.Player;
 
 /// <summary>
-/// The player's low-poly body in the chosen character's uniform: torso, vest and legs on the player's layer, so
-/// shadows and mirrors have someone to show.
+/// The player's own body in the chosen character's look, on the player's layer: the soldier from the neck down (the
+/// eye is where the head would be, and the weapon in view has its own arms), walking and crouching with the player,
+/// so looking down shows legs and the ground shows a shadow.
 /// </summary>
 internal static class PlayerBodyModel
 {
-    /// <summary>Adds the body under the player's root; returns the body object (its torso and legs are children).</summary>
-    public static SceneObject Build(Transform root, int layer, CharacterLook look)
+    /// <summary>Adds the body under the player's root; returns the body object.</summary>
+    public static SceneObject Build(Transform root, CharacterLook look, PlayerMotor motor)
     {
-        var body = new SceneObject("Body", root) { layer = layer };
-        Part(body, "Torso", MeshBuilder.Box(new Vector3(0.42f, 0.62f, 0.24f)), new Vector3(0f, 1.18f, -0.05f), look.uniform, layer);
-        Part(body, "Vest", MeshBuilder.Box(new Vector3(0.46f, 0.38f, 0.3f)), new Vector3(0f, 1.22f, -0.05f), look.vest, layer);
-        Part(body, "LeftLeg", MeshBuilder.Box(new Vector3(0.16f, 0.86f, 0.18f)), new Vector3(-0.11f, 0.44f, -0.03f), look.trousers, layer);
-        Part(body, "RightLeg", MeshBuilder.Box(new Vector3(0.16f, 0.86f, 0.18f)), new Vector3(0.11f, 0.44f, -0.03f), look.trousers, layer);
-        return body;
-    }
-
-    private static void Part(SceneObject body, string name, Mesh mesh, Vector3 position, Color color, int layer)
-    {
-        var part = new SceneObject(name, body.transform) { layer = layer };
-        part.transform.LocalPosition = position;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = new Material(name, color);
+        var rig = SoldierModel.Attach(root, look, weapon: null, SoldierParts.BelowTheNeck, "Body");
+        var animator = rig.model.AddComponent<PlayerBodyAnimator>();
+        animator.body = rig.body;
+        animator.motor = motor;
+        animator.model = rig.model.transform;
+        animator.renderers = [.. rig.Renderers];
+        return rig.model;
     }
 }

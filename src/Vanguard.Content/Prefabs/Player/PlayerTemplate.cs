@@ -63,7 +63,7 @@ public static class PlayerTemplate
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
         var character = CharacterLooks.Selected();
         var flashlight = Flashlight(cameraObj.transform);
-        PlayerBodyModel.Build(root.transform, GameLayers.Player, character).AddComponent<ThirdPersonBody>();
+        PlayerBodyModel.Build(root.transform, character, motor).AddComponent<ThirdPersonBody>();
 
         var look = root.AddComponent<LookController>();
         look.playerCamera = camera;
@@ -78,7 +78,7 @@ public static class PlayerTemplate
         var player = root.AddComponent<FirstPersonPlayer>();
         player.cameraTransform = mount.transform;
         player.flashlight = flashlight;
-        PlayerWeapons.Build(root, holder, player, motor, rig, character.uniform);
+        PlayerWeapons.Build(root, holder, player, motor, rig, character.arms);
         PlayerHudCanvas.Build(root.transform, player);
         addBodyReference?.Invoke(root);
     }

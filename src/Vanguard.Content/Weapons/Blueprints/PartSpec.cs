@@ -1,6 +1,5 @@
 using System.Numerics;
 using Vanguard.Content.Weapons.Shapes;
-using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Content.Weapons.Blueprints;
 
@@ -14,7 +13,7 @@ internal sealed record PartSpec(
     WeaponPart parent,
     Matrix4x4 rest,
     Matrix4x4 authoring,
-    Action<ShapeWriter, Color32>? shape,
+    Action<ShapeWriter, ArmColors>? shape,
     bool isArm,
     bool inWorldModel,
     bool hiddenAtRest = false);

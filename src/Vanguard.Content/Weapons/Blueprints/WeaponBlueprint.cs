@@ -88,6 +88,6 @@ internal sealed class WeaponBlueprint
     {
         var wrist = Vector3.Transform(pose.wrist, gunRest);
         parts.Add(new PartSpec(arm, parent, Matrix4x4.CreateTranslation(wrist), Matrix4x4.Identity,
-            (w, sleeve) => ArmShape.Write(w, pose, gunRest, sleeve, arm == WeaponPart.LeftArm), true, false));
+            (w, colors) => ArmShape.Write(w, pose, gunRest, colors, arm == WeaponPart.LeftArm), true, false));
     }
 }

@@ -13,7 +13,7 @@ internal static class ArmShape
     private static readonly float[] FingerLengths = [0.046f, 0.05f, 0.047f, 0.038f];
 
     /// <summary>Writes the arm in model space; the pose's hand vectors are in gun space and turned by the gun's rest pose.</summary>
-    public static void Write(ShapeWriter w, ArmPose pose, Matrix4x4 gunRest, Color32 sleeve, bool left)
+    public static void Write(ShapeWriter w, ArmPose pose, Matrix4x4 gunRest, ArmColors colors, bool left)
     {
         var wrist = Vector3.Transform(pose.wrist, gunRest);
         var fingers = Vector3.Normalize(Vector3.TransformNormal(pose.fingers, gunRest));
@@ -26,23 +26,23 @@ internal static class ArmShape
             fingers.X, fingers.Y, fingers.Z, 0f,
             wrist.X, wrist.Y, wrist.Z, 1f);
         w.Push(hand);
-        Hand(w, pose.curl);
+        Hand(w, pose.curl, colors.glove);
         w.Pop();
         // The wrist bends: glove cuff and sleeve run from the wrist to the elbow, whichever way the fingers point.
         var toElbow = Vector3.Normalize(pose.elbow - wrist);
-        w.color = WeaponColors.Glove;
+        w.color = colors.glove;
         w.Tube(wrist + toElbow * 0.075f, wrist - toElbow * 0.006f, 0.038f, 8, 0.033f);
         if (pose.watch) Watch(w, wrist + toElbow * 0.045f, toElbow, back);
-        Sleeve(w, wrist + toElbow * 0.06f, pose.elbow, pose.shoulder, sleeve);
+        Sleeve(w, wrist + toElbow * 0.06f, pose.elbow, pose.shoulder, colors.sleeve);
     }
 
-    private static void Hand(ShapeWriter w, float curl)
+    private static void Hand(ShapeWriter w, float curl, Color32 glove)
     {
-        w.color = WeaponColors.Glove;
+        w.color = glove;
         w.Bevel(new Vector3(0f, 0f, 0.05f), new Vector3(0.084f, 0.032f, 0.092f), 0.008f);
         for (var i = 0; i < FingerOffsets.Length; i++) Finger(w, new Vector3(FingerOffsets[i], 0f, 0.094f), FingerLengths[i], curl);
         Thumb(w, curl);
-        w.color = WeaponColors.GlovePad;
+        w.color = WeaponColors.Shade(glove, 0.5f);
         w.Bevel(new Vector3(0f, 0.019f, 0.082f), new Vector3(0.08f, 0.01f, 0.026f), 0.003f);
         w.Bevel(new Vector3(0f, 0.018f, 0.035f), new Vector3(0.05f, 0.008f, 0.04f), 0.003f);
     }

@@ -21,7 +21,6 @@ internal static class WeaponColors
     public static readonly Color32 Glass = new Color(0.05f, 0.08f, 0.12f);
     public static readonly Color32 Orange = new Color(0.95f, 0.45f, 0.08f);
     public static readonly Color32 Glove = new Color(0.16f, 0.15f, 0.13f);
-    public static readonly Color32 GlovePad = new Color(0.08f, 0.08f, 0.08f);
     public static readonly Color32 Skin = new Color(0.74f, 0.56f, 0.43f);
 
     /// <summary>The colour darkened (below 1) or lightened (above 1).</summary>

@@ -51,6 +51,12 @@ public sealed class NpcHealth : Behaviour, IDamageReceiver
     /// <summary>The hit that landed last (through the zone it struck); the body falls the way it travelled.</summary>
     public HitInfo lastHit { get; private set; }
 
+    /// <summary>Hits taken so far, the last one included: the body's animator flinches once for each new one.</summary>
+    public int hitsTaken { get; private set; }
+
+    /// <summary>The way the body falls (flat, unit length), set when the enemy dies.</summary>
+    public Vector3 fallDirection { get; private set; }
+
     protected override void Awake()
     {
         brain = GetComponent<NpcBrain>();
@@ -69,6 +75,7 @@ public sealed class NpcHealth : Behaviour, IDamageReceiver
     {
         if (isDead || !enabled || !(hit.damage > 0f)) return;
         lastHit = hit;
+        hitsTaken++;
         hitPoints -= hit.damage;
         if (hitPoints <= 0f)
         {
@@ -121,6 +128,7 @@ public sealed class NpcHealth : Behaviour, IDamageReceiver
     private void Die()
     {
         isDead = true;
+        fallDirection = FallDirection();
         if (!float.IsNegativeInfinity(flinchStart)) (body ?? transform).LocalRotation = flinchFrom;
         flinchStart = float.NegativeInfinity;
         if (brain != null) brain.enabled = false;

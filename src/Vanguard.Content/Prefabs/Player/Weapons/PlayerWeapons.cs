@@ -1,4 +1,5 @@
 using Vanguard.Content.Audio;
+using Vanguard.Content.Weapons;
 using Vanguard.Engine.Audio;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
@@ -19,8 +20,8 @@ namespace Vanguard.Content.Prefabs.Player.Weapons;
 /// </summary>
 internal static class PlayerWeapons
 {
-    /// <summary>The weapon side of a player whose arms wear the given sleeves (the chosen character's uniform).</summary>
-    public static void Build(SceneObject root, SceneObject holder, FirstPersonPlayer player, PlayerMotor motor, CameraRig rig, Color sleeve)
+    /// <summary>The weapon side of a player whose arms wear the given sleeves and gloves (the chosen character's).</summary>
+    public static void Build(SceneObject root, SceneObject holder, FirstPersonPlayer player, PlayerMotor motor, CameraRig rig, ArmColors arms)
     {
         var pools = new SceneObject("Pools", root.transform).AddComponent<PooledObjectService>();
         pools.pools = EffectPools.Pools();
@@ -55,7 +56,7 @@ internal static class PlayerWeapons
         pivot.sway = sway;
         inventory.pivot = pivot;
 
-        foreach (var definition in WeaponData.Current) inventory.weaponOrder.Add(WeaponRig.Build(pivotObject.transform, definition, sleeve));
+        foreach (var definition in WeaponData.Current) inventory.weaponOrder.Add(WeaponRig.Build(pivotObject.transform, definition, arms));
 
         player.weaponInventory = inventory;
         player.aimController = aim;

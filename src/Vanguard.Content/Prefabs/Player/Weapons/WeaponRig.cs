@@ -17,7 +17,7 @@ namespace Vanguard.Content.Prefabs.Player.Weapons;
 /// </summary>
 internal static class WeaponRig
 {
-    public static SceneObject Build(Transform pivot, WeaponDefinition definition, Color sleeve)
+    public static SceneObject Build(Transform pivot, WeaponDefinition definition, ArmColors arms)
     {
         var obj = new SceneObject(definition.name, pivot) { layer = GameLayers.Player };
         var weapon = obj.AddComponent<WeaponBehavior>();
@@ -25,7 +25,7 @@ internal static class WeaponRig
         var kind = KindOf(definition);
         ModelSounds(weapon, definition, kind);
         if (string.IsNullOrEmpty(definition.shell)) weapon.shellRBPoolIndex = EffectPools.IndexOf(EffectPools.ShellOf(kind));
-        var model = WeaponModels.BuildFirstPerson(kind, obj.transform, sleeve);
+        var model = WeaponModels.BuildFirstPerson(kind, obj.transform, arms);
         weapon.weaponMesh = model.root;
         if (definition.droppable && !definition.unarmed) weapon.weaponDropObj = WeaponPickupTemplate.Create(definition, loose: true);
         weapon.shadeWeapon = weapon.isGun;
