@@ -34,7 +34,6 @@ public static class LevelCatalog
         [
             [
                 .. StoryOneLevels.Create(),
-                LayoutVariants.Mirrored(checkpoint, "Rail Bridge", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false, (6, 0)),
                 LayoutVariants.Mirrored(docks, "Hillside Villa", LevelTheme.DesertCompound, acrossX: true, acrossZ: false),
             ],
             [

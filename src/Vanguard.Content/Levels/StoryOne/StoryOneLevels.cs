@@ -7,5 +7,6 @@ internal static class StoryOneLevels
     [
         RoadsideCheckpoint.Build(),
         PumpingStation.Build(),
+        TankFarm.Build(),
     ];
 }
