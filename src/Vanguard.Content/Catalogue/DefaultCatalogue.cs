@@ -19,24 +19,24 @@ public static class DefaultCatalogue
             "Militia gunmen have shut the desert road with a checkpoint: a wall, a wire fence and a guard hut under a watchtower. Get past it through the barrier chicane or the cut in the fence, then reach the truck at the truck stop. Four guards and no clock, so take your time.",
             "The militia holds the pumping station that feeds the export pipeline. Take the demolition charges from the supply shed by the road, plant one on the main pump inside the pump house, then leave in the truck beyond the north fence. Five guards, and the low pipeline makes good cover.",
             "The warlord's militia stores its crude in the tank farm beyond the pumping station. Take the charges by the gate and plant them on the three marked storage tanks, each at the gap in its bund wall, then leave in the truck by the control building. Seven guards, and the low bund walls are your cover.",
-            "Intelligence places the warlord in a fortified hillside villa. Breach the compound, neutralise his guard and reach the extraction truck. This ends tonight.",
+            "The export pipelines meet at a junction the militia has walled in. Open the sliding gate on the road or the swinging gate in the west wall, take the flow log from the valve house and the second one from the pump shelter by the east pipeline, then reach the truck in the north-west corner. Eight guards, two of them inside the yard.",
         ],
         levelHints_StoryOne =
         [
             "The cut in the fence by the watchtower keeps you away from the guards at the barriers.",
             "The front gate is watched; the cut in the east fence brings you in beside the pump house.",
             "Each charge goes at the gap in a tank's bund wall; the tracker counts the charges left.",
-            "Use the ridge path to flank the villa's machine-gun nest.",
+            "Press the action button at a gate to open it; the swinging gate in the west wall is the quiet way in.",
         ],
         levelName_StoryOne =
         [
             "Roadside Checkpoint",
             "Pumping Station",
             "Tank Farm",
-            "Hillside Villa",
+            "Pipeline Junction",
         ],
-        levelCash_StoryOne = [100, 150, 200, 450],
-        levelExperience_StoryOne = [100, 120, 160, 300],
+        levelCash_StoryOne = [100, 150, 200, 250],
+        levelExperience_StoryOne = [100, 120, 160, 200],
         energyCostOfLevel_StoryOne = [1, 1, 1, 2],
 
         levelObjectives_StoryTwo =

@@ -34,7 +34,6 @@ public static class LevelCatalog
         [
             [
                 .. StoryOneLevels.Create(),
-                LayoutVariants.Mirrored(docks, "Hillside Villa", LevelTheme.DesertCompound, acrossX: true, acrossZ: false),
             ],
             [
                 radar,

@@ -8,5 +8,6 @@ internal static class StoryOneLevels
         RoadsideCheckpoint.Build(),
         PumpingStation.Build(),
         TankFarm.Build(),
+        PipelineJunction.Build(),
     ];
 }
