@@ -9,5 +9,6 @@ internal static class StoryOneLevels
         PumpingStation.Build(),
         TankFarm.Build(),
         PipelineJunction.Build(),
+        PumpjackField.Build(),
     ];
 }
