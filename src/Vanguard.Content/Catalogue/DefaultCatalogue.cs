@@ -20,7 +20,7 @@ public static class DefaultCatalogue
             "The militia holds the pumping station that feeds the export pipeline. Take the demolition charges from the supply shed by the road, plant one on the main pump inside the pump house, then leave in the truck beyond the north fence. Five guards, and the low pipeline makes good cover.",
             "The warlord's militia stores its crude in the tank farm beyond the pumping station. Take the charges by the gate and plant them on the three marked storage tanks, each at the gap in its bund wall, then leave in the truck by the control building. Seven guards, and the low bund walls are your cover.",
             "The export pipelines meet at a junction the militia has walled in. Open the sliding gate on the road or the swinging gate in the west wall, take the flow log from the valve house and the second one from the pump shelter by the east pipeline, then reach the truck in the north-west corner. Eight guards, two of them inside the yard.",
-            "The militia has wired charges to three wellheads in the pumpjack field and will blow them in four minutes. Find the charges on the pumps' east sides and defuse all three before the clock runs out, then fly out in the helicopter at the north end. Nine guards spread over open sand, and the flowlines and sheds are the only cover.",
+            "The militia has wired charges to three wellheads in the pumpjack field and will blow them in four minutes. You have those four minutes to defuse the charges on the pumps' east sides and reach the helicopter at the north end. Nine guards spread over open sand, and the flowlines and sheds are the only cover.",
         ],
         levelHints_StoryOne =
         [
