@@ -21,6 +21,7 @@ public static class DefaultCatalogue
             "The warlord's militia stores its crude in the tank farm beyond the pumping station. Take the charges by the gate and plant them on the three marked storage tanks, each at the gap in its bund wall, then leave in the truck by the control building. Seven guards, and the low bund walls are your cover.",
             "The export pipelines meet at a junction the militia has walled in. Open the sliding gate on the road or the swinging gate in the west wall, take the flow log from the valve house and the second one from the pump shelter by the east pipeline, then reach the truck in the north-west corner. Eight guards, two of them inside the yard.",
             "The militia has wired charges to three wellheads in the pumpjack field and will blow them in four minutes. You have those four minutes to defuse the charges on the pumps' east sides and reach the helicopter at the north end. Nine guards spread over open sand, and the flowlines and sheds are the only cover.",
+            "The warlord flies his oil money out from a desert airstrip. Two cameras watch the apron between the hangar and the control tower, and if one sees you, three more guards come running. Take the cargo papers from the hangar and from the tower, then leave in the helicopter at the north end of the runway. Ten guards.",
         ],
         levelHints_StoryOne =
         [
@@ -29,6 +30,7 @@ public static class DefaultCatalogue
             "Each charge goes at the gap in a tank's bund wall; the tracker counts the charges left.",
             "Press the action button at a gate to open it; the swinging gate in the west wall is the quiet way in.",
             "You have four minutes: defuse first and fight only what stands in your way.",
+            "A camera sweeps from side to side: cross its view while it looks away, or shoot it out.",
         ],
         levelName_StoryOne =
         [
@@ -37,10 +39,11 @@ public static class DefaultCatalogue
             "Tank Farm",
             "Pipeline Junction",
             "Pumpjack Field",
+            "Desert Airstrip",
         ],
-        levelCash_StoryOne = [100, 150, 200, 250, 300],
-        levelExperience_StoryOne = [100, 120, 160, 200, 240],
-        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2],
+        levelCash_StoryOne = [100, 150, 200, 250, 300, 350],
+        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280],
+        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2],
 
         levelObjectives_StoryTwo =
         [

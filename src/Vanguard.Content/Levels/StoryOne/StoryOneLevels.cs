@@ -10,5 +10,6 @@ internal static class StoryOneLevels
         TankFarm.Build(),
         PipelineJunction.Build(),
         PumpjackField.Build(),
+        DesertAirstrip.Build(),
     ];
 }
