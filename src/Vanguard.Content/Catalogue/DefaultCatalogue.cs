@@ -22,6 +22,7 @@ public static class DefaultCatalogue
             "The export pipelines meet at a junction the militia has walled in. Open the sliding gate on the road or the swinging gate in the west wall, take the flow log from the valve house and the second one from the pump shelter by the east pipeline, then reach the truck in the north-west corner. Eight guards, two of them inside the yard.",
             "The militia has wired charges to three wellheads in the pumpjack field and will blow them in four minutes. You have those four minutes to defuse the charges on the pumps' east sides and reach the helicopter at the north end. Nine guards spread over open sand, and the flowlines and sheds are the only cover.",
             "The warlord flies his oil money out from a desert airstrip. Two cameras watch the apron between the hangar and the control tower, and if one sees you, three more guards come running. Take the cargo papers from the hangar and from the tower, then leave in the helicopter at the north end of the runway. Ten guards.",
+            "The militia's headquarters stands on the square of a walled village, watched by two cameras. Slip in through the gate or the breach in the south wall, hack the laptop in the radio house to blind the cameras for forty seconds, and take the maps from the headquarters before they come back on. Eleven guards, three more if a camera sees you, and the truck waits outside the north gate.",
         ],
         levelHints_StoryOne =
         [
@@ -31,6 +32,7 @@ public static class DefaultCatalogue
             "Press the action button at a gate to open it; the swinging gate in the west wall is the quiet way in.",
             "You have four minutes: defuse first and fight only what stands in your way.",
             "A camera sweeps from side to side: cross its view while it looks away, or shoot it out.",
+            "Hack the laptop only when you are ready to run: the cameras stay off for forty seconds.",
         ],
         levelName_StoryOne =
         [
@@ -40,10 +42,11 @@ public static class DefaultCatalogue
             "Pipeline Junction",
             "Pumpjack Field",
             "Desert Airstrip",
+            "Walled Village",
         ],
-        levelCash_StoryOne = [100, 150, 200, 250, 300, 350],
-        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280],
-        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2],
+        levelCash_StoryOne = [100, 150, 200, 250, 300, 350, 400],
+        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280, 320],
+        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2, 2],
 
         levelObjectives_StoryTwo =
         [

@@ -63,9 +63,9 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         return this;
     }
 
-    public LayoutSketch Laptop(float x, float z, float yaw, float camerasOffSeconds = 25f)
+    public LayoutSketch Laptop(float x, float z, float yaw, float camerasOffSeconds = 25f, string? doneLine = null)
     {
-        laptops.Add(new LaptopSpot(new Placement(At(x, z), yaw), camerasOffSeconds));
+        laptops.Add(new LaptopSpot(new Placement(At(x, z), yaw), camerasOffSeconds, doneLine));
         return this;
     }
 

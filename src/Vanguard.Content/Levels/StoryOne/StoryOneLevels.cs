@@ -11,5 +11,6 @@ internal static class StoryOneLevels
         PipelineJunction.Build(),
         PumpjackField.Build(),
         DesertAirstrip.Build(),
+        WalledVillage.Build(),
     ];
 }
