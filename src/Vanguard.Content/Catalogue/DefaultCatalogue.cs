@@ -23,6 +23,7 @@ public static class DefaultCatalogue
             "The militia has wired charges to three wellheads in the pumpjack field and will blow them in four minutes. You have those four minutes to defuse the charges on the pumps' east sides and reach the helicopter at the north end. Nine guards spread over open sand, and the flowlines and sheds are the only cover.",
             "The warlord flies his oil money out from a desert airstrip. Two cameras watch the apron between the hangar and the control tower, and if one sees you, three more guards come running. Take the cargo papers from the hangar and from the tower, then leave in the helicopter at the north end of the runway. Ten guards.",
             "The militia's headquarters stands on the square of a walled village, watched by two cameras. Slip in through the gate or the breach in the south wall, hack the laptop in the radio house to blind the cameras for forty seconds, and take the maps from the headquarters before they come back on. Eleven guards, three more if a camera sees you, and the truck waits outside the north gate.",
+            "The refinery turns the warlord's crude into fuel for his convoys. Take the charges by the road, get in through the sliding gate or the cut near the fence's east end, and plant them on the three distillation columns under the pipe racks. Three cameras watch the plant and call three more guards, thirteen are already inside, and the truck waits by the crude tanks.",
         ],
         levelHints_StoryOne =
         [
@@ -33,6 +34,7 @@ public static class DefaultCatalogue
             "You have four minutes: defuse first and fight only what stands in your way.",
             "A camera sweeps from side to side: cross its view while it looks away, or shoot it out.",
             "Hack the laptop only when you are ready to run: the cameras stay off for forty seconds.",
+            "The cameras cover the gate and the columns: shoot them out or time your runs between their sweeps.",
         ],
         levelName_StoryOne =
         [
@@ -43,10 +45,11 @@ public static class DefaultCatalogue
             "Pumpjack Field",
             "Desert Airstrip",
             "Walled Village",
+            "Refinery",
         ],
-        levelCash_StoryOne = [100, 150, 200, 250, 300, 350, 400],
-        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280, 320],
-        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2, 2],
+        levelCash_StoryOne = [100, 150, 200, 250, 300, 350, 400, 450],
+        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280, 320, 380],
+        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2, 2, 3],
 
         levelObjectives_StoryTwo =
         [

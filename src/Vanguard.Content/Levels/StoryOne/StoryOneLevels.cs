@@ -12,5 +12,6 @@ internal static class StoryOneLevels
         PumpjackField.Build(),
         DesertAirstrip.Build(),
         WalledVillage.Build(),
+        Refinery.Build(),
     ];
 }
