@@ -16,10 +16,10 @@ public static class GameBootstrap
     /// its settings store on the folder's settings.json (saved once per frame that changed it), and the first scene
     /// (the start-up scene unless another is named, for development). A folder that cannot be written still plays;
     /// the store reports that it cannot save. <paramref name="translateHost"/> is the service the translation tool's
-    /// scene asks.
+    /// scene asks; <paramref name="showFrameTime"/> starts with the frame-time overlay on.
     /// </summary>
     public static World CreateWorld(string dataDirectory, int seed, string? startScene = null, IPlatformServices? platform = null,
-        string? translateHost = null)
+        string? translateHost = null, bool showFrameTime = false)
     {
         // A store of an earlier world on this thread (a relaunch in the same process) finishes its writing first.
         if (World.HasCurrent) World.Current.SettingsStore.Flush();
@@ -43,6 +43,7 @@ public static class GameBootstrap
             scene = GameScenes.Startup;
         }
         world.Scenes.LoadSceneImmediately(scene);
+        DevelopmentTools.Attach(showFrameTime);
         return world;
     }
 }

@@ -14,6 +14,7 @@ public sealed class HostOptions
         "  --perf-log          log and show the frame time (mean, p99, fps, draw calls) every few seconds\n" +
         "  --audio-capture FILE  write the sound to a WAV file instead of the sound device\n" +
         "  --translate-host URL  the translation service the tool scene (--scene Translation) asks, http or https\n" +
+        "  --fps               show the frame time at the top left (F3 switches it; F12 saves a screenshot)\n" +
         "  --help              show this help\n" +
         "Exit codes: 0 done, 1 no window, 2 bad option or unusable data folder, 3 another copy runs on the data folder";
 
@@ -39,6 +40,8 @@ public sealed class HostOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Whether the frame-time overlay is on from the start.</summary>
+    public bool ShowFrameTime { get; private set; }
     /// <summary>Whether the window logs a line of frame-time figures every few seconds.</summary>
     public bool PerfLog { get; private set; }
 
@@ -58,6 +61,9 @@ public sealed class HostOptions
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--fps":
+                    options.ShowFrameTime = true;
                     break;
                 case "--perf-log":
                     options.PerfLog = true;

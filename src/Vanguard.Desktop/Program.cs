@@ -26,7 +26,8 @@ if (folderLock == null)
 var seed = options.Seed ?? Environment.TickCount;
 return new DesktopHost(options).Run(platform =>
 {
-    var world = GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost);
+    var world = GameBootstrap.CreateWorld(options.DataDirectory, seed, options.SceneName, platform, options.TranslateHost,
+        options.ShowFrameTime);
     // The level the player will pick is prepared while the menus wait, so its load does not stall the picture.
     LevelWarmUp.WhenMenusOpen(world);
     return world;

@@ -31,6 +31,14 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void The_frame_time_overlay_is_off_unless_asked_for()
+    {
+        Assert.False(HostOptions.Parse([], NoEnvironment, out _)!.ShowFrameTime);
+        Assert.True(HostOptions.Parse(["--fps"], NoEnvironment, out _)!.ShowFrameTime);
+        Assert.Contains("--fps", HostOptions.Usage);
+    }
+
+    [Fact]
     public void The_frame_time_log_is_off_unless_asked_for()
     {
         Assert.False(HostOptions.Parse([], NoEnvironment, out _)!.PerfLog);

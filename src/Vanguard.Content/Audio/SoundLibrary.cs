@@ -38,6 +38,12 @@ public static class SoundLibrary
     public static AudioClip LevelLose => Get(SoundNames.LevelLose);
     public static AudioClip MusicMenu => Get(SoundNames.MusicMenu);
     public static AudioClip MusicMission => Get(SoundNames.MusicMission);
+    public static AudioClip MineBeep => Get(SoundNames.MineBeep);
+    public static AudioClip MineBlast => Get(SoundNames.MineBlast);
+    public static AudioClip LadderClimb => Get(SoundNames.LadderClimb);
+    public static AudioClip ZiplineRun => Get(SoundNames.ZiplineRun);
+    public static AudioClip TargetHit => Get(SoundNames.TargetHit);
+    public static AudioClip Waypoint => Get(SoundNames.Waypoint);
     public static AudioClip MusicCombat => Get(SoundNames.MusicCombat);
     public static AudioClip BombArmed => Get(SoundNames.BombArmed);
     public static AudioClip BombDefused => Get(SoundNames.BombDefused);
@@ -72,7 +78,7 @@ public static class SoundLibrary
         Action<ICollection<AudioClip>>[] families =
         [
             GunshotSounds.AddTo, HandlingSounds.AddTo, ThrowSounds.AddTo, ImpactSounds.AddTo, WorldSounds.AddTo, InterfaceSounds.AddTo,
-            MusicLoops.AddTo, DeviceSounds.AddTo, FootstepSounds.AddTo, AmbienceSounds.AddTo,
+            MusicLoops.AddTo, DeviceSounds.AddTo, FootstepSounds.AddTo, AmbienceSounds.AddTo, FieldSounds.AddTo,
         ];
         var made = new List<AudioClip>[families.Length];
         Parallel.For(0, families.Length, i =>

@@ -80,6 +80,15 @@ public static class SoundNames
     public const string MusicMenu = "music_menu";
     /// <summary>A level at rest.</summary>
     public const string MusicMission = "music_mission";
+    /// <summary>A land mine's pressure plate arming.</summary>
+    public const string MineBeep = "mine_beep";
+    public const string MineBlast = "mine_blast";
+    public const string LadderClimb = "ladder_climb";
+    public const string ZiplineRun = "zipline_run";
+    /// <summary>A round ringing a training target.</summary>
+    public const string TargetHit = "target_hit";
+    /// <summary>A training waypoint reached.</summary>
+    public const string Waypoint = "waypoint";
     /// <summary>A fight, or an alarm.</summary>
     public const string MusicCombat = "music_combat";
     /// <summary>The thump of a body landing from a jump or a fall.</summary>

@@ -8,12 +8,18 @@ namespace Vanguard.Content.Levels;
 internal sealed class LayoutSketch(string name, LevelTheme theme, float width, float depth)
 {
     private static readonly Vector3 SavePointSize = new(4f, 3f, 3f);
+    /// <summary>Half the width of a watch tower's platform: its ladders stand against the platform's edge.</summary>
+    private const float TowerHalf = 1.8f;
     private readonly List<Placement> spawns = new();
     private readonly List<SavePointSpot> savePoints = new();
     private readonly List<EnemySpawn> enemies = new();
     private readonly List<TriggerVolume> triggers = new();
     private readonly List<PropPlacement> props = new();
     private readonly List<PickupPlacement> pickups = new();
+    private readonly List<LadderPlacement> ladders = new();
+    private readonly List<ZiplinePlacement> ziplines = new();
+    private readonly List<MinePlacement> mines = new();
+    private readonly List<WirePlacement> wires = new();
     private readonly List<BombSpot> bombs = new();
     private readonly List<LaptopSpot> laptops = new();
     private readonly List<GateSpot> gates = new();
@@ -101,6 +107,13 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         return this;
     }
 
+    /// <summary>The weapon of a slot lying up on something, at height <paramref name="y"/> (a container's or tower's top).</summary>
+    public LayoutSketch PickupAt(int slot, float x, float y, float z, float yaw = 0f)
+    {
+        pickups.Add(new PickupPlacement(slot, new Placement(new Vector3(x, y, z), yaw)));
+        return this;
+    }
+
     /// <summary>An ammunition crate at (x, z), for whatever weapon the player has in hand.</summary>
     public LayoutSketch AmmoCrate(float x, float z, float yaw = 0f) => Pickup(PickupPlacement.AmmoCrate, x, z, yaw);
 
@@ -171,6 +184,52 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
 
     public LayoutSketch Dust(float x, float z, float width = 20f) => Add(new PropPlacement(PropKind.DustDrift, At(x, z), 0f, new Vector3(width, 1f, width)));
 
+    /// <summary>A ladder whose foot stands at (x, z) against a wall face, climbing along <paramref name="yaw"/> to a top <paramref name="height"/> high.</summary>
+    public LayoutSketch Ladder(float x, float z, float yaw, float height, float topWidth, float topDepth)
+    {
+        ladders.Add(new LadderPlacement(At(x, z), yaw, height, new Vector2(topWidth, topDepth)));
+        return this;
+    }
+
+    /// <summary>
+    /// Ladders up the north and south faces of a watch tower at (x, z) (unturned), onto its platform. A zipline's towers
+    /// keep theirs on the side away from the line, so stepping off towards the line never starts the way down.
+    /// </summary>
+    public LayoutSketch TowerLadders(float x, float z, bool north = true, bool south = true)
+    {
+        var edge = TowerHalf;
+        var top = Landmarks.TowerPlatformHeight + 0.1f;
+        if (north) Ladder(x, z + edge, 180f, top, TowerHalf * 2f - 0.4f, 2.4f);
+        if (south) Ladder(x, z - edge, 0f, top, TowerHalf * 2f - 0.4f, 2.4f);
+        return this;
+    }
+
+    /// <summary>A zipline from the platform of the tower at (x, fromZ) south to the tower at (x, toZ), both unturned.</summary>
+    public LayoutSketch TowerZipline(float x, float fromZ, float toZ)
+    {
+        var top = Landmarks.TowerPlatformHeight + 0.1f;
+        ziplines.Add(new ZiplinePlacement(new Vector3(x, top, fromZ), new Vector3(x, top, toZ)));
+        return this;
+    }
+
+    /// <summary>
+    /// A field of mines on a grid of <paramref name="columns"/> by <paramref name="rows"/> from (x, z), <paramref name="spacing"/>
+    /// apart, every other row shifted half a step; each there with the given chance.
+    /// </summary>
+    public LayoutSketch MineField(float x, float z, int columns, int rows, float spacing, float chance = 1f)
+    {
+        for (var r = 0; r < rows; r++)
+        for (var c = 0; c < columns; c++)
+            mines.Add(new MinePlacement(At(x + c * spacing + (r % 2) * spacing / 2f, z + r * spacing), chance));
+        return this;
+    }
+
+    public LayoutSketch BarbedWire(float x, float z, float yaw, float width, float length)
+    {
+        wires.Add(new WirePlacement(At(x, z), yaw, width, length));
+        return this;
+    }
+
     public LevelLayout Build() => new()
     {
         name = name,
@@ -183,6 +242,10 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         triggers = triggers.ToArray(),
         props = props.ToArray(),
         pickups = pickups.ToArray(),
+        ladders = ladders.ToArray(),
+        ziplines = ziplines.ToArray(),
+        mines = mines.ToArray(),
+        wires = wires.ToArray(),
         bombs = bombs.ToArray(),
         laptops = laptops.ToArray(),
         gates = gates.ToArray(),

@@ -31,6 +31,11 @@ internal static class LayoutVariants
             triggers = Map(source.triggers, t => t with { position = Point(t.position) }),
             props = Map(source.props, p => p with { position = Point(p.position), yaw = Yaw(p.yaw), doors = Doors(p.doors, acrossX, acrossZ) }),
             pickups = Map(source.pickups, p => p with { placement = Place(p.placement) }),
+            ladders = Map(source.ladders, l => l with { foot = Point(l.foot), yaw = Yaw(l.yaw) }),
+            // A zipline runs south: mirrored north-south, its ends swap.
+            ziplines = Map(source.ziplines, z => acrossZ ? new ZiplinePlacement(Point(z.to), Point(z.from)) : new ZiplinePlacement(Point(z.from), Point(z.to))),
+            mines = Map(source.mines, m => m with { position = Point(m.position) }),
+            wires = Map(source.wires, w => w with { center = Point(w.center), yaw = Yaw(w.yaw) }),
             bombs = Map(source.bombs, b => b with { placement = Place(b.placement) }),
             laptops = Map(source.laptops, l => l with { placement = Place(l.placement) }),
             gates = Map(source.gates, g => g with { placement = Place(g.placement) }),

@@ -30,7 +30,7 @@ public static class LevelCatalog
         var harbour = StoryTwoLayouts.HarbourCranes();
         var docks = StoryTwoLayouts.DocksideRescue();
         var plant = StoryThreeLayouts.ChemicalPlant();
-        return
+        LevelLayout[][] stories =
         [
             [
                 .. StoryOneLevels.Create(),
@@ -50,5 +50,6 @@ public static class LevelCatalog
                 LayoutVariants.Mirrored(docks, "Desert Bunker", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (5, 0)),
             ],
         ];
+        return [.. stories.Select(levels => levels.Select((layout, index) => layout with { enemyTuning = EnemyTuning.For(index) }).ToArray())];
     }
 }

@@ -26,8 +26,8 @@ public static class LevelGeometry
         ArgumentNullException.ThrowIfNull(layout);
         var look = ThemeLook.For(layout.theme);
         var world = new SceneObject("World", levelRoot.transform);
-        Ground(world.transform, layout, look);
-        Perimeter(world.transform, layout, look);
+        Ground(world.transform, layout.groundSize, look);
+        Perimeter(world.transform, layout.groundSize, look);
         foreach (var prop in layout.props) Place(world.transform, prop, look);
         var merged = LevelBatcher.Combine(world);
         var (holder, drive, parked) = EscapeVehicle(levelRoot.transform, layout.vehicle, layout);
@@ -62,24 +62,40 @@ public static class LevelGeometry
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 
-    private static void Ground(Transform parent, LevelLayout layout, ThemeLook look)
+    /// <summary>
+    /// A walled piece of ground with props on it, its sun and atmosphere, and no escape vehicle (the training range);
+    /// returns the static world.
+    /// </summary>
+    public static SceneObject BuildGround(SceneObject levelRoot, Vector2 groundSize, LevelTheme theme, IEnumerable<PropPlacement> props)
     {
-        var size = layout.groundSize;
+        var look = ThemeLook.For(theme);
+        var world = new SceneObject("World", levelRoot.transform);
+        Ground(world.transform, groundSize, look);
+        Perimeter(world.transform, groundSize, look);
+        foreach (var prop in props) Place(world.transform, prop, look);
+        LevelBatcher.Combine(world);
+        Sun(levelRoot.transform, look);
+        levelRoot.AddComponent<LevelAtmosphere>().Use(look);
+        return world;
+    }
+
+    private static void Ground(Transform parent, Vector2 size, ThemeLook look)
+    {
         var p = PropAssembly.Begin(parent, "Ground", Vector3.Zero, 0f);
         p.mesh.Box(look.ground, new Vector3(0f, -0.5f, 0f), new Vector3(size.X + Apron * 2f, 1f, size.Y + Apron * 2f), look.groundTint);
         p.Collider(new Vector3(0f, -0.5f, 0f), new Vector3(size.X + 4f, 1f, size.Y + 4f));
         p.Finish();
     }
 
-    private static void Perimeter(Transform parent, LevelLayout layout, ThemeLook look)
+    private static void Perimeter(Transform parent, Vector2 groundSize, ThemeLook look)
     {
-        var halfX = layout.groundSize.X / 2f - PerimeterThickness / 2f;
-        var halfZ = layout.groundSize.Y / 2f - PerimeterThickness / 2f;
+        var halfX = groundSize.X / 2f - PerimeterThickness / 2f;
+        var halfZ = groundSize.Y / 2f - PerimeterThickness / 2f;
         var style = look.perimeter;
-        Walls.Wall(parent, new Vector3(0f, 0f, -halfZ), 0f, layout.groundSize.X, PerimeterHeight, 0f, style).name = "Perimeter South";
-        Walls.Wall(parent, new Vector3(0f, 0f, halfZ), 180f, layout.groundSize.X, PerimeterHeight, 0f, style).name = "Perimeter North";
-        Walls.Wall(parent, new Vector3(-halfX, 0f, 0f), 90f, layout.groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, 0f, style).name = "Perimeter West";
-        Walls.Wall(parent, new Vector3(halfX, 0f, 0f), -90f, layout.groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, 0f, style).name = "Perimeter East";
+        Walls.Wall(parent, new Vector3(0f, 0f, -halfZ), 0f, groundSize.X, PerimeterHeight, 0f, style).name = "Perimeter South";
+        Walls.Wall(parent, new Vector3(0f, 0f, halfZ), 180f, groundSize.X, PerimeterHeight, 0f, style).name = "Perimeter North";
+        Walls.Wall(parent, new Vector3(-halfX, 0f, 0f), 90f, groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, 0f, style).name = "Perimeter West";
+        Walls.Wall(parent, new Vector3(halfX, 0f, 0f), -90f, groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, 0f, style).name = "Perimeter East";
     }
 
     private static (SceneObject holder, SceneObject drive, SceneObject parked) EscapeVehicle(Transform parent, EscapeVehiclePlacement vehicle, LevelLayout layout)

@@ -24,6 +24,9 @@ public sealed record LevelLayout
 
     public required IReadOnlyList<EnemySpawn> enemies { get; init; }
 
+    /// <summary>How hard the level's enemies fight.</summary>
+    public EnemyTuning enemyTuning { get; init; } = EnemyTuning.FirstLevel;
+
     public required EscapeVehiclePlacement vehicle { get; init; }
 
     public required IReadOnlyList<TriggerVolume> triggers { get; init; }
@@ -32,6 +35,17 @@ public sealed record LevelLayout
 
     /// <summary>Weapons and ammunition lying about to be picked up.</summary>
     public IReadOnlyList<PickupPlacement> pickups { get; init; } = [];
+
+    /// <summary>Ladders onto containers, towers and roofs.</summary>
+    public IReadOnlyList<LadderPlacement> ladders { get; init; } = [];
+
+    /// <summary>Ziplines between high points.</summary>
+    public IReadOnlyList<ZiplinePlacement> ziplines { get; init; } = [];
+
+    public IReadOnlyList<MinePlacement> mines { get; init; } = [];
+
+    /// <summary>Barbed-wire crawls.</summary>
+    public IReadOnlyList<WirePlacement> wires { get; init; } = [];
 
     /// <summary>Bombs to pick up, plant or defuse.</summary>
     public IReadOnlyList<BombSpot> bombs { get; init; } = [];

@@ -13,8 +13,14 @@ internal static class StoryThreeLayouts
         .Tree(-40f, -30f, 10f).Tree(-28f, -40f, 9f).Tree(-40f, -10f, 11f).Tree(-25f, -25f, 8f).Tree(38f, -46f, 10f).Tree(30f, -38f, 9f)
         .Tree(40f, -20f, 10f).Tree(-40f, 30f, 9f).Tree(-30f, 46f, 10f).Tree(40f, 40f, 11f).Tree(12f, -46f, 9f)
         .Rock(-10f, -40f, 3f, 2f, 4f).Rock(20f, -28f, 4f, 2f, 3f, 40f)
-        .Fence(0f, -15f, 89f, 0f, opening: 8f)
+        // The fence has its gate in the middle and a barbed-wire crawl under it to the west.
+        .Fence(-38.25f, -15f, 12.5f, 0f).Fence(-16f, -15f, 24f, 0f).Fence(24.25f, -15f, 40.5f, 0f)
+        .BarbedWire(-30f, -15f, 0f, 4f, 2.4f)
         .Tower(-12f, -10f).Tower(12f, -10f, 180f)
+        // Two lookout towers on the east side, a zipline from the northern one down to the southern one.
+        .Tower(32f, 18f).Tower(32f, -6f).TowerLadders(32f, 18f, south: false).TowerLadders(32f, -6f, north: false).TowerZipline(32f, 18f, -6f)
+        .PickupAt(WeaponSlots.Grenade, 33.2f, Landmarks.TowerPlatformHeight + 0.1f, 17.6f)
+        .MineField(22f, -52f, 4, 3, 3.2f, chance: 0.6f)
         .AmmoCrate(-33f, -46f).Pickup(WeaponSlots.Sniper, -20f, 6f, 45f).Pickup(WeaponSlots.Grenade, 0f, 28f).AmmoCrate(20f, 4f)
         .Building(-20f, 8f, 14f, 10f, 7f, 0f, Sides.Front | Sides.Right)
         .Building(20f, 6f, 16f, 12f, 5f, 0f, Sides.Left | Sides.Back)

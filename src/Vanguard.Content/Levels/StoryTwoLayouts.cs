@@ -60,7 +60,12 @@ internal static class StoryTwoLayouts
         .Sandbags(-8f, 44f, 4f).Sandbags(8f, 40f, 4f).Barrier(-15f, 50f).Barrier(15f, 50f)
         .Fence(0f, 46f, 79f, 0f, opening: 8f)
         .Lamp(-10f, -50f).Lamp(10f, -30f, 180f).Lamp(-10f, -10f).Lamp(15f, 5f, 180f).Lamp(-12f, 22f).Lamp(12f, 38f, 180f).Lamp(-8f, 54f)
-        .Tower(32f, 50f, 180f)
+        .Tower(32f, 50f, 180f).Tower(32f, 30f)
+        // A ladder onto the first container of the western row, with rounds on its roof; ladders up the two eastern
+        // towers and a zipline between them, over the fence.
+        .Ladder(-5f, -33.03f, 0f, 2.6f, 2.2f, 4.4f).PickupAt(PickupPlacement.AmmoCrate, -5f, 2.6f, -28.8f)
+        .TowerLadders(32f, 50f, south: false).TowerLadders(32f, 30f, north: false).TowerZipline(32f, 50f, 30f)
+        .MineField(30f, -60f, 3, 3, 3f)
         .SavePoint(10f, -4f)
         .AmmoCrate(-27f, -55f).Pickup(WeaponSlots.Bow, 20f, -38f, 90f).Pickup(WeaponSlots.Grenade, -20f, 2f).AmmoCrate(5f, 8f)
         .Enemy(-20f, -40f, 90f, (0f, -40f))

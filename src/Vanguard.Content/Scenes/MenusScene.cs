@@ -50,6 +50,7 @@ public static class MenusScene
         var handler = canvas.AddComponent<CanvasHandler>();
         handler.gameData = data;
         var mode = ModeSelectionBuilder.Build(canvas, data, click, out var modeBack);
+        TrainingCardBuilder.Build(mode.sceneObject, click, loading);
         PromotionBuilder.Strip(mode.sceneObject.GetComponent<UiElement>()!, click);
         var levels = LevelSelectionBuilder.Build(canvas, data, handler, click, info, loading, out var levelsBack);
         mode.levelSelectionPanel = levels.sceneObject;

@@ -78,6 +78,24 @@ public static class VectorMath
         return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
     }
 
+    /// <summary>The shortest rotation that turns one direction onto another.</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        var a = SafeNormalize(from);
+        var b = SafeNormalize(to);
+        if (a == Vector3.Zero || b == Vector3.Zero) return Quaternion.Identity;
+        var dot = Vector3.Dot(a, b);
+        if (dot > 0.999999f) return Quaternion.Identity;
+        if (dot < -0.999999f)
+        {
+            var axis = Vector3.Cross(Vector3.UnitX, a);
+            if (axis.LengthSquared() < 1e-6f) axis = Vector3.Cross(Vector3.UnitY, a);
+            return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.PI);
+        }
+        var cross = Vector3.Cross(a, b);
+        return Quaternion.Normalize(new Quaternion(cross, 1f + dot));
+    }
+
     /// <summary>Unit vector, or zero for a (near) zero vector.</summary>
     public static Vector3 SafeNormalize(Vector3 v)
     {

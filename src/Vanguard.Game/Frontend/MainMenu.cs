@@ -44,6 +44,8 @@ public sealed class MainMenu : Behaviour
     {
         var next = ProfileManager.GetNext();
         ProfileManager.SetNext(ProfileDefaults.NextMainMenu);
+        // Back from the training, which belongs to no story, there is no story's level list to show.
+        if (next == OpenLevelSelection && ProfileManager.GetMap() == StoryView.Training) next = ProfileDefaults.NextMainMenu;
         mainMenuScreen?.SetActive(next != OpenLevelSelection && next != OpenGearSelection);
         levelSelection?.SetActive(next == OpenLevelSelection);
         if (next == OpenGearSelection && mainMenuScreen != null) gearSelection?.GetComponent<GearSelection>()?.TakeMyReference(mainMenuScreen);

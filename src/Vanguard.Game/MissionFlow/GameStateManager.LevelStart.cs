@@ -126,10 +126,16 @@ public sealed partial class GameStateManager
         else CreatePlayerAt(playerSpawnPositions[0]);
     }
 
-    // A continuation whose save point the level does not have still puts the player in the level, at its start.
+    // A continuation whose save point the level does not have still puts the player in the level, at its start; a
+    // level outside the stories (the training) has no save points and always starts at its start.
     private void SpawnPlayer()
     {
-        if (gameData == null || StoryView.Chosen(gameData) is not { IsStory: true } story) return;
+        if (gameData == null) return;
+        if (StoryView.Chosen(gameData) is not { IsStory: true } story)
+        {
+            DefaultSpawnPlayer();
+            return;
+        }
         var placement = StoryView.Entry(gameData.currentPositionIndex, story.CurrentLevel, "currentPositionIndex");
         if (placement >= 0 && placement < playerSpawnPositions.Length)
         {

@@ -29,6 +29,9 @@ public static class LayerMasks
     /// <summary>What a player's shot can hit: everything but the player's own body.</summary>
     public const int PlayerShot = Physics.DefaultRaycastLayers & ~(1 << GameLayers.Player);
 
+    /// <summary>What a land mine's blast reaches and what shields from it: scenery, props and devices, and every body.</summary>
+    public const int MineBlast = (1 << GameLayers.Default) | (1 << GameLayers.Breakable) | (1 << GameLayers.Player) | (1 << GameLayers.Characters);
+
     /// <summary>A shot's mask without the water surfaces, for the cast that carries on below the water.</summary>
     public static int BelowWater(int shotMask) => shotMask & ~(1 << GameLayers.Water);
 }

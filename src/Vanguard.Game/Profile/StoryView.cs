@@ -12,6 +12,9 @@ public readonly struct StoryView
 {
     public const int StoryCount = 3;
 
+    /// <summary>The "Map" value of the training range, which belongs to no story.</summary>
+    public const int Training = 4;
+
     private readonly GameData? data;
 
     public StoryView(GameData? data, int story)

@@ -49,13 +49,33 @@ public sealed class LevelGeometryTests(ITestOutputHelper output)
                 Assert.True(grid.StraightWalk(point, next), $"{layout.name}: enemy {enemy.id} cannot walk straight from {point} to {next}");
             }
         }
+        // Ladders and ziplines take the player up onto roofs and towers and across: what lies up there counts as reachable.
+        var levelReach = new LevelReach(layout, layout.spawnPlacements[0].position);
         foreach (var spot in layout.savePoints)
-            Assert.True(grid.ReachedNear(fromStart, spot.position, 1f), $"{layout.name}: save point {spot.position} is out of reach");
+            Assert.True(levelReach.Reached(spot.position with { Y = 0f }, 1f), $"{layout.name}: save point {spot.position} is out of reach");
         foreach (var pickup in layout.pickups)
-            Assert.True(grid.ReachedNear(fromStart, pickup.placement.position, 1.5f), $"{layout.name}: pickup {pickup.slot} at {pickup.placement.position} is out of reach");
+            Assert.True(levelReach.Reached(pickup.placement.position, 1.5f), $"{layout.name}: pickup {pickup.slot} at {pickup.placement.position} is out of reach");
         foreach (var trigger in layout.triggers)
-            Assert.True(grid.ReachedNear(fromStart, trigger.position, MathF.Max(trigger.size.X, trigger.size.Z) / 2f + 0.5f),
+            Assert.True(levelReach.Reached(trigger.position with { Y = 0f }, MathF.Max(trigger.size.X, trigger.size.Z) / 2f + 0.5f),
                 $"{layout.name}: trigger \"{trigger.text}\" is out of reach");
+        foreach (var (from, to) in LevelReach.Links(layout))
+        {
+            Assert.True(WalkabilityGrid.Probe(from), $"{layout.name}: a ladder or zipline starts inside something at {from}");
+            Assert.True(levelReach.Reached(from, 1f), $"{layout.name}: the ladder or zipline at {from} cannot be got to");
+        }
+    }
+
+    [Fact]
+    public void What_lies_on_a_container_counts_as_reachable_only_by_its_ladder()
+    {
+        var harbour = LevelCatalog.For(2, 1);
+        var world = new World(1);
+        LevelGeometry.Build(new SceneObject(harbour.name), harbour);
+        world.Frame(1f / 60f);
+        var roof = harbour.pickups.Single(p => p.placement.position.Y > 2f && p.placement.position.Y < 3f).placement.position;
+        var start = harbour.spawnPlacements[0].position;
+        Assert.True(new LevelReach(harbour, start).Reached(roof, 1.5f));
+        Assert.False(new LevelReach(harbour, start, withLinks: false).Reached(roof, 1.5f), "without the ladder the roof is out of reach");
     }
 
     [Fact]

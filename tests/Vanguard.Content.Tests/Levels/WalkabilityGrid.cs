@@ -5,8 +5,9 @@ using Vanguard.Engine.Physics;
 namespace Vanguard.Content.Tests.Levels;
 
 /// <summary>
-/// A coarse map of where a soldier-sized capsule can stand in a built level: a cell is open when spheres at
-/// knee and chest height touch no solid collider and the ground is under it. Flood fill tells what is reachable.
+/// A coarse map of where a soldier-sized capsule can stand in a built level at one floor height (the ground, or the
+/// tops of containers and towers): a cell is open when spheres at knee and chest height above the floor touch no
+/// solid collider and the floor is under it. Flood fill tells what is reachable.
 /// </summary>
 internal sealed class WalkabilityGrid
 {
@@ -16,9 +17,11 @@ internal sealed class WalkabilityGrid
     private readonly int columns;
     private readonly int rows;
     private readonly Vector2 origin;
+    private readonly float floor;
 
-    public WalkabilityGrid(LevelLayout layout)
+    public WalkabilityGrid(LevelLayout layout, float floor = 0f)
     {
+        this.floor = floor;
         var half = layout.groundSize / 2f + new Vector2(2f);
         origin = -half;
         columns = (int)MathF.Ceiling(half.X * 2f / Cell);
@@ -29,21 +32,27 @@ internal sealed class WalkabilityGrid
             open[x, z] = Probe(CellCenter(x, z));
     }
 
+    /// <summary>Whether a capsule can stand at a point, on a floor at the point's height.</summary>
     public static bool Probe(Vector3 at)
     {
         var physics = Physics.DefaultRaycastLayers;
-        if (Physics.CheckSphere(at with { Y = 0.55f }, BodyRadius, physics, QueryTriggerInteraction.Ignore)) return false;
-        if (Physics.CheckSphere(at with { Y = 1.35f }, BodyRadius, physics, QueryTriggerInteraction.Ignore)) return false;
-        return Physics.Raycast(at with { Y = 0.3f }, -Vector3.UnitY, 0.6f, physics, QueryTriggerInteraction.Ignore);
+        if (Physics.CheckSphere(at with { Y = at.Y + 0.55f }, BodyRadius, physics, QueryTriggerInteraction.Ignore)) return false;
+        if (Physics.CheckSphere(at with { Y = at.Y + 1.35f }, BodyRadius, physics, QueryTriggerInteraction.Ignore)) return false;
+        return Physics.Raycast(at with { Y = at.Y + 0.3f }, -Vector3.UnitY, 0.6f, physics, QueryTriggerInteraction.Ignore);
     }
+
+    public float floorHeight => floor;
+
+    /// <summary>A reach map with nothing reached yet.</summary>
+    public bool[,] NoneReached() => new bool[columns, rows];
 
     public bool IsOpen(Vector3 at) => TryCell(at, out var x, out var z) && open[x, z];
 
-    /// <summary>Every open cell reachable from a point through open neighbours.</summary>
-    public bool[,] ReachableFrom(Vector3 start)
+    /// <summary>Every open cell reachable from a point through open neighbours, added to <paramref name="into"/> when given.</summary>
+    public bool[,] ReachableFrom(Vector3 start, bool[,]? into = null)
     {
-        var seen = new bool[columns, rows];
-        if (!TryOpenCellNear(start, out var sx, out var sz)) return seen;
+        var seen = into ?? new bool[columns, rows];
+        if (!TryOpenCellNear(start, out var sx, out var sz) || seen[sx, sz]) return seen;
         var queue = new Queue<(int x, int z)>();
         queue.Enqueue((sx, sz));
         seen[sx, sz] = true;
@@ -68,7 +77,7 @@ internal sealed class WalkabilityGrid
     {
         for (var x = 0; x < columns; x++)
         for (var z = 0; z < rows; z++)
-            if (reach[x, z] && Vector3.Distance(CellCenter(x, z), at with { Y = 0f }) <= distance) return true;
+            if (reach[x, z] && Vector3.Distance(CellCenter(x, z), at with { Y = floor }) <= distance) return true;
         return false;
     }
 
@@ -92,7 +101,7 @@ internal sealed class WalkabilityGrid
         return false;
     }
 
-    private Vector3 CellCenter(int x, int z) => new(origin.X + (x + 0.5f) * Cell, 0f, origin.Y + (z + 0.5f) * Cell);
+    private Vector3 CellCenter(int x, int z) => new(origin.X + (x + 0.5f) * Cell, floor, origin.Y + (z + 0.5f) * Cell);
 
     private bool TryCell(Vector3 at, out int x, out int z)
     {

@@ -9,6 +9,8 @@ using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Localization;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.MissionObjects.Helpers;
+using Vanguard.Game.MissionObjects.Training;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Tests.Localization;
@@ -51,6 +53,12 @@ internal static partial class TextHarvest
                     found.Add(new Found(tasks.taskCompleteDiscription, $"{scene} level {level}: task done", null));
                 }
             }
+            foreach (var arrow in SceneObject.FindAll<ArrowIndicator>(includeInactive: true))
+                foreach (var action in arrow.actionToDo)
+                    if (action.argument is string line && line.Any(char.IsLetter)) found.Add(new Found(line, $"{scene}: {action.operation}", null));
+            foreach (var actions in SceneObject.FindAll<ActivationActions>(includeInactive: true))
+                foreach (var action in actions.onActivateAction.Concat(actions.onActivateDelayedAction))
+                    if (action.argument is string line && line.Any(char.IsLetter)) found.Add(new Found(line, $"{scene}: {action.operation}", null));
             foreach (var privacy in SceneObject.FindAll<PrivacyPolicy>(includeInactive: true))
                 found.Add(new Found(privacy.AgrementText, $"{scene}: privacy agreement", privacy.m_Text_privacyPolicy));
         }
@@ -155,6 +163,7 @@ internal static partial class TextHarvest
     {
         yield return (GameScenes.Startup, 0, 0);
         yield return (GameScenes.Menus, 0, 0);
+        yield return (GameScenes.Training, 0, 0);
         for (var story = 1; story <= 3; story++)
             for (var level = 0; level < LevelCatalog.LevelCount(story); level++)
                 yield return (Mission.StoryScene.SceneName(story), story, level);

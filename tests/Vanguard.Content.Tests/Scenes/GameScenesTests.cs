@@ -31,7 +31,7 @@ public sealed class GameScenesTests : IDisposable
     public void The_build_list_starts_with_the_start_up_scene_and_the_menus_and_ends_with_the_translation_tool()
     {
         var catalog = GameScenes.Catalog();
-        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "WeaponGallery", "DeviceYard", "SoldierGallery", "Translation" },
+        Assert.Equal(new[] { "Startup", "Menus", "StoryOne_Levels", "StoryTwo_Levels", "StoryThree_Levels", "Training", "WeaponGallery", "TraversalYard", "DeviceYard", "SoldierGallery", "Translation" },
             Enumerable.Range(0, catalog.Count).Select(catalog.NameOf));
     }
 
@@ -41,7 +41,9 @@ public sealed class GameScenesTests : IDisposable
     [InlineData("StoryOne_Levels")]
     [InlineData("StoryTwo_Levels")]
     [InlineData("StoryThree_Levels")]
+    [InlineData("Training")]
     [InlineData("WeaponGallery")]
+    [InlineData("TraversalYard")]
     [InlineData("DeviceYard")]
     [InlineData("SoldierGallery")]
     public void Every_scene_builds_and_runs_frames(string name)

@@ -18,14 +18,14 @@ namespace Vanguard.Game.Tests.EndToEnd;
 /// a little off, and reloads when nothing is in sight. No cover, no grenades, no healing: if this player clears the
 /// enemies, a careful person can too.
 /// </summary>
-internal sealed class CarefulPlayer(MissionRun run, IReadOnlyList<Vector3> route)
+internal sealed class CarefulPlayer(MissionRun run, IReadOnlyList<Vector3> route, int seed = 3)
 {
     private const float TurnSpeed = 150f;
     private const float ReactionTime = 0.6f;
     private const float SightRange = 25f;
     private const float AimError = 0.4f;
 
-    private readonly Random random = new(3);
+    private readonly Random random = new(seed);
     private int waypoint;
     private SceneObject? target;
     private float seenFor;

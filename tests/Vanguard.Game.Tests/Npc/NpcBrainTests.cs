@@ -123,7 +123,8 @@ public sealed class NpcBrainTests
 
         arena.Player.sceneObject.SetActive(false);
 
-        Assert.True(arena.Until(() => brain.state == NpcState.Return, 6f));
+        Assert.True(arena.Until(() => brain.state == NpcState.Search, 6f), "it searches where the player was first");
+        Assert.True(arena.Until(() => brain.state == NpcState.Return, brain.searchTime + 1f));
         Assert.True(arena.Until(() => brain.state == NpcState.Patrol, 20f));
         Assert.True(Vector3.Distance(Flat(enemy.transform.Position), Vector3.Zero) < 1f, "it walks back to where it stood guard");
     }

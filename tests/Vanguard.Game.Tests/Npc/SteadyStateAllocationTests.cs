@@ -27,7 +27,9 @@ public sealed class SteadyStateAllocationTests
         var map = new Minimap { followTarget = arena.Player.transform };
         new SceneObject("Minimap").AddComponent(map);
 
-        arena.Seconds(5f);
+        // A fight goes through its steps (spotting, taking cover, stepping out, flanking) over several seconds; the
+        // runtime's first run of each costs a few bytes once, so steady state starts after they have all come round.
+        arena.Seconds(10f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         arena.Seconds(3f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

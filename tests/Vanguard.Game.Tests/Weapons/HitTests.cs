@@ -35,6 +35,30 @@ public sealed class HitTests
         Assert.Equal(0, scene.Effects.marksPlaced);
     }
 
+    [Fact]
+    public void Tracers_a_blast_and_its_sounds_go_back_to_their_pools_once_they_are_over()
+    {
+        using var scene = new WeaponScene();
+        scene.Frames(2);
+        var effects = scene.Effects;
+        var pools = effects.pools!;
+        HitTests.AimAt(scene, scene.Eye.Position + new Vector3(0f, -1.6f, 6f));
+        for (var round = 0; round < 3; round++)
+        {
+            scene.Hold(MouseButton.Left);
+            scene.Frames(1);
+            scene.Hold(MouseButton.Left, false);
+            scene.Seconds(0.3f);
+        }
+        effects.Explosion(new Vector3(0f, 0f, 12f));
+        Assert.True(pools.InUse(effects.explosionPool) == 1 && pools.InUse(effects.soundPool) > 0);
+
+        scene.Seconds(8f);
+        Assert.Equal(0, pools.InUse(effects.tracerPool));
+        Assert.Equal(0, pools.InUse(effects.explosionPool));
+        Assert.Equal(0, pools.InUse(effects.soundPool));
+    }
+
     [Theory]
     [InlineData(WeaponSlots.Sniper, true, 60f, 0.2f)]
     [InlineData(WeaponSlots.Carbine, true, 25f, 0.45f)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Content.Audio;
+using Vanguard.Content.Levels;
 using Vanguard.Content.Models;
 using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Models.Soldiers;
@@ -65,6 +66,10 @@ public static class EnemyTemplate
         controller.center = new Vector3(0f, CapsuleHeight * 0.5f + controller.skinWidth, 0f);
         controller.stepOffset = 0.35f;
         var agent = root.AddComponent<NavAgent>();
+        // Close enough to stand where cover hides it, and far enough apart that two never stand in each other.
+        agent.stoppingDistance = 0.2f;
+        agent.separationDistance = 1.7f;
+        agent.separationWeight = 2f;
         var brain = root.AddComponent<NpcBrain>();
         brain.eyeHeight = SoldierModel.EyeHeight;
         var gunner = root.AddComponent<NpcGunner>();
@@ -96,10 +101,11 @@ public static class EnemyTemplate
     /// </summary>
     private static void Tune(NpcGunner gunner)
     {
-        gunner.minDamage = 6f;
-        gunner.maxDamage = 9f;
-        gunner.reactionTime = 0.7f;
-        gunner.burstInterval = 1.6f;
+        var first = EnemyTuning.FirstLevel;
+        gunner.minDamage = first.minDamage;
+        gunner.maxDamage = first.maxDamage;
+        gunner.reactionTime = first.reactionTime;
+        gunner.burstInterval = first.burstInterval;
         gunner.baseSpread = 1f;
         gunner.spreadPerMetre = 0.13f;
     }

@@ -9,6 +9,7 @@ using Vanguard.Content.Models.Characters;
 using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Content.Weapons;
 using Vanguard.Game.Frontend.Options;
+using Vanguard.Game.MissionObjects.Traversal;
 using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.ViewModel;
@@ -43,8 +44,10 @@ public static class PlayerTemplate
         controller.radius = CapsuleRadius;
         controller.height = CapsuleHeight;
         controller.center = new Vector3(0f, CapsuleHeight * 0.5f, 0f);
-        root.AddComponent<InputState>();
+        var input = root.AddComponent<InputState>();
         var motor = root.AddComponent<PlayerMotor>();
+        // Barbed wire overhead holds the body down for as long as the capsule touches its zone.
+        root.AddComponent<AutoProne>().inputControl = input;
 
         // The rig places the mount at the eye; the camera's clips (reload dips, swing sweeps) turn the pivot under it.
         var mount = new SceneObject("CameraMount", root.transform) { layer = GameLayers.Player };

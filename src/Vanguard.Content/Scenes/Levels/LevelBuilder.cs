@@ -24,9 +24,6 @@ internal static class LevelBuilder
     /// </summary>
     public const float SpawnLift = 0.08f;
 
-    private const float GridCell = 0.8f;
-    private const float GridTop = 4f;
-
     private static readonly Lazy<Mesh> beaconMesh = new(() => MeshBuilder.Cylinder(0.5f, 0.04f, 24));
 
     public static BuiltLevel Build(SceneObject level, LevelLayout layout, MissionContext context, LevelManager manager)
@@ -38,7 +35,7 @@ internal static class LevelBuilder
         content.SetActive(true);
         LevelAmbience.Attach(level.transform, layout.theme);
         world.parkedVehicle.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.EscapeVehicle;
-        var grid = Grid(layout);
+        var grid = LevelNavigation.Build(layout);
 
         // Everything that wakes with the level waits under an inactive holder until it is wired.
         var actors = new SceneObject("Actors", level.transform);
@@ -49,16 +46,10 @@ internal static class LevelBuilder
         var enemies = LevelEnemies.Spawn(actors, layout, context, grid);
         var triggers = LevelTriggers.Build(actors, layout, context, manager);
         LevelDevices.Build(actors, layout, context, manager.taskController!, enemies);
+        LevelTraversal.Build(actors, layout, context);
         if (layout.cutScene != null) CutScene(level, layout.cutScene, context, manager);
         actors.SetActive(true);
         return new BuiltLevel(world, grid, enemies, triggers);
-    }
-
-    private static NavGrid Grid(LevelLayout layout)
-    {
-        var inner = layout.innerHalfSize;
-        var bounds = Bounds.FromMinMax(new Vector3(-inner.X, -0.5f, -inner.Y), new Vector3(inner.X, GridTop, inner.Y));
-        return NavGrid.Build(bounds, GridCell);
     }
 
     private static void Spawns(SceneObject actors, LevelLayout layout, LevelManager manager)

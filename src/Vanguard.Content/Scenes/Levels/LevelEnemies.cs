@@ -25,6 +25,7 @@ internal static class LevelEnemies
             var enemy = SceneObject.Instantiate(context.enemyTemplate, spawn.placement.position, spawn.placement.rotation, actors.transform);
             enemy.name = "Enemy " + spawn.id;
             Wire(enemy, spawn, context, grid);
+            Tune(enemy, layout.enemyTuning);
             // A reinforcement stays away until a camera's alarm switches it on.
             if (spawn.waitsForAlarm) enemy.SetActive(false);
             enemies.Add(enemy);
@@ -57,6 +58,18 @@ internal static class LevelEnemies
             activator.EnemyKilled();
             status.Die();
         };
+    }
+
+    private static void Tune(SceneObject enemy, EnemyTuning tuning)
+    {
+        enemy.GetComponent<NpcHealth>()!.hitPoints = tuning.hitPoints;
+        var gunner = enemy.GetComponent<NpcGunner>()!;
+        gunner.minDamage = tuning.minDamage;
+        gunner.maxDamage = tuning.maxDamage;
+        gunner.reactionTime = tuning.reactionTime;
+        gunner.burstInterval = tuning.burstInterval;
+        gunner.baseSpread *= tuning.spreadScale;
+        gunner.spreadPerMetre *= tuning.spreadScale;
     }
 
     private static Color Camouflage(LevelTheme theme) => theme switch

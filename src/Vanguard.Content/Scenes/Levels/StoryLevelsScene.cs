@@ -51,7 +51,8 @@ public static class StoryLevelsScene
         return level >= 0 && level < layouts.Count ? level : -1;
     }
 
-    private static GameStateManager Controller(GameData data)
+    /// <summary>A level scene's controller with its sounds: the training range's scene has one too.</summary>
+    internal static GameStateManager Controller(GameData data)
     {
         var obj = new SceneObject("GameStateManager");
         SoundClasses.Apply(obj.AddComponent<AudioSource>(), SoundClass.Interface).playOnAwake = false;
@@ -65,7 +66,7 @@ public static class StoryLevelsScene
     }
 
     /// <summary>The buttons' click, and the music: calm while the level is quiet, tense while enemies hunt the player or after an alarm.</summary>
-    private static (AudioSource click, MusicDirector music) Sounds(GameStateManager controller)
+    internal static (AudioSource click, MusicDirector music) Sounds(GameStateManager controller)
     {
         var click = SoundClasses.Apply(new SceneObject("ButtonSound").AddComponent<AudioSource>(), SoundClass.Interface);
         click.clip = SoundLibrary.UiClick;

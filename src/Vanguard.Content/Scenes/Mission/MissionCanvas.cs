@@ -27,6 +27,8 @@ public static class MissionCanvas
         controller.playerUIManager = ui;
         var ammo = GameplayHud.Build(hudObject, controller, ui, click, out var hitDirection);
         roster.anim = KillNotice.Build(hudObject);
+        ui.fadeAnim = ScreenFade.Build(canvas);
+        BinocularView.Build(canvas, hudObject, controller, ui, click);
         var gear = LevelShopScreens.Gear(canvas, hudObject, controller.gameplayScreen!, controller, click, out var gearBack, out var gearButton);
 
         var splash = DevicePanels.Splash(canvas);

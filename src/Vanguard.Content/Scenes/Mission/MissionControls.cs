@@ -30,6 +30,7 @@ public sealed class MissionControls : Behaviour
     private SceneObject? tracked;
     private LookController? look;
     private PlayerMotor? motor;
+    private Vanguard.Game.Platform.Input.InputState? input;
 
     /// <summary>Whether one of the waiting screens is up.</summary>
     public bool modalShown
@@ -44,6 +45,7 @@ public sealed class MissionControls : Behaviour
 
     protected override void Update()
     {
+        if (input is { binocularsPress: true } && !modalShown && hud != null && hud.activeInHierarchy) controller?.playerUIManager?.BinocolusEnable();
         if (gearButton != null && gearButton.isActiveAndEnabled && ControlBindings.Key(PlayerControl.GearScreen).Down(World.Current.Input))
             gearButton.Click();
         if (controller == null || !World.Current.Input.GetKeyDown(Key.Escape)) return;
@@ -61,9 +63,11 @@ public sealed class MissionControls : Behaviour
     protected override void LateUpdate()
     {
         Track(controller?.player);
-        var waiting = modalShown || hud == null || !hud.activeInHierarchy;
-        var input = World.Current.Input;
-        var pointer = waiting || input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+        // Scouting through the binoculars, the player stands still and the pointer drags the view instead.
+        var scouting = controller?.playerUIManager?.binocolusCam is { activeSelf: true };
+        var waiting = modalShown || hud == null || !hud.activeInHierarchy || scouting;
+        var keys = World.Current.Input;
+        var pointer = waiting || keys.GetKey(Key.LeftAlt) || keys.GetKey(Key.RightAlt);
         if (look != null && look.enabled == pointer) look.enabled = !pointer;
         if (motor != null && motor.enabled == waiting) motor.enabled = !waiting;
     }
@@ -74,5 +78,6 @@ public sealed class MissionControls : Behaviour
         tracked = player;
         look = player?.GetComponent<LookController>();
         motor = player?.GetComponent<PlayerMotor>();
+        input = player?.GetComponent<Vanguard.Game.Platform.Input.InputState>();
     }
 }

@@ -66,9 +66,10 @@ internal static class TouchControls
             "ZOOM", 14f, HudStyle.Muted, TextAnchor.MiddleCenter, bold: true);
     }
 
+    // Left of the sight slider, so neither covers the other.
     private static void ActionButton(SceneObject play, PlayerUIManager ui, AudioSource? click)
     {
-        var button = HudStyle.Round(play, "ActionButton", UiRect.At(HudStyle.BottomRight, new Vector2(-330f, -320f), new Vector2(104f), new Vector2(0.5f)),
+        var button = HudStyle.Round(play, "ActionButton", UiRect.At(HudStyle.BottomRight, new Vector2(-450f, -330f), new Vector2(104f), new Vector2(0.5f)),
             HudIcons.Truck, ui.ChoseAction, click, HudStyle.Accent);
         var icon = button.transform.Find("Icon")?.sceneObject.GetComponent<Image>();
         if (icon != null) icon.color = new Color(0.08f, 0.08f, 0.08f);

@@ -35,6 +35,11 @@ public sealed class ImpactEffects : Behaviour
     public float markLift = 0.006f;
     /// <summary>How much longer a blade's mark is than a round's.</summary>
     public float meleeMarkScale = 2f;
+    /// <summary>Degrees a blast right beside the player shakes the view; it falls off to nothing at <see cref="shakeReach"/>.</summary>
+    public float blastShake = 6f;
+    public float shakeReach = 25f;
+    /// <summary>The view a nearby blast shakes (the player's own camera rig).</summary>
+    public Player.CameraRig? cameraRig;
 
     private readonly SurfaceEffect?[] byKind = new SurfaceEffect?[Enum.GetValues<SurfaceKind>().Length];
     private readonly List<ParticleEmitter>?[] emitters = new List<ParticleEmitter>?[Enum.GetValues<SurfaceKind>().Length];
@@ -108,6 +113,7 @@ public sealed class ImpactEffects : Behaviour
     public void Explosion(Vector3 position)
     {
         pools?.Spawn(explosionPool, position, Quaternion.Identity);
+        ShakeView(position);
         PositionalSound.PlayClipAt(pools, soundPool, explosionSound, position, SoundClass.Explosion, 1f, GameRandom.Range(0.92f, 1.05f));
         if (pools == null || scorchPool == 0) return;
         if (!Physics.Raycast(position + Vector3.UnitY * 0.5f, -Vector3.UnitY, out var ground, 3f, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore)) return;
@@ -122,6 +128,13 @@ public sealed class ImpactEffects : Behaviour
         var facing = normal.LengthSquared() > 1e-6f ? normal : Vector3.UnitY;
         effect.burst.transform.SetPositionAndRotation(position, VectorMath.LookRotation(facing, MathF.Abs(facing.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY));
         for (var i = 0; i < bursts.Count; i++) bursts[i].Emit((int)MathF.Round(bursts[i].emissionRate));
+    }
+
+    private void ShakeView(Vector3 position)
+    {
+        if (cameraRig?.cameraTransform == null) return;
+        var distance = Vector3.Distance(cameraRig.cameraTransform.Position, position);
+        if (distance < shakeReach) cameraRig.Shake(blastShake * (1f - distance / shakeReach));
     }
 
     private SurfaceEffect? Effect(SurfaceKind kind) => byKind[(int)kind] ?? byKind[(int)defaultSurface];

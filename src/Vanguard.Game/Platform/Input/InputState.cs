@@ -14,6 +14,9 @@ namespace Vanguard.Game.Platform.Input;
 /// </remarks>
 public sealed class InputState : Behaviour
 {
+    /// <summary>Set by the level (barbed wire overhead): the body treats it as the prone control held down.</summary>
+    public bool custonProneInput;
+
     private readonly InputSampler sampler = new();
     private InputFrame state;
     private int sampledFrame = -1;

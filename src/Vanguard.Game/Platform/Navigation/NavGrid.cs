@@ -71,6 +71,7 @@ public sealed partial class NavGrid
             grid.probedCells = width * depth;
         }
         else new NavGridRaster(grid, probe, bounds, agentRadius, agentHeight, obstacleMask).Fill();
+        grid.MarkDoorways();
         return grid;
     }
 

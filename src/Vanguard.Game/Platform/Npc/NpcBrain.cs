@@ -8,18 +8,23 @@ using Vanguard.Game.Platform.Navigation;
 namespace Vanguard.Game.Platform.Npc;
 
 /// <summary>
-/// An enemy's mind: patrols its waypoints, walks over to shots it hears, chases the player it has seen,
-/// stops to fight within range and goes back to its patrol when the player has been gone a while.
+/// An enemy's mind: patrols its waypoints, walks over to shots it hears, hunts the player it has seen from a side
+/// of its own, fights from cover within range at a distance its rifle likes, searches where the player was last
+/// seen and goes back to its patrol when the player has been gone a while. It never stops in a doorway.
 /// </summary>
 public sealed partial class NpcBrain : Behaviour
 {
     private NavAgent? agent;
+    private NpcGunner? gunner;
+    private NpcAnimator? animator;
     private Vector3 home;
     private bool homeSet;
     private Vector3 investigatePosition;
     private float waitUntil;
     private bool waiting;
     private float lastSeenTime = float.NegativeInfinity;
+    private float lateShotTime = float.PositiveInfinity;
+    private Vector3 lateShotPosition;
 
     /// <summary>Patrol route, walked in order and round again; set by the level after placing the enemy.</summary>
     public Vector3[] waypoints = Array.Empty<Vector3>();
@@ -31,7 +36,7 @@ public sealed partial class NpcBrain : Behaviour
     public float closeAwarenessDistance = 1.5f;
     /// <summary>Within this distance, in sight, the enemy stops and fights.</summary>
     public float attackRange = 18f;
-    /// <summary>Seconds without seeing the player before the enemy gives up and returns.</summary>
+    /// <summary>Seconds without seeing the player before the enemy stops hunting and searches.</summary>
     public float loseTargetTime = 6f;
     /// <summary>Seconds spent looking around where a shot was heard.</summary>
     public float investigateTime = 4f;
@@ -62,8 +67,8 @@ public sealed partial class NpcBrain : Behaviour
 
     public int currentWaypoint { get; private set; }
 
-    /// <summary>True while the gunner should fire: fighting and the player in sight.</summary>
-    public bool wantsToFire => state == NpcState.Attack && canSeeTarget;
+    /// <summary>True while the gunner should fire: fighting, standing at its firing spot and the player in sight.</summary>
+    public bool wantsToFire => state == NpcState.Attack && canSeeTarget && atFiringSpot;
 
     /// <summary>Points the brain at a player (the level controller's), instead of the one found by tag.</summary>
     public void SetTarget(SceneObject? player)
@@ -75,10 +80,13 @@ public sealed partial class NpcBrain : Behaviour
     protected override void OnEnable()
     {
         agent ??= GetComponent<NavAgent>();
+        gunner ??= GetComponent<NpcGunner>();
+        animator ??= GetComponent<NpcAnimator>();
         if (!homeSet)
         {
             home = transform.Position;
             homeSet = true;
+            KeepPostsOutOfDoorways();
         }
         if (target == null || target.isDestroyed) FindTarget();
         NpcHearing.Register(this);
@@ -91,7 +99,11 @@ public sealed partial class NpcBrain : Behaviour
     {
         NpcHearing.Unregister(this);
         canSeeTarget = false;
-        if (agent != null) agent.Stop();
+        ReleaseFightPoint();
+        if (animator != null) animator.crouching = false;
+        if (agent == null) return;
+        agent.Stop();
+        agent.updateRotation = true;
     }
 
     protected override void Update()
@@ -104,21 +116,43 @@ public sealed partial class NpcBrain : Behaviour
             case NpcState.Chase: Chase(); break;
             case NpcState.Attack: Attack(); break;
             case NpcState.Return: ReturnToPatrol(); break;
+            case NpcState.Search: Search(); break;
         }
+        KeepOutOfDoorways();
+        if (animator != null) animator.crouching = crouchedInCover;
     }
 
     /// <summary>A shot was heard at a position: go and look, or, in a fight, take it as the player's whereabouts.</summary>
-    public void HearShot(Vector3 position)
+    public void HearShot(Vector3 position) => HearShot(position, fromAlly: false);
+
+    /// <summary>
+    /// A shot heard; an ally's shot is not where the player is, so a hunting enemy pays it no heed, but one on its
+    /// post comes over to help.
+    /// </summary>
+    internal void HearShot(Vector3 position, bool fromAlly)
     {
         if (!isActiveAndEnabled) return;
-        if (state is NpcState.Chase or NpcState.Attack)
+        lateShotTime = float.PositiveInfinity;
+        if (state is NpcState.Chase or NpcState.Attack or NpcState.Search)
         {
-            if (!canSeeTarget) lastKnownTargetPosition = position;
+            if (fromAlly || canSeeTarget) return;
+            lastKnownTargetPosition = position;
+            if (state == NpcState.Search) BeginSearch();
             return;
         }
         investigatePosition = position;
         waiting = false;
         state = NpcState.Suspicious;
+    }
+
+    /// <summary>A shot heard too far back in the squad to come at once: the enemy comes over after a delay, if it is still on its post then.</summary>
+    internal void HearShotLater(Vector3 position, float delay)
+    {
+        if (!isActiveAndEnabled || state is not (NpcState.Patrol or NpcState.Return)) return;
+        var when = Time.time + delay;
+        if (when >= lateShotTime) return;
+        lateShotTime = when;
+        lateShotPosition = position;
     }
 
     /// <summary>Something hurt the enemy from a position: it hunts there at once.</summary>
@@ -128,6 +162,8 @@ public sealed partial class NpcBrain : Behaviour
         lastKnownTargetPosition = attackerPosition;
         lastSeenTime = Time.time;
         if (state != NpcState.Attack) state = NpcState.Chase;
+        // Shot at from somewhere it cannot see while standing in the open: find a better spot.
+        else if (!canSeeTarget && !usesCover) RethinkFight();
     }
 
     private void Patrol()
@@ -135,6 +171,11 @@ public sealed partial class NpcBrain : Behaviour
         if (canSeeTarget)
         {
             Engage();
+            return;
+        }
+        if (Time.time >= lateShotTime)
+        {
+            HearShot(lateShotPosition);
             return;
         }
         if (agent == null || waypoints.Length == 0) return;
@@ -183,31 +224,22 @@ public sealed partial class NpcBrain : Behaviour
     {
         if (canSeeTarget && target != null && Vector3.Distance(transform.Position, target.transform.Position) <= attackRange)
         {
-            state = NpcState.Attack;
-            agent?.Stop();
+            BeginFight();
             return;
         }
         if (Time.time - lastSeenTime > loseTargetTime)
         {
-            BeginReturn();
+            BeginSearch();
             return;
         }
         if (agent == null) return;
         agent.speed = runSpeed;
-        agent.SetDestination(lastKnownTargetPosition);
-    }
-
-    private void Attack()
-    {
-        if (target == null || !canSeeTarget || Vector3.Distance(transform.Position, target.transform.Position) > attackRange * 1.15f)
-        {
-            state = NpcState.Chase;
-            return;
-        }
-        agent?.Stop();
-        var face = target.transform.Position;
-        if (agent != null) agent.FaceTowards(face, turnSpeed);
-        else NavAgent.TurnTowards(transform, face, turnSpeed * Time.deltaTime);
+        var approach = ApproachPoint();
+        agent.SetDestination(approach);
+        if (canSeeTarget || !agent.hasArrived || FlatDistance(transform.Position, approach) > 1.5f) return;
+        // At its own side of where the player was: look that way, and with still no sight of the player, go and search.
+        agent.FaceTowards(lastKnownTargetPosition, turnSpeed);
+        if (Time.time - lastSeenTime > fightLostSightTime) BeginSearch();
     }
 
     private void ReturnToPatrol()
@@ -215,6 +247,11 @@ public sealed partial class NpcBrain : Behaviour
         if (canSeeTarget)
         {
             Engage();
+            return;
+        }
+        if (Time.time >= lateShotTime)
+        {
+            HearShot(lateShotPosition);
             return;
         }
         if (agent == null)
@@ -240,8 +277,12 @@ public sealed partial class NpcBrain : Behaviour
     private void BeginReturn()
     {
         waiting = false;
+        ReleaseFightPoint();
+        if (agent != null) agent.updateRotation = true;
         state = NpcState.Return;
     }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     private void GoToWaypoint()
     {

@@ -13,7 +13,8 @@ namespace Vanguard.Game.Platform.Npc;
 
 /// <summary>
 /// An enemy's rifle: while its brain is fighting and facing the player it fires bursts at the player's chest.
-/// Each round leaves in a cone that widens with distance; the ray decides whether it hits.
+/// Each round leaves in a cone that widens with distance and with the player's speed, and is wider still for the
+/// first rounds after the enemy spots the player; the ray decides whether it hits.
 /// </summary>
 public sealed class NpcGunner : Behaviour
 {
@@ -26,6 +27,10 @@ public sealed class NpcGunner : Behaviour
     private float holdUntil;
     private SceneObject? effectsOwner;
     private ImpactEffects? effects;
+    private Vector3 lastTargetPosition;
+    private Vector3 targetVelocity;
+    private float lastAimedTime = float.NegativeInfinity;
+    private int roundsSinceSpotted;
 
     public float minDamage = 8f;
     public float maxDamage = 12f;
@@ -42,6 +47,15 @@ public sealed class NpcGunner : Behaviour
     /// <summary>Degrees the spread cone's half-angle grows per metre of distance.</summary>
     public float spreadPerMetre = 0.12f;
     public float maxSpread = 10f;
+    /// <summary>Degrees the half-angle grows when the player runs (5 m/s), in proportion to the player's speed.</summary>
+    public float movingSpread = 2.5f;
+    /// <summary>Degrees added to the first round after the enemy spots the player, shrinking to none over <see cref="settlingRounds"/>.</summary>
+    public float spottedSpread = 4f;
+    public int settlingRounds = 5;
+    /// <summary>Seconds out of sight after which the player counts as spotted afresh.</summary>
+    public float respotTime = 2f;
+    /// <summary>Closest, in metres, the soldier carrying this rifle lets the player come.</summary>
+    public float standOffDistance = 7f;
     public float range = 80f;
     /// <summary>Height above the player's position the gunner aims at (the chest).</summary>
     public float aimHeight = 1.2f;
@@ -67,6 +81,9 @@ public sealed class NpcGunner : Behaviour
 
     public int hits { get; private set; }
 
+    /// <summary>Bursts finished since the gunner woke (the brain ducks back into cover after one).</summary>
+    public int burstsFired { get; private set; }
+
     private SceneObject? Target => target ?? brain?.target;
 
     private IDamageReceiver? TargetDamage => target != null ? target.GetComponent<IDamageReceiver>() : brain?.targetDamage;
@@ -91,8 +108,10 @@ public sealed class NpcGunner : Behaviour
         var now = Time.time;
         if (flashLight != null && flashLight.enabled && now >= flashOffTime) flashLight.enabled = false;
         if (tracer != null && tracer.enabled && now >= tracerOffTime) tracer.enabled = false;
+        TrackTarget(now);
         if (brain == null || !brain.wantsToFire || !FacingTarget() || now < holdUntil)
         {
+            if (burstShots > 0) burstsFired++;
             burstShots = 0;
             readyTime = now + reactionTime;
             return;
@@ -103,6 +122,7 @@ public sealed class NpcGunner : Behaviour
         if (burstShots >= burstLength)
         {
             burstShots = 0;
+            burstsFired++;
             nextShotTime = now + burstInterval;
         }
         else
@@ -123,8 +143,9 @@ public sealed class NpcGunner : Behaviour
         var aim = victim.transform.Position + Vector3.UnitY * aimHeight - origin;
         var distance = aim.Length();
         if (distance < 1e-4f) return false;
-        var direction = InCone(aim / distance, SpreadAt(distance));
+        var direction = InCone(aim / distance, SpreadAt(distance) + MovingSpread() + SpottedSpread());
         shotsFired++;
+        roundsSinceSpotted++;
         var struck = Physics.Raycast(origin, direction, out var hit, range, hitMask, QueryTriggerInteraction.Ignore);
         var end = struck ? hit.point : origin + direction * range;
         var hitPlayer = struck && hit.collider.transform.root == victim.transform.root;
@@ -142,12 +163,40 @@ public sealed class NpcGunner : Behaviour
             if (surfaces != null && !hit.collider.isTrigger && !hit.collider.CompareTag(GameTags.Flesh)) surfaces.BulletMark(hit, false);
         }
         ShowShot(origin, end);
-        NpcHearing.ReportShot(origin, shotLoudness, false);
+        NpcHearing.ReportShot(origin, shotLoudness, false, brain);
         return hitPlayer;
     }
 
     /// <summary>Half-angle in degrees of the cone a round leaves in at a distance.</summary>
     public float SpreadAt(float distance) => MathF.Min(maxSpread, baseSpread + spreadPerMetre * MathF.Max(0f, distance));
+
+    /// <summary>Degrees the player's own speed adds to the cone now.</summary>
+    public float MovingSpread()
+    {
+        var flat = new Vector2(targetVelocity.X, targetVelocity.Z).Length();
+        return movingSpread * MathF.Min(1.5f, flat / 5f);
+    }
+
+    /// <summary>Degrees the next round strays more because the enemy has only just spotted the player.</summary>
+    public float SpottedSpread() =>
+        settlingRounds <= 0 ? 0f : spottedSpread * MathF.Max(0f, 1f - roundsSinceSpotted / (float)settlingRounds);
+
+    // The player's speed, smoothed, and whether the player has been out of the enemy's sight long enough to be spotted afresh.
+    private void TrackTarget(float now)
+    {
+        var victim = Target;
+        var dt = Time.deltaTime;
+        if (victim == null || dt <= 0f) return;
+        var position = victim.transform.Position;
+        var seen = brain == null || brain.canSeeTarget;
+        if (seen)
+        {
+            if (now - lastAimedTime > respotTime) roundsSinceSpotted = 0;
+            else targetVelocity = Vector3.Lerp(targetVelocity, (position - lastTargetPosition) / dt, MathF.Min(1f, dt * 8f));
+            lastAimedTime = now;
+        }
+        lastTargetPosition = position;
+    }
 
     // What the rounds leave where they land is drawn by the player's impact effects, the ones in view.
     private ImpactEffects? EffectsOf(SceneObject victim)

@@ -13,4 +13,6 @@ public enum NpcState
     Attack,
     /// <summary>Lost the player and walks back to its patrol.</summary>
     Return,
+    /// <summary>Lost sight of the player: walks to where it was last seen and looks around there.</summary>
+    Search,
 }

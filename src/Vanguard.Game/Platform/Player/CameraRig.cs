@@ -33,6 +33,8 @@ public sealed class CameraRig : Behaviour
     /// <summary>Offsets the camera's animation clips pose (reload shakes, melee swings), on top of the rig's pose.</summary>
     public Vector3 animPositionOffset;
     public Vector3 animAngleOffset;
+    /// <summary>How fast a shake (a blast nearby) dies away, as a fraction per second (exponential).</summary>
+    public float shakeRecovery = 4f;
 
     private PlayerMotor? motor;
     private LookController? look;
@@ -46,6 +48,7 @@ public sealed class CameraRig : Behaviour
     private int seenLandings;
     private Quaternion written = Quaternion.Identity;
     private Quaternion kick = Quaternion.Identity;
+    private float shake;
 
     /// <summary>The camera's current offset from head bob and landing, metres.</summary>
     public Vector3 bobOffset { get; private set; }
@@ -73,9 +76,33 @@ public sealed class CameraRig : Behaviour
         var pitch = look?.viewPitch ?? 0f;
         var recoilYaw = look?.recoilX ?? 0f;
         UpdateKick(dt);
-        written = VectorMath.Euler(pitch + animAngleOffset.X, recoilYaw + animAngleOffset.Y, roll + animAngleOffset.Z) * kick;
+        var jolt = Jolt(dt);
+        written = VectorMath.Euler(pitch + animAngleOffset.X + jolt.X, recoilYaw + animAngleOffset.Y + jolt.Y, roll + animAngleOffset.Z + jolt.Z) * kick;
         cameraTransform.LocalRotation = written;
         written = cameraTransform.LocalRotation;
+    }
+
+    /// <summary>Shakes the view by up to the given degrees (a blast nearby); it dies away by itself.</summary>
+    public void Shake(float degrees)
+    {
+        if (degrees > shake) shake = degrees;
+    }
+
+    /// <summary>The shake still on the camera, in degrees.</summary>
+    public float currentShake => shake;
+
+    private Vector3 Jolt(float dt)
+    {
+        if (shake < 0.01f)
+        {
+            shake = 0f;
+            return Vector3.Zero;
+        }
+        // Quick unrelated waves on each axis read as a shake and leave the game's random draws alone.
+        var t = Time.time;
+        var jolt = new Vector3(MathF.Sin(t * 47f), MathF.Sin(t * 61f + 1f), 0.5f * MathF.Sin(t * 37f + 2f)) * shake;
+        shake *= MathF.Exp(-shakeRecovery * dt);
+        return jolt;
     }
 
     /// <summary>The kick still on the camera from shots (it settles back by itself).</summary>

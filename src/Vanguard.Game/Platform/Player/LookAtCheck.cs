@@ -6,8 +6,8 @@ namespace Vanguard.Game.Platform.Player;
 
 /// <summary>
 /// Decides each frame what the player is looking at: a usable item (the pick-up button) or a device that offers
-/// an action (<see cref="IActionTarget"/>: the HUD's action button). Nothing in reach hides the action button; an
-/// object that is neither leaves the HUD as it is.
+/// an action (<see cref="IActionTarget"/>: the HUD's action button), else something that answers being looked at
+/// (<see cref="ILookedAt"/>). Nothing in reach hides the action button; any other object leaves the HUD as it is.
 /// </summary>
 internal sealed class LookAtCheck
 {
@@ -40,9 +40,13 @@ internal sealed class LookAtCheck
         }
         usableTarget = null;
         ShowPickUp(hud, false);
-        if (hud == null) return;
         var device = target.GetComponent<IActionTarget>();
-        if (device == null) return;
+        if (device == null)
+        {
+            target.GetComponent<ILookedAt>()?.LookedAt();
+            return;
+        }
+        if (hud == null) return;
         hud.SetTarget(device);
         if (device.actionAvailable) hud.InteractionButton(true);
     }

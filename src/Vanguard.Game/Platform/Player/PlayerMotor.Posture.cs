@@ -5,9 +5,25 @@ namespace Vanguard.Game.Platform.Player;
 
 public sealed partial class PlayerMotor
 {
-    
+    private bool forcedProne;
+
+    /// <summary>The level holds the body prone (barbed wire overhead); the posture controls do nothing meanwhile.</summary>
+    public bool proneForced => forcedProne;
+
     private void UpdatePosture()
     {
+        if (input.custonProneInput)
+        {
+            forcedProne = true;
+            if (!prone) TrySetPosture(crouch: false, lie: true);
+            return;
+        }
+        // Let up the moment the level lets go, as soon as there is room to stand.
+        if (forcedProne)
+        {
+            if (prone && !TryStand()) return;
+            forcedProne = false;
+        }
         if (input.crouchPress)
         {
             if (crouched) TryStand();
@@ -25,7 +41,7 @@ public sealed partial class PlayerMotor
         if (!input.sprintHold) cancelSprint = false;
         var forward = forwardSprintOnly ? move.Y > 0.1f : move.LengthSquared() > 0.01f;
         var zoomed = player != null && player.zoomed;
-        var wants = alive && input.sprintHold && forward && !zoomed && !cancelSprint;
+        var wants = alive && input.sprintHold && forward && !zoomed && !cancelSprint && !forcedProne;
         if (wants && (crouched || prone)) TryStand();
         var sprinting = wants && !crouched && !prone && (grounded || sprintActive);
         if (sprinting && !sprintActive) weaponHooks?.CancelWeaponPull(false);

@@ -63,6 +63,8 @@ public sealed partial class PlayerMotor : Behaviour
     public bool proneRisen;
     /// <summary>The camera's current height above the feet, kept by the camera rig.</summary>
     public float midPos;
+    /// <summary>What carries the body now (a zipline), or null: while it is on the body neither walks nor falls, and a jump lets go.</summary>
+    public Behaviour? carrier;
 
     private CharacterController controller = null!;
     private InputState input = null!;
@@ -110,14 +112,32 @@ public sealed partial class PlayerMotor : Behaviour
         if (dt <= 0f) return;
         if (Vector3.DistanceSquared(transform.Position, lastPosition) > 1f) ResetFall();
         var alive = player == null || player.hitPoints > 0f;
+        if (Carried(alive)) return;
         var move = alive ? input.move : Vector2.Zero;
         inputX = move.X;
         inputY = move.Y;
         if (alive) UpdatePosture();
         UpdateSprint(alive, move);
         Walk(move, dt);
-        if (alive && input.jumpPress && grounded) Jump();
+        if (alive && input.jumpPress && grounded && !forcedProne) Jump();
         Fall(dt);
+    }
+
+    private bool Carried(bool alive)
+    {
+        if (carrier == null) return false;
+        if (carrier.isDestroyed || !carrier.enabled || (alive && input.jumpPress))
+        {
+            if (!carrier.isDestroyed) carrier.enabled = false;
+            carrier = null;
+            return false;
+        }
+        horizontalVelocity = Vector3.Zero;
+        grounded = false;
+        moving = false;
+        sprintActive = false;
+        ResetFall();
+        return true;
     }
 
     private void Walk(Vector2 move, float dt)

@@ -16,6 +16,7 @@ public sealed class PooledObjectService : Behaviour
     private SceneObject[][] members = [];
     private long spawnCounter;
     private bool built;
+    private SceneObject? stock;
 
     /// <summary>Copies made in all pools; it never changes after the pools are built.</summary>
     public int totalObjects { get; private set; }
@@ -98,11 +99,16 @@ public sealed class PooledObjectService : Behaviour
     private SceneObject Make(int poolIndex)
     {
         var pool = pools[poolIndex]!;
-        var copy = SceneObject.Instantiate(pool.template, Vector3.Zero, Quaternion.Identity, transform);
+        // Made under a switched-off holder, a copy wakes only when first handed out, with its marker already on it:
+        // a tracer or a blast that looked for its marker on waking would otherwise never find it and never go back.
+        stock ??= new SceneObject("Stock", transform);
+        stock.SetActive(false);
+        var copy = SceneObject.Instantiate(pool.template, Vector3.Zero, Quaternion.Identity, stock.transform);
         var marker = copy.GetComponent<PooledObject>() ?? copy.AddComponent<PooledObject>();
         marker.service = this;
         marker.poolIndex = poolIndex;
         copy.SetActive(false);
+        copy.transform.SetParent(transform, false);
         return copy;
     }
 }

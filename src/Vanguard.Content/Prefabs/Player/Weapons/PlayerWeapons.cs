@@ -33,6 +33,7 @@ internal static class PlayerWeapons
         effects.scorchPool = EffectPools.IndexOf(EffectPools.Scorch);
         effects.soundPool = EffectPools.IndexOf(EffectPools.Voice);
         effects.explosionSound = SoundLibrary.Explosion;
+        effects.cameraRig = rig;
 
         var inventory = holder.AddComponent<WeaponInventory>();
         for (var i = 0; i < 3; i++) Voice(holder);
