@@ -13,5 +13,6 @@ internal static class StoryOneLevels
         DesertAirstrip.Build(),
         WalledVillage.Build(),
         Refinery.Build(),
+        DerrickCamp.Build(),
     ];
 }
