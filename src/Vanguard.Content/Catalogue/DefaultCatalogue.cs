@@ -25,6 +25,7 @@ public static class DefaultCatalogue
             "The militia's headquarters stands on the square of a walled village, watched by two cameras. Slip in through the gate or the breach in the south wall, hack the laptop in the radio house to blind the cameras for forty seconds, and take the maps from the headquarters before they come back on. Eleven guards, three more if a camera sees you, and the truck waits outside the north gate.",
             "The refinery turns the warlord's crude into fuel for his convoys. Take the charges by the road, get in through the sliding gate or the cut near the fence's east end, and plant them on the three distillation columns under the pipe racks. Three cameras watch the plant and call three more guards, thirteen are already inside, and the truck waits by the crude tanks.",
             "The warlord has rigged the three derricks of his drilling camp to blow in six minutes rather than lose them. Get onto the drill pad through a swinging gate in its south fence or the cut in the east fence, hack the laptop in the site office to blind the cameras, defuse the charges at the derrick floors and reach the helicopter north of the pad, all inside those six minutes. Fifteen guards, and three more answer the cameras.",
+            "The warlord runs his war from a command bunker in a walled compound at the heart of the oil field, and this is where it ends. Take the charges by the road, get in through the sliding main gate or the side door, hack the laptop in the bunker to blind the three cameras, and mine the generator house, the radio mast and the fuel store before you fly out from the helipad. Seventeen guards, and three more if the cameras see you.",
         ],
         levelHints_StoryOne =
         [
@@ -37,6 +38,7 @@ public static class DefaultCatalogue
             "Hack the laptop only when you are ready to run: the cameras stay off for forty seconds.",
             "The cameras cover the gate and the columns: shoot them out or time your runs between their sweeps.",
             "Six minutes for everything: the site office is just inside the west gate, so hack the laptop first.",
+            "The side door in the compound wall is quieter than the main gate; the bunker's laptop keeps the cameras off for forty-five seconds.",
         ],
         levelName_StoryOne =
         [
@@ -49,10 +51,11 @@ public static class DefaultCatalogue
             "Walled Village",
             "Refinery",
             "Derrick Camp",
+            "Command Bunker",
         ],
-        levelCash_StoryOne = [100, 150, 200, 250, 300, 350, 400, 450, 525],
-        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280, 320, 380, 460],
-        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2, 2, 3, 3],
+        levelCash_StoryOne = [100, 150, 200, 250, 300, 350, 400, 450, 525, 600],
+        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280, 320, 380, 460, 560],
+        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2, 2, 3, 3, 3],
 
         levelObjectives_StoryTwo =
         [

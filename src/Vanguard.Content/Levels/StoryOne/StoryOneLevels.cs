@@ -14,5 +14,6 @@ internal static class StoryOneLevels
         WalledVillage.Build(),
         Refinery.Build(),
         DerrickCamp.Build(),
+        CommandBunker.Build(),
     ];
 }
