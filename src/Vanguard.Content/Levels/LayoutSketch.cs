@@ -160,6 +160,8 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
 
     public LayoutSketch Tree(float x, float z, float height = 7f) => Add(new PropPlacement(PropKind.Tree, At(x, z), 0f, new Vector3(0.5f, height, 0.5f)));
 
+    public LayoutSketch Palm(float x, float z, float height = 7f) => Add(new PropPlacement(PropKind.Palm, At(x, z), 0f, new Vector3(0.5f, height, 0.5f)));
+
     public LayoutSketch Rock(float x, float z, float sizeX, float sizeY, float sizeZ, float yaw = 0f) =>
         Add(new PropPlacement(PropKind.Rock, At(x, z), yaw, new Vector3(sizeX, sizeY, sizeZ)));
 

@@ -59,6 +59,7 @@ public static class LevelGeometry
         PropKind.SmokeColumn => Plumes.SmokeColumn(parent, prop.position, prop.size),
         PropKind.DustDrift => Plumes.DustDrift(parent, prop.position, prop.size),
         PropKind.Road => OilField.Road(parent, prop.position, prop.yaw, prop.size),
+        PropKind.Palm => DesertPlants.Palm(parent, prop.position, prop.size.Y),
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 

@@ -22,4 +22,5 @@ public enum PropKind
     SmokeColumn,
     DustDrift,
     Road,
+    Palm,
 }

@@ -27,7 +27,7 @@ internal static class RoadsideCheckpoint
         .Lamp(-4f, -20f).Lamp(4f, 6f, 180f)
         .Building(-16f, 14f, 12f, 8f, 3.5f, 0f, Sides.Front | Sides.Right)
         .Building(20f, 8f, 8f, 6f, 3f, 0f, Sides.Left)
-        .Tank(24f, 24f, 4f, 4f)
+        .Tank(24f, 24f, 4f, 4f).Palm(-27f, 20f, 7f).Palm(-28f, 6f, 6f)
         .Barrel(20f, 28f).Barrel(20.7f, 28.5f).Barrel(27f, 18f)
         .Crates(-4f, 18f, 2).Crates(-2.7f, 18.2f).Crates(6f, 24f)
         .Sandbags(-6f, 34f, 5f).Barrier(8f, 36f, 90f)

@@ -17,7 +17,7 @@ internal static class WalledVillage
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 100f, 120f)
         .Start(4f, -54f)
         .Rock(-4f, -52f, 5f, 3f, 6f).Rock(12f, -52f, 5f, 3f, 6f, 20f).Rock(-36f, -54f, 4f, 2f, 3f)
-        .Tree(-20f, -50f, 6f).Tree(30f, -48f, 7f)
+        .Palm(-20f, -50f, 6f).Palm(30f, -48f, 7f)
         // The south wall: the gate at x = -20 and a breach at x = 25.
         .Wall(-35.75f, -40f, 27.5f, 0f, height: 3.2f).Wall(2.875f, -40f, 41.75f, 0f, height: 3.2f).Wall(37.875f, -40f, 23.25f, 0f, height: 3.2f)
         .Building(-34f, -28f, 10f, 8f, 3.5f, 0f, Sides.Front | Sides.Right)
@@ -31,7 +31,7 @@ internal static class WalledVillage
         .Building(30f, 30f, 10f, 8f, 3.5f, 0f, Sides.Front)
         .Wall(0f, 44f, 99f, 0f, opening: 5f, height: 3.2f)
         .Crates(-8f, -2f, 2).Crates(-6.7f, -2.2f).Crates(8f, 2f).Barrel(-2f, 6f).Barrel(-1.4f, 6.5f).Sandbags(0f, -16f, 4f)
-        .Tree(-14f, 4f, 7f).Tree(18f, -12f, 6f).Tree(-22f, 38f, 7f).Tree(20f, 40f, 6f)
+        .Palm(-14f, 4f, 7f).Palm(18f, -12f, 6f).Palm(-22f, 38f, 7f).Palm(20f, 40f, 6f)
         .Smoke(18f, -4f, 2f, 25f)
         .Lamp(-18f, -10f).Lamp(16f, 10f, 180f)
         .AmmoCrate(6f, -52f).Pickup(WeaponSlots.Shotgun, -34f, -28f, 60f).AmmoCrate(-33f, 2f).Pickup(WeaponSlots.Smg, 30f, 31f, 200f)
