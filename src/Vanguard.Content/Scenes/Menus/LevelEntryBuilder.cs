@@ -31,21 +31,22 @@ internal static class LevelEntryBuilder
         levelName.alignment = TextAnchor.MiddleLeft;
 
         var costAt = compact ? 134f : 196f;
-        MenuTheme.Icon(card, "CoinIcon", UiRect.At(topLeft, new Vector2(20, 96), new Vector2(28, 28)), UiIcon.Coin, MenuTheme.Accent);
-        var reward = UiBuilder.Text(card, "Reward", UiRect.At(topLeft, new Vector2(54, 94), new Vector2(costAt - 62f, 32)), string.Empty, 24f,
+        var rowY = compact ? 84f : 94f;
+        MenuTheme.Icon(card, "CoinIcon", UiRect.At(topLeft, new Vector2(20, rowY + 2f), new Vector2(28, 28)), UiIcon.Coin, MenuTheme.Accent);
+        var reward = UiBuilder.Text(card, "Reward", UiRect.At(topLeft, new Vector2(54, rowY), new Vector2(costAt - 62f, 32)), string.Empty, 24f,
             MenuTheme.Ink, TextAnchor.MiddleLeft);
         TextLocalization.MarkAsData(reward);
-        MenuTheme.Icon(card, "EnergyIcon", UiRect.At(topLeft, new Vector2(costAt, 96), new Vector2(28, 28)), UiIcon.Bolt, MenuTheme.Energy);
-        var cost = TextLocalization.MarkAsData(UiBuilder.Text(card, "EnergyCost", UiRect.At(topLeft, new Vector2(costAt + 34f, 94), new Vector2(size.X - costAt - 54f, 32)),
+        MenuTheme.Icon(card, "EnergyIcon", UiRect.At(topLeft, new Vector2(costAt, rowY + 2f), new Vector2(28, 28)), UiIcon.Bolt, MenuTheme.Energy);
+        var cost = TextLocalization.MarkAsData(UiBuilder.Text(card, "EnergyCost", UiRect.At(topLeft, new Vector2(costAt + 34f, rowY), new Vector2(size.X - costAt - 54f, 32)),
             string.Empty, 24f, MenuTheme.Ink, TextAnchor.MiddleLeft));
 
         var bottom = new Vector2(0f, 1f);
         var fresh = MenuTheme.Button(card, "NewGameButton", compact
-                ? UiRect.At(bottom, new Vector2(20, -68), new Vector2(inner, 44))
+                ? UiRect.At(bottom, new Vector2(20, -62), new Vector2(inner, 42))
                 : UiRect.At(bottom, new Vector2(20, -18), new Vector2(160, 48)), "NEW GAME",
             MenuTheme.Accent, 22f);
         var resume = MenuTheme.Button(card, "ContinueButton", compact
-                ? UiRect.At(bottom, new Vector2(20, -16), new Vector2(inner, 44))
+                ? UiRect.At(bottom, new Vector2(20, -12), new Vector2(inner, 42))
                 : UiRect.At(new Vector2(1f, 1f), new Vector2(-20, -18), new Vector2(160, 48)), "CONTINUE",
             MenuTheme.Olive, 22f);
 
