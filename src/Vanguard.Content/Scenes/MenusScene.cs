@@ -33,6 +33,8 @@ public static class MenusScene
         click.clip = MenuSounds.Click;
         var music = Music();
         RenderSettings.ambientLight = new Color(0.32f, 0.34f, 0.36f);
+        RenderSettings.ambientGroundLight = new Color(0.2f, 0.2f, 0.21f);
+        RenderSettings.exposure = 1f;
         RenderSettings.fog = false;
 
         var overlays = UiBuilder.Canvas("OverlayCanvas", OverlayOrder);
@@ -141,8 +143,9 @@ public static class MenusScene
     private static SceneObject[] BuildBackdrop(SceneObject canvas)
     {
         var background = UiBuilder.Panel(canvas, "Background", UiRect.Fill, MenuTheme.Backdrop);
-        var top = UiBuilder.Panel(canvas, "BandTop", new UiRect(new Vector2(0f, 0.28f), new Vector2(1f, 0.28f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(0f, 120f)), MenuTheme.Stripe);
+        // Behind the main screen's title and subtitle, which sit a fixed distance above the middle.
+        var top = UiBuilder.Panel(canvas, "BandTop", new UiRect(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0.5f), new Vector2(0f, -168f),
+            new Vector2(0f, 160f)), MenuTheme.Stripe);
         top.raycastTarget = false;
         var bottom = UiBuilder.Panel(canvas, "BandBottom", new UiRect(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero,
             new Vector2(0f, 96f)), MenuTheme.Stripe);

@@ -38,6 +38,15 @@ public sealed class InputState
 
     public bool gamepadConnected { get; set; }
 
+    /// <summary>
+    /// The device the player used last: a key, mouse button or mouse movement, a pad button or a stick pushed
+    /// well off centre, or a touch (which the host or the UI reports).
+    /// </summary>
+    public InputDevice lastDevice { get; set; }
+
+    /// <summary>How far a stick or trigger must move before the pad counts as used (resting sticks drift).</summary>
+    public const float PadUseThreshold = 0.5f;
+
     /// <summary>Characters typed this frame, for text fields.</summary>
     public IReadOnlyList<char> typedCharacters => typed;
 
@@ -65,7 +74,11 @@ public sealed class InputState
         var i = (int)key;
         if (keys[i] == held) return;
         keys[i] = held;
-        if (held) keysDown[i] = true;
+        if (held)
+        {
+            keysDown[i] = true;
+            lastDevice = InputDevice.KeyboardMouse;
+        }
         else keysUp[i] = true;
     }
 
@@ -74,7 +87,11 @@ public sealed class InputState
         var i = (int)button;
         if (mouse[i] == held) return;
         mouse[i] = held;
-        if (held) mouseDown[i] = true;
+        if (held)
+        {
+            mouseDown[i] = true;
+            lastDevice = InputDevice.KeyboardMouse;
+        }
         else mouseUp[i] = true;
     }
 
@@ -83,20 +100,34 @@ public sealed class InputState
         var i = (int)button;
         if (pad[i] == held) return;
         pad[i] = held;
-        if (held) padDown[i] = true;
+        if (held)
+        {
+            padDown[i] = true;
+            lastDevice = InputDevice.Gamepad;
+        }
     }
 
-    public void SetGamepadAxis(GamepadAxis axis, float value) => padAxes[(int)axis] = Math.Clamp(value, -1f, 1f);
+    public void SetGamepadAxis(GamepadAxis axis, float value)
+    {
+        value = Math.Clamp(value, -1f, 1f);
+        padAxes[(int)axis] = value;
+        if (MathF.Abs(value) > PadUseThreshold) lastDevice = InputDevice.Gamepad;
+    }
 
     /// <summary>Moves the pointer; the movement adds to this frame's delta.</summary>
     public void SetMousePosition(Vector2 position)
     {
+        if (position != mousePosition) lastDevice = InputDevice.KeyboardMouse;
         mouseDelta += position - mousePosition;
         mousePosition = position;
     }
 
     /// <summary>Adds relative pointer movement (mouse look while the cursor is locked).</summary>
-    public void AddMouseDelta(Vector2 delta) => mouseDelta += delta;
+    public void AddMouseDelta(Vector2 delta)
+    {
+        if (delta != Vector2.Zero) lastDevice = InputDevice.KeyboardMouse;
+        mouseDelta += delta;
+    }
 
     public void AddScroll(float amount) => scrollDelta += amount;
 

@@ -8,14 +8,15 @@ internal static class UiLayout
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
     /// <summary>
-    /// Scale from reference to window pixels, matching width and height equally: the geometric mean of the
-    /// two ratios, so neither a wide nor a tall window squashes the layout.
+    /// Scale from reference to window pixels: the window's width on a window taller than the reference shape, its
+    /// height on a wider one. The canvas then always holds the whole 1280x720 reference, so a layout made for it
+    /// fits every shape, and the extra room of a tall or wide window goes to the edges the widgets are anchored to.
     /// </summary>
     public static float ScaleFor(Vector2 windowSize)
     {
         var w = Math.Max(1f, windowSize.X) / ReferenceResolution.X;
         var h = Math.Max(1f, windowSize.Y) / ReferenceResolution.Y;
-        return MathF.Sqrt(w * h);
+        return MathF.Min(w, h);
     }
 
     /// <summary>Places an element inside its parent's rectangle by its anchors, pivot, position and size.</summary>

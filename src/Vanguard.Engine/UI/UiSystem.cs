@@ -102,6 +102,7 @@ public sealed class UiSystem : EngineSystem
         pointer.present = true;
         pointer.windowPosition = windowPosition;
         pointer.down = down;
+        if (down) World.Current.Input.lastDevice = InputDevice.Touch;
     }
 
     /// <summary>True when the pointer was over a graphic that catches the pointer this frame.</summary>

@@ -59,6 +59,9 @@ public static class ProfileKeys
     /// <summary>Flag: the HUD's red and green markers use colours told apart by every eye.</summary>
     public const string ColourSafe = "ColourSafe";
 
+    /// <summary>Which controls the HUD shows: 0 (or absent) by the device used last, 1 the touch layout, 2 keyboard and mouse prompts.</summary>
+    public const string ControlScheme = "ControlScheme";
+
     /// <summary>Prefix of the keyboard and mouse binding of a control: "KeyBindingFire".</summary>
     public const string KeyBindingPrefix = "KeyBinding";
 

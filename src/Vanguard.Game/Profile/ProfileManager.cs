@@ -214,6 +214,11 @@ public static class ProfileManager
 
     public static void SetColourSafe(int value) => SetInt(ProfileKeys.ColourSafe, value);
 
+    /// <summary>The stored choice of controls; 0 (automatic) when none is stored.</summary>
+    public static int GetControlScheme() => Settings.GetInt(ProfileKeys.ControlScheme);
+
+    public static void SetControlScheme(int value) => SetInt(ProfileKeys.ControlScheme, value);
+
     /// <summary>The stored keyboard or mouse binding of a control; empty when it keeps its default.</summary>
     public static string GetKeyBinding(string control) => Settings.GetString(ProfileKeys.KeyBinding(control));
 

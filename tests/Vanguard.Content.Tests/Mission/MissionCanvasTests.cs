@@ -36,7 +36,7 @@ public sealed class MissionCanvasTests
     }
 
     [Fact]
-    public void While_a_screen_waits_the_mouse_is_a_pointer_and_in_play_it_is_the_look_unless_Alt_is_held()
+    public void With_keys_play_captures_the_mouse_a_waiting_screen_or_Alt_frees_it_and_prompts_stand_in_for_the_touch_buttons()
     {
         using var scene = new StoryScene(2, RadarStation);
         scene.Frames(2);
@@ -50,14 +50,46 @@ public sealed class MissionCanvasTests
         scene.Frames(2);
         Assert.True(look.enabled && motor.enabled);
         Assert.True(scene.world.Input.cursorLocked);
+        Assert.False(Named("TouchLayout").activeInHierarchy);
+        Assert.True(Named("KeyPrompts").activeInHierarchy);
+        Assert.Equal("R", PromptKey("RELOADPrompt"));
+        Assert.Equal("Mouse L", PromptKey("FIREPrompt"));
 
         scene.world.Input.SetKey(Key.LeftAlt, true);
         scene.Frames(2);
         Assert.False(look.enabled);
         Assert.True(motor.enabled);
         Assert.False(scene.world.Input.cursorLocked);
-        var jump = SceneObject.Find(TouchButtons.Jump + "Button")!;
+        scene.world.Input.SetKey(Key.LeftAlt, false);
+        scene.Frames(2);
+        Assert.True(scene.world.Input.cursorLocked);
+
+        controller.PauseGame();
+        scene.Frames(2);
+        Assert.False(scene.world.Input.cursorLocked);
+        controller.ResumeGame();
+        scene.Frames(2);
+        Assert.True(scene.world.Input.cursorLocked);
+    }
+
+    [Fact]
+    public void The_touch_layout_keeps_the_look_on_with_a_free_pointer_and_its_buttons_answer_the_pointer()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        var controller = GameStateManager.instance!;
         var driver = new UiTestDriver(scene.world);
+        driver.Click(controller.playButton!);
+        InputModes.SetScheme(ControlScheme.Touch);
+        scene.Frames(2);
+        var look = controller.player!.GetComponent<LookController>()!;
+        Assert.True(look.enabled);
+        Assert.False(scene.world.Input.cursorLocked);
+        Assert.True(Named("TouchLayout").activeInHierarchy);
+        Assert.False(Named("KeyPrompts").activeInHierarchy);
+        Assert.Equal((int)ControlScheme.Touch, ProfileManager.GetControlScheme());
+
+        var jump = SceneObject.Find(TouchButtons.Jump + "Button")!;
         scene.world.Input.SetMousePosition(driver.CentreOf(jump));
         scene.world.Input.SetMouseButton(MouseButton.Left, true);
         scene.Frames(1);
@@ -66,6 +98,71 @@ public sealed class MissionCanvasTests
         scene.Frames(1);
         Assert.False(TouchInput.GetButton(TouchButtons.Jump));
     }
+
+    [Fact]
+    public void On_automatic_a_touch_brings_the_touch_layout_a_key_brings_the_prompts_back_and_a_pad_renames_them()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        new UiTestDriver(scene.world).Click(GameStateManager.instance!.playButton!);
+        scene.Frames(2);
+        var touch = Named("TouchLayout");
+        var centre = scene.world.Input.screenSize / 2f;
+
+        scene.world.Ui.InjectPointer(7, centre, true);
+        scene.Frames(1);
+        scene.world.Ui.InjectPointer(7, centre, false);
+        scene.Frames(1);
+        Assert.True(touch.activeInHierarchy);
+        Assert.False(scene.world.Input.cursorLocked);
+
+        scene.world.Input.SetKey(Key.W, true);
+        scene.Frames(2);
+        Assert.False(touch.activeInHierarchy);
+        Assert.Equal("R", PromptKey("RELOADPrompt"));
+
+        scene.world.Input.SetGamepadButton(GamepadButton.South, true);
+        scene.Frames(2);
+        Assert.False(touch.activeInHierarchy);
+        Assert.Equal("X", PromptKey("RELOADPrompt"));
+        Assert.Equal("RT", PromptKey("FIREPrompt"));
+        Assert.Equal("Y", PromptKey("SWAPPrompt"));
+    }
+
+    [Theory]
+    [InlineData(Actions.ladder, "CLIMB")]
+    [InlineData(Actions.gatePass, "ENTER CODE")]
+    [InlineData(Actions.laptop, "HACK")]
+    [InlineData(Actions.escapetruck, "ESCAPE")]
+    public void With_keys_the_action_button_is_the_key_and_the_actions_own_word_and_the_key_still_does_it(Actions action, string word)
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        ProfileManager.SetLanguage(ProfileDefaults.Language);
+        scene.Frames(2);
+        new UiTestDriver(scene.world).Click(GameStateManager.instance!.playButton!);
+        scene.Frames(2);
+        var hud = PlayerUIManager.instance!;
+        // The player's own look-at check would take the button down again, finding no device in front of it.
+        GameStateManager.instance!.player!.SetActive(false);
+        LevelHooks.actionHud!.SetTarget(new OfferedAction(action));
+        hud.InteractionButton(true);
+        scene.Frames(1);
+
+        var prompt = Named("ActionPrompt");
+        Assert.True(prompt.activeInHierarchy);
+        Assert.False(Named("ActionButton").activeInHierarchy);
+        Assert.Equal("E", prompt.transform.Find("Key")!.Find("KeyName")!.sceneObject.GetComponent<Text>()!.text);
+        var shown = prompt.GetComponentsInChildren<Text>().Where(t => t.sceneObject.name != "KeyName" && t.text.Length > 0).Select(t => t.text).ToList();
+        Assert.Equal([word], shown);
+        Assert.True(hud.interactionButtonShown, "the action key works through the shown button");
+    }
+
+    /// <summary>A HUD object by name, shown or not.</summary>
+    private static SceneObject Named(string name) =>
+        SceneObject.FindAll<UiElement>(includeInactive: true).First(e => e.sceneObject.name == name).sceneObject;
+
+    private static string PromptKey(string prompt) =>
+        Named(prompt).transform.Find("Key")!.Find("KeyName")!.sceneObject.GetComponent<Text>()!.text;
 
     [Fact]
     public void Escape_pauses_play_and_resumes_it_but_does_nothing_over_the_briefing()
@@ -86,6 +183,24 @@ public sealed class MissionCanvasTests
         Assert.False(controller.gamePauseScreen.activeSelf);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(GameStateManager.isGameRunning);
+    }
+
+    [Fact]
+    public void The_red_of_a_hit_does_not_carry_into_the_escape_cut_scene()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        var controller = GameStateManager.instance!;
+        new UiTestDriver(scene.world).Click(controller.playButton!);
+        scene.Frames(2);
+        var player = SceneObject.FindFirst<FirstPersonPlayer>()!;
+        player.ApplyDamage(new HitInfo { damage = 30f, direction = System.Numerics.Vector3.UnitX });
+        scene.Frames(1);
+        Assert.True(player.painFadeImage!.enabled && player.painFadeImage.sceneObject.activeInHierarchy);
+
+        controller.playerUIManager!.Escape();
+        scene.Frames(2);
+        Assert.False(player.painFadeImage.sceneObject.activeInHierarchy && player.painFadeImage.enabled && player.painFadeImage.color.a > 0f);
     }
 
     [Fact]

@@ -12,14 +12,19 @@ public sealed class UiLayoutTests
     [Theory]
     [InlineData(1280f, 720f, 1f)]
     [InlineData(1920f, 1080f, 1.5f)]
-    [InlineData(1024f, 768f, 0.923760f)]
+    [InlineData(1024f, 768f, 0.8f)]
+    [InlineData(1600f, 1200f, 1.25f)]
+    [InlineData(2560f, 1080f, 1.5f)]
+    [InlineData(1024f, 600f, 0.8f)]
     [InlineData(640f, 360f, 0.5f)]
-    public void Scale_matches_width_and_height_equally_and_the_canvas_fills_the_window(float width, float height, float scale)
+    public void Scale_matches_the_width_of_a_tall_window_and_the_height_of_a_wide_one_and_the_canvas_fills_the_window(float width, float height, float scale)
     {
         var scene = new UiScene(width, height);
         scene.Ui.Refresh();
 
         Assert.Equal(scale, scene.Ui.Scale, 4);
+        // The whole reference layout always fits: the canvas is at least 1280x720 reference pixels.
+        Assert.True(scene.Ui.CanvasSize.X >= 1280f - Tolerance && scene.Ui.CanvasSize.Y >= 720f - Tolerance, $"canvas {scene.Ui.CanvasSize}");
         AssertRect(new Vector4(0, 0, width, height), scene.Ui.WindowRectOf(scene.Canvas.GetComponent<UiElement>()!));
     }
 
@@ -30,7 +35,7 @@ public sealed class UiLayoutTests
     public void Anchored_edges_follow_the_window(float width, float height)
     {
         var scene = new UiScene(width, height);
-        var s = MathF.Sqrt(width / 1280f * (height / 720f));
+        var s = MathF.Min(width / 1280f, height / 720f);
         var topBar = UiBuilder.Panel(scene.Canvas, "TopBar", UiRect.Stretch(new Vector2(0, 0), new Vector2(1, 0)) with { sizeDelta = new Vector2(0, 80), pivot = new Vector2(0.5f, 0f) }, Color.black);
         var corner = UiBuilder.Panel(scene.Canvas, "Corner", UiRect.At(new Vector2(1, 1), new Vector2(-10, -20), new Vector2(100, 50)), Color.red);
         var centre = UiBuilder.Panel(scene.Canvas, "Centre", UiRect.Centered(new Vector2(200, 100), new Vector2(0, 50)), Color.green);

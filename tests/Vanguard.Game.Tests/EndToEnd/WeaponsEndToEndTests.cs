@@ -5,6 +5,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Platform.Projectiles;
@@ -116,7 +117,8 @@ public sealed class WeaponsEndToEndTests
         run.Play();
         MissionRun.player.hitPoints = float.MaxValue;
         run.runner.RunSeconds(2.5f);
-        run.Hold(Key.LeftAlt, true);
+        // The on-screen buttons are the touch layout's.
+        InputModes.SetScheme(ControlScheme.Touch);
         run.runner.RunFrames(2);
         run.ui.Click("AutoFireToggle");
         Assert.True(PlayerUIManager.instance!.fireButton!.activeSelf, "with auto-fire off the fire button shows");
@@ -147,7 +149,6 @@ public sealed class WeaponsEndToEndTests
         run.ui.Click("GunChangeButton");
         run.runner.RunUntil(() => !MissionRun.player.weaponInventory!.switching, 2f, "the swap");
         Assert.NotSame(rifle, Held);
-        run.Hold(Key.LeftAlt, false);
     }
 
     [Fact]
@@ -164,17 +165,14 @@ public sealed class WeaponsEndToEndTests
         Assert.False(ui.scopeUiObj!.activeSelf);
         Assert.True(ui.crosshairUiObj!.activeInHierarchy);
 
-        run.Hold(Key.LeftAlt, true);
+        // The on-screen buttons are the touch layout's; there the look runs while the pointer is free.
+        InputModes.SetScheme(ControlScheme.Touch);
         run.runner.RunFrames(2);
         run.ui.Click("AutoFireToggle");
         MissionRun.player.weaponInventory!.EquipWeaponFromGearSelection(6);
         run.runner.RunUntil(() => Held.weaponNumber == WeaponSlots.Sniper && !MissionRun.player.weaponInventory!.switching, 3f, "the sniper rifle");
         run.ui.Click("ZoomButton");
-        // The view closes in while the look runs, that is with the pointer held by the game.
-        run.Hold(Key.LeftAlt, false);
         run.runner.RunUntil(() => ui.scopeUiObj.activeInHierarchy, 2f, "the scope's picture");
-        run.Hold(Key.LeftAlt, true);
-        run.runner.RunFrames(2);
         Assert.True(ui.scopeUiObj.activeInHierarchy);
         Assert.False(ui.crosshairUiObj.activeInHierarchy);
         var left = Held.bulletsLeft;
@@ -184,6 +182,5 @@ public sealed class WeaponsEndToEndTests
         run.runner.RunFrames(2);
         Assert.False(ui.scopeUiObj.activeSelf);
         Assert.True(ui.crosshairUiObj.activeInHierarchy);
-        run.Hold(Key.LeftAlt, false);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Engine.Physics;
 using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Tests.Npc;
@@ -14,8 +15,8 @@ public sealed class NpcGunnerTests
         Assert.True(near.hits > 300, $"at 5 m only {near.hits} of 400 hit");
         Assert.True(far.hits < near.hits / 2, $"at 30 m {far.hits} hit against {near.hits} at 5 m");
         Assert.True(far.hits > 0, "at 30 m some rounds still find the player");
-        Assert.InRange(near.player.lowestHit, 6f, 9f);
-        Assert.InRange(near.player.highestHit, 6f, 9f);
+        Assert.InRange(near.player.lowestHit, 5f, 8f);
+        Assert.InRange(near.player.highestHit, 5f, 8f);
         Assert.Equal(near.hits, near.player.hitCount);
     }
 
@@ -74,9 +75,23 @@ public sealed class NpcGunnerTests
         Assert.NotEqual(Vanguard.Game.Platform.Npc.NpcState.Patrol, NpcArena.Brain(buddy).state);
     }
 
-    private static (int hits, FakePlayer player) HitsOutOf(int shots, float distance)
+    [Theory]
+    [InlineData(1.8f)]
+    [InlineData(1.1f)]
+    [InlineData(0.6f)]
+    public void Rounds_find_a_player_standing_crouched_or_prone(float capsuleHeight)
+    {
+        var (hits, _) = HitsOutOf(200, distance: 8f, capsuleHeight);
+
+        Assert.True(hits > 100, $"at 8 m only {hits} of 200 rounds hit a player {capsuleHeight} m tall");
+    }
+
+    private static (int hits, FakePlayer player) HitsOutOf(int shots, float distance, float capsuleHeight = 1.8f)
     {
         var arena = new NpcArena(seed: 11);
+        var capsule = arena.Player.GetComponent<CharacterController>()!;
+        capsule.height = capsuleHeight;
+        capsule.center = new Vector3(0f, capsuleHeight * 0.5f, 0f);
         arena.PlacePlayer(new Vector3(0f, 0.05f, distance));
         var enemy = arena.Enemy(Vector3.Zero, asleep: true);
         arena.Seconds(0.1f);

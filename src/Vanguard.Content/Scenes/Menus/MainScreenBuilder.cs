@@ -13,9 +13,9 @@ internal static class MainScreenBuilder
     {
         var screen = MenuTheme.Screen(parent, "MainMenuScreen");
         // The game's name is the same in every language.
-        TextLocalization.MarkAsData(MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -190)), "VANGUARD OPS", 88f))
+        TextLocalization.MarkAsData(MenuTheme.Heading(screen, "Title", UiRect.Centered(new Vector2(1000, 110), new Vector2(0, -196)), "VANGUARD OPS", 84f))
             .color = MenuTheme.Ink;
-        UiBuilder.Text(screen, "Subtitle", UiRect.Centered(new Vector2(900, 34), new Vector2(0, -122)), "SPECIAL FORCES CAMPAIGN", 24f,
+        UiBuilder.Text(screen, "Subtitle", UiRect.Centered(new Vector2(900, 34), new Vector2(0, -112)), "SPECIAL FORCES CAMPAIGN", 24f,
             MenuTheme.Accent);
 
         var play = MenuTheme.Button(screen, "PlayButton", UiRect.Centered(new Vector2(400, 92), new Vector2(0, -10)), "PLAY", MenuTheme.Accent, 44f);

@@ -59,9 +59,9 @@ internal static class PromotionBuilder
             var ad = UiBuilder.Element(card, "Promotion" + i, UiRect.Fill);
             UiBuilder.Image(ad, "Picture", UiRect.At(new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(112, 63), new Vector2(0f, 0.5f)),
                 PromoPictures.For(i)).raycastTarget = false;
-            UiBuilder.Text(ad, "Pitch", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(134, 6, 190, 30)), "NEW FROM OUR STUDIO", 15f,
+            UiBuilder.Text(ad, "Pitch", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(134, 8, 190, 48)), "NEW FROM OUR STUDIO", 15f,
                 MenuTheme.Muted, TextAnchor.MiddleLeft).bold = true;
-            TextLocalization.MarkAsData(MenuTheme.Heading(ad, "Name", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(134, 30, 190, 4)), name, 24f))
+            TextLocalization.MarkAsData(MenuTheme.Heading(ad, "Name", UiRect.Stretch(Vector2.Zero, Vector2.One, new Vector4(134, 32, 190, 6)), name, 24f))
                 .alignment = TextAnchor.MiddleLeft;
             var url = Vanguard.Game.Frontend.StorePages.AppDetails(id);
             var visit = MenuTheme.Button(ad, "VisitButton", UiRect.At(new Vector2(1f, 0.5f), new Vector2(-12, 0), new Vector2(160, 50),

@@ -12,7 +12,7 @@ namespace Vanguard.Content.Scenes.Menus;
 
 /// <summary>
 /// The settings screen, in the menus and over a paused level: GENERAL (sound, music, colour enhancement, quality,
-/// resolution, look sensitivity, view distance), CONTROLS (every binding) and ACCESSIBILITY (field of view, inverted
+/// resolution, look sensitivity, view distance, which controls the HUD offers), CONTROLS (every binding) and ACCESSIBILITY (field of view, inverted
 /// look, volume, subtitles, colour-safe markers).
 /// </summary>
 internal static class SettingsScreenBuilder
@@ -94,7 +94,22 @@ internal static class SettingsScreenBuilder
         var readout = far.sceneObject.AddComponent<SliderReadout>();
         readout.slider = far;
         readout.readout = farValue;
+        Scheme(parent, click);
         return settings;
+    }
+
+    private static void Scheme(UiElement page, AudioSource click)
+    {
+        var (automatic, touch, keys) = SettingsRows.Choice(page, "ControlScheme", 6, "CONTROLS", ["AUTOMATIC", "TOUCH", "KEYBOARD AND MOUSE"],
+            optionsAreData: false);
+        var scheme = automatic.transform.parent!.sceneObject.AddComponent<ControlSchemeSettings>();
+        scheme.automaticToggle = automatic;
+        scheme.touchToggle = touch;
+        scheme.keyboardMouseToggle = keys;
+        scheme.buttonAudioSource = click;
+        OnTurnedOn(automatic, () => scheme.Choose(ControlScheme.Automatic));
+        OnTurnedOn(touch, () => scheme.Choose(ControlScheme.Touch));
+        OnTurnedOn(keys, () => scheme.Choose(ControlScheme.KeyboardMouse));
     }
 
     private static void Controls(SceneObject page, AudioSource click)

@@ -45,8 +45,10 @@ internal static class BinocularView
         }
         ui.binocolusCam = cameraObject;
 
+        // A touch control: with keys the prompt column names the binoculars key instead.
         var play = controller.gameplayScreen ?? hudObject;
-        var button = HudStyle.Round(play, "BinocularsButton", UiRect.At(HudStyle.BottomLeft, new Vector2(80f, -250f), new Vector2(64f), new Vector2(0.5f)),
+        var touch = play.transform.Find("TouchLayout")?.sceneObject ?? play;
+        var button = HudStyle.Round(touch, "BinocularsButton", UiRect.At(HudStyle.BottomLeft, new Vector2(130f, -420f), new Vector2(64f), new Vector2(0.5f)),
             Icon, null, null);
         button.sceneObject.AddComponent<TouchButton>().buttonName = TouchButtons.Binoculars;
         HudStyle.Caption(button, "SCOUT  [TAB]");

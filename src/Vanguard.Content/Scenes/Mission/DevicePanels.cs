@@ -84,13 +84,14 @@ internal static class DevicePanels
     private static (SceneObject screen, Image gauge, Text caption) HoldPanel(SceneObject canvas, string name, string button, Sprite icon, Color fill)
     {
         var screen = HudStyle.Screen(canvas, name);
-        var card = HudStyle.Card(screen, "Card", UiRect.At(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(440f, 250f), new Vector2(0.5f, 1f)));
-        var caption = HudStyle.Label(card, "Caption", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(420f, 36f), new Vector2(0.5f, 0f)),
+        // Low and left of the middle: clear of the crosshair's prompts above and of the right thumb's controls.
+        var card = HudStyle.Card(screen, "Card", UiRect.At(new Vector2(0.5f, 1f), new Vector2(-80f, -16f), new Vector2(400f, 224f), new Vector2(0.5f, 1f)));
+        var caption = HudStyle.Label(card, "Caption", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(380f, 36f), new Vector2(0.5f, 0f)),
             string.Empty, 24f, HudStyle.Ink, bold: true);
-        var gauge = HudStyle.Ring(card, "Gauge", UiRect.At(new Vector2(0.5f, 0f), new Vector2(-90f, 60f), new Vector2(GaugeSize), new Vector2(0.5f, 0f)), 16f,
+        var gauge = HudStyle.Ring(card, "Gauge", UiRect.At(new Vector2(0.5f, 0f), new Vector2(-90f, 56f), new Vector2(GaugeSize), new Vector2(0.5f, 0f)), 16f,
             HudStyle.PanelLight, fill, HudStyle.Panel);
         gauge.fillAmount = 0f;
-        var hold = HudStyle.Round(card, name + "HoldButton", UiRect.At(new Vector2(0.5f, 0f), new Vector2(100f, 70f), new Vector2(120f), new Vector2(0.5f, 0f)),
+        var hold = HudStyle.Round(card, name + "HoldButton", UiRect.At(new Vector2(0.5f, 0f), new Vector2(100f, 60f), new Vector2(120f), new Vector2(0.5f, 0f)),
             icon, null, null, HudStyle.Accent);
         hold.sceneObject.AddComponent<TouchButton>().buttonName = button;
         var holdIcon = hold.transform.Find("Icon")?.sceneObject.GetComponent<Image>();
@@ -160,6 +161,7 @@ internal static class DevicePanels
         // The box listens to its own next button.
         box.nextButton = UiBuilder.Button(card, "NextButton", UiRect.At(new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(110f, 44f), Vector2.One),
             "NEXT", HudStyle.Accent, 22f, 10f);
+        box.nextButton.GetComponentInChildren<Text>(includeInactive: true)!.color = HudStyle.OnAccent;
         card.sceneObject.SetActive(false);
         return box;
     }

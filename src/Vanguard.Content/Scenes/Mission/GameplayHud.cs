@@ -31,7 +31,7 @@ internal static class GameplayHud
         var ammo = Vitals(play, ui);
         Tasks(play, ui);
         Messages(play, ui);
-        TouchControls.Build(play, ui, click);
+        HudControls.Build(play, ui, click);
         return ammo;
     }
 
@@ -48,8 +48,10 @@ internal static class GameplayHud
         var bar = HudStyle.Card(parent, "TimeBar", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(150f, 48f), new Vector2(0.5f, 0f)));
         bar.raycastTarget = false;
         controller.timeText = TextLocalization.MarkAsData(HudStyle.Label(bar, "TimeText", UiRect.Fill, "00:00", 30f, HudStyle.Ink, bold: true));
+        // Outlined, so the red of the last half minute reads through the plate on bright snow.
+        controller.timeText.outline = HudStyle.Outline;
         controller.timeBar = bar.sceneObject;
-        controller.lowTimeColor = HudStyle.Danger;
+        controller.lowTimeColor = HudStyle.Warning;
 
         var banner = new SceneObject("ObjectiveBanner", parent.transform);
         UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(560f, 40f), new Vector2(0.5f, 0f)).ApplyTo(banner.AddComponent<UiElement>());
@@ -96,8 +98,11 @@ internal static class GameplayHud
         marker.sceneObject.SetActive(false);
     }
 
+    // Each white tick sits on a dark edge a pixel wider all round, so the crosshair reads on snow and sand as on night.
     private static Image Tick(UiElement parent, Vector2 offset, Vector2 size)
     {
+        var edge = UiBuilder.Panel(parent, "TickEdge", UiRect.Centered(size + new Vector2(2f, 2f), offset), new Color(0f, 0f, 0f, 0.6f), 1.5f);
+        edge.raycastTarget = false;
         var tick = UiBuilder.Panel(parent, "Tick", UiRect.Centered(size, offset), new Color(1f, 1f, 1f, 0.9f), 1f);
         tick.raycastTarget = false;
         return tick;
@@ -162,10 +167,13 @@ internal static class GameplayHud
 
     private static void Messages(SceneObject play, PlayerUIManager ui)
     {
-        ui.tutorialText = HudStyle.Label(play, "TutorialText", UiRect.Centered(new Vector2(700f, 40f), new Vector2(0f, 120f)), string.Empty, 24f, HudStyle.Ink, bold: true);
+        // Under the objective banner and the kill notice, above the crosshair and its prompts.
+        ui.tutorialText = HudStyle.Label(play, "TutorialText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 204f), new Vector2(700f, 40f), new Vector2(0.5f, 0f)),
+            string.Empty, 24f, HudStyle.Ink, bold: true);
         ui.tutorialText.outline = Color.black;
         ui.tutorialText.sceneObject.SetActive(false);
-        ui.deactivateText = HudStyle.Label(play, "DeactivateText", UiRect.Centered(new Vector2(700f, 36f), new Vector2(0f, 164f)), string.Empty, 22f, HudStyle.Accent, bold: true);
+        ui.deactivateText = HudStyle.Label(play, "DeactivateText", UiRect.At(new Vector2(0.5f, 0f), new Vector2(0f, 248f), new Vector2(700f, 36f), new Vector2(0.5f, 0f)),
+            string.Empty, 22f, HudStyle.Accent, bold: true);
         ui.deactivateText.outline = Color.black;
         ui.deactivateText.sceneObject.SetActive(false);
     }

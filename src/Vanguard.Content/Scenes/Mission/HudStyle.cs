@@ -19,9 +19,17 @@ internal static class HudStyle
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Accent = new(0.95f, 0.66f, 0.15f);
     public static readonly Color Ink = new(0.93f, 0.94f, 0.9f);
+    /// <summary>Words on an amber face.</summary>
+    public static readonly Color OnAccent = new(0.08f, 0.08f, 0.08f);
     public static readonly Color Muted = new(0.66f, 0.7f, 0.68f);
     public static readonly Color Control = new(0.1f, 0.12f, 0.13f, 0.55f);
     public static readonly Color Danger = new(0.86f, 0.24f, 0.2f);
+    /// <summary>Red for words: light enough to read on a dark plate over bright snow.</summary>
+    public static readonly Color Warning = new(1f, 0.42f, 0.38f);
+    /// <summary>The face of a key cap in a prompt, lighter than the plate it sits on.</summary>
+    public static readonly Color KeyCap = new(0.22f, 0.26f, 0.27f, 0.95f);
+    /// <summary>The dark rim drawn around a label that stands straight on the 3D view.</summary>
+    public static readonly Color Outline = new(0f, 0f, 0f, 0.9f);
 
     public static Vector2 TopLeft => Vector2.Zero;
     public static Vector2 TopRight => new(1f, 0f);
@@ -41,6 +49,14 @@ internal static class HudStyle
 
     public static Image Card(UiParent parent, string name, UiRect rect) => UiBuilder.Panel(parent, name, rect, Panel, 14f);
 
+    /// <summary>A small dark backing plate that keeps a label readable over sand, snow and night alike.</summary>
+    public static Image Plate(UiParent parent, string name, UiRect rect)
+    {
+        var plate = UiBuilder.Panel(parent, name, rect, Panel, 6f);
+        plate.raycastTarget = false;
+        return plate;
+    }
+
     public static Text Label(UiParent parent, string name, UiRect rect, string text, float size, Color? color = null,
         TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
@@ -55,7 +71,7 @@ internal static class HudStyle
     {
         var button = UiBuilder.Button(parent, name, rect, caption, primary ? Accent : PanelLight, 24f, 10f);
         var label = button.GetComponentInChildren<Text>(includeInactive: true);
-        if (label != null) label.color = primary ? new Color(0.08f, 0.08f, 0.08f) : Ink;
+        if (label != null) label.color = primary ? OnAccent : Ink;
         Wire(button, onClick, click);
         return button;
     }
@@ -68,10 +84,14 @@ internal static class HudStyle
         return button;
     }
 
-    /// <summary>A small caption under or inside a control.</summary>
-    public static Text Caption(UiParent parent, string text, float size = 14f) =>
-        Label(parent, "Caption", UiRect.Stretch(new Vector2(0f, 1f), Vector2.One) with { sizeDelta = new Vector2(40f, 20f), anchoredPosition = new Vector2(0f, 12f) },
-            text, size, Muted, TextAnchor.MiddleCenter, bold: true);
+    /// <summary>A small caption under a control, outlined: it stands on the 3D view.</summary>
+    public static Text Caption(UiParent parent, string text, float size = 14f)
+    {
+        var caption = Label(parent, "Caption", UiRect.Stretch(new Vector2(0f, 1f), Vector2.One) with { sizeDelta = new Vector2(40f, 20f), anchoredPosition = new Vector2(0f, 12f) },
+            text, size, Ink, TextAnchor.MiddleCenter, bold: true);
+        caption.outline = Outline;
+        return caption;
+    }
 
     /// <summary>
     /// A countdown or progress ring: a pie that fills clockwise from the top, with a hole of the background colour

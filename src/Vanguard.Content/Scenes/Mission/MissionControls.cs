@@ -9,9 +9,9 @@ namespace Vanguard.Content.Scenes.Mission;
 
 /// <summary>
 /// Desktop rules of the mission screens: Esc pauses and resumes (and closes the gear and settings screens opened
-/// over play), and while a screen waits for an answer (or Alt is
-/// held, to reach the on-screen buttons) the mouse is a free pointer instead of the player's look, and the player
-/// stands still until play goes on.
+/// over play), and while a screen waits for an answer (or Alt is held, to reach the on-screen buttons) the mouse is a
+/// free pointer instead of the player's look, and the player stands still until play goes on. With the touch layout
+/// the look stays on in play: it follows drags, and the pointer is free anyway.
 /// </summary>
 public sealed class MissionControls : Behaviour
 {
@@ -67,7 +67,7 @@ public sealed class MissionControls : Behaviour
         var scouting = controller?.playerUIManager?.binocolusCam is { activeSelf: true };
         var waiting = modalShown || hud == null || !hud.activeInHierarchy || scouting;
         var keys = World.Current.Input;
-        var pointer = waiting || keys.GetKey(Key.LeftAlt) || keys.GetKey(Key.RightAlt);
+        var pointer = waiting || !InputModes.touchLayout && (keys.GetKey(Key.LeftAlt) || keys.GetKey(Key.RightAlt));
         if (look != null && look.enabled == pointer) look.enabled = !pointer;
         if (motor != null && motor.enabled == waiting) motor.enabled = !waiting;
     }

@@ -37,7 +37,7 @@ internal static class ResultScreens
     {
         var screen = HudStyle.Modal(canvas, "LevelFailScreen");
         var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(560f, 460f)));
-        HudStyle.Label(card, "Title", At(36f, 54f), "MISSION FAILED", 40f, HudStyle.Danger, bold: true);
+        HudStyle.Label(card, "Title", At(36f, 54f), "MISSION FAILED", 40f, HudStyle.Warning, bold: true);
         var timesUp = HudStyle.Label(card, "TimesUpText", At(100f, 36f), string.Empty, 26f, HudStyle.Ink, bold: true);
         timesUp.sceneObject.SetActive(false);
         controller.timesUpText = timesUp;

@@ -42,6 +42,7 @@ public static class GameSettings
         ApplyFieldOfView();
         ApplyHud();
         ControlBindings.Reload();
+        InputModes.Reload();
     }
 
     public static void ApplySound() => World.Current.Audio.SetGroupMuted(AudioMixerGroup.Effects, ProfileManager.GetAmbientSound() != ProfileManager.Yes);

@@ -11,7 +11,7 @@ namespace Vanguard.Game.Platform.Player;
 /// <summary>
 /// Mouse, stick and touch-drag look: turns the player's body (yaw) and tilts the view (pitch, clamped), adds
 /// recoil that recovers by itself, and eases the camera's field of view in and out of the zoom. Captures the
-/// mouse during play and frees it while the game is paused.
+/// mouse during play (unless the touch layout is in use) and frees it while the game is paused.
 /// </summary>
 public sealed class LookController : Behaviour
 {
@@ -84,7 +84,8 @@ public sealed class LookController : Behaviour
     protected override void Update()
     {
         var paused = Time.timeScale < pausedTimeScale;
-        World.Current.Input.cursorLocked = !paused;
+        // With the touch layout the mouse stands in for a finger, so it stays a free pointer.
+        World.Current.Input.cursorLocked = !paused && !InputModes.touchLayout;
         if (writtenRotation != transform.Rotation) ReadHeading();
         var dt = Time.deltaTime;
         var zoomed = player != null && player.zoomed;
