@@ -13,9 +13,9 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
     {
         // Radar Station: up the compound's middle, through the gate, past the barracks to the truck.
         { 2, [new(0f, 0f, -40f), new(0f, 0f, -22f), new(0f, 0f, -10f), new(0f, 0f, 10f), new(0f, 0f, 30f), new(0f, 0f, 44f), new(-14f, 0f, 46f)] },
-        // Border Checkpoint: along the valley road, through the gap in the fence, into the guard house, round the sandbags to the truck.
-        { 1, [new(-25f, 0f, -36f), new(0f, 0f, -30f), new(0f, 0f, -12f), new(-8f, 0f, -4f), new(-17f, 0f, -4f), new(-8f, 0f, -4f), new(0f, 0f, 10f),
-            new(0f, 0f, 28f), new(6f, 0f, 36f), new(12f, 0f, 46f)] },
+        // Roadside Checkpoint: round the ruined wall, up to the barriers, through the chicane, past the truck stop to the truck.
+        { 1, [new(-11f, 0f, -42f), new(-6f, 0f, -28f), new(0f, 0f, -20f), new(0f, 0f, -10f), new(3.5f, 0f, -4f), new(-4f, 0f, 6f), new(0f, 0f, 20f),
+            new(0f, 0f, 30f), new(-8f, 0f, 42f)] },
         // Chemical Plant: out of the jungle edge, through the gap in the fence, between the pump houses, past the sandbags to the helicopter.
         { 3, [new(-28f, 0f, -40f), new(-10f, 0f, -32f), new(0f, 0f, -22f), new(0f, 0f, -10f), new(0f, 0f, 4f), new(0f, 0f, 20f), new(-8f, 0f, 38f),
             new(-20f, 0f, 44f)] },
