@@ -50,6 +50,7 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         run.runner.RunSeconds(9.5f);
         Assert.False(MissionRun.controller.levelCompletedScreen!.activeSelf);
         run.runner.RunUntil(() => MissionRun.controller.levelCompletedScreen!.activeInHierarchy, 1f, "success after the escape cut-scene");
+        Assert.Equal("EXTRACTION SUCCESSFUL", MissionRun.SuccessCaption());
 
         Assert.Equal(energy - data.energyCostOfLevel_StoryTwo[RadarStation], MissionRun.Energy);
         Assert.Equal(2, ProfileManager.GetLevelsOfStory_Two());
