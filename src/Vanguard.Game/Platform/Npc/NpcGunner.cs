@@ -34,6 +34,12 @@ public sealed class NpcGunner : Behaviour
     private float lastAimedTime = float.NegativeInfinity;
     private int roundsSinceSpotted;
 
+    /// <summary>Until when this rifle holds one of the squad's turns to fire (kept by the squad).</summary>
+    internal float turnUntil = float.NegativeInfinity;
+
+    /// <summary>When this rifle last asked the squad for a turn.</summary>
+    internal float lastAskedTurn = float.NegativeInfinity;
+
     public float minDamage = 8f;
     public float maxDamage = 12f;
     /// <summary>Rounds per burst.</summary>
@@ -106,6 +112,7 @@ public sealed class NpcGunner : Behaviour
     protected override void OnDisable()
     {
         burstShots = 0;
+        NpcSquad.EndFireTurn(this, float.NegativeInfinity);
         if (flashLight != null) flashLight.enabled = false;
         if (tracer != null) tracer.enabled = false;
     }
@@ -121,9 +128,12 @@ public sealed class NpcGunner : Behaviour
             if (burstShots > 0) burstsFired++;
             burstShots = 0;
             readyTime = now + reactionTime;
+            if (turnUntil > now) NpcSquad.EndFireTurn(this, now);
             return;
         }
         if (now < readyTime || now < nextShotTime) return;
+        // The squad's other rifles may hold both turns: keep aiming and fire the moment one comes free.
+        if (burstShots == 0 && !NpcSquad.TryTakeFireTurn(this, now)) return;
         FireShot();
         burstShots++;
         if (burstShots >= burstLength)
@@ -131,6 +141,7 @@ public sealed class NpcGunner : Behaviour
             burstShots = 0;
             burstsFired++;
             nextShotTime = now + burstInterval;
+            NpcSquad.EndFireTurn(this, nextShotTime);
         }
         else
         {
