@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Engine.Input;
 using Vanguard.Game.MissionFlow;
 using Xunit.Abstractions;
 
@@ -57,5 +58,25 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
 
         output.WriteLine($"standing still 10 m from the guard: {player.hitPoints:F0} hit points left after 30 s");
         Assert.True(player.hitPoints > 50f, $"half a minute 10 m from a first-level guard left the player {player.hitPoints:F0} hit points");
+    }
+    [Fact]
+    public void A_first_level_guard_who_has_heard_the_player_fire_still_leaves_time_to_find_cover()
+    {
+        using var run = new MissionRun(11);
+        run.StartFirstLevel(1);
+        run.Play();
+        var guard = EnemyManager.instance!.enemies[0].transform.Position;
+        run.Teleport(new Vector3(guard.X - 4f, 0f, guard.Z - 10f), 0f);
+        var player = MissionRun.player;
+        // A burst into the snow beside the guard: now he knows where the player stands.
+        MissionRun.AimAt(new Vector3(guard.X + 16f, 0.5f, guard.Z - 2f));
+        run.Hold(MouseButton.Left, true);
+        run.runner.RunSeconds(1f);
+        run.Hold(MouseButton.Left, false);
+
+        run.runner.RunSeconds(15f);
+
+        output.WriteLine($"standing in the open 10 m from a guard who heard the shots: {player.hitPoints:F0} hit points left after 15 s");
+        Assert.True(player.hitPoints > 35f, $"a quarter minute under a first-level guard's fire left the player {player.hitPoints:F0} hit points");
     }
 }
