@@ -41,7 +41,7 @@ public sealed class NpcFireTurnTests
             mostAtOnce = Math.Max(mostAtOnce, inBurst);
         }
 
-        Assert.True(mostAtOnce <= NpcSquad.FiringTogether, $"{mostAtOnce} guards fired bursts at once");
+        Assert.True(mostAtOnce <= NpcFireTurns.FiringTogether, $"{mostAtOnce} guards fired bursts at once");
         Assert.All(gunners, g => Assert.True(g.shotsFired > 0, "a guard waiting its turn never got one"));
         // Three rifles share two turns, so together they fire no faster than two would.
         var twoRiflesWorth = 2 * (int)MathF.Ceiling(12f / (gunners[0].burstInterval + 2 * gunners[0].shotInterval)) * gunners[0].burstLength;
