@@ -1,3 +1,5 @@
+using Vanguard.Content.Levels.StoryThree;
+
 namespace Vanguard.Content.Levels;
 
 /// <summary>
@@ -45,7 +47,7 @@ public static class LevelCatalog
                 LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
             ],
             [
-                plant,
+                .. StoryThreeLevels.Create(),
                 LayoutVariants.Mirrored(plant, "Jungle Camp", LevelTheme.JungleCamp, acrossX: true, acrossZ: false),
                 LayoutVariants.Mirrored(harbour, "River Base", LevelTheme.JungleCamp, acrossX: true, acrossZ: false, (4, 30)),
                 LayoutVariants.Mirrored(docks, "Desert Bunker", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (5, 0)),

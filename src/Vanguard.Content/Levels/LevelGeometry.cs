@@ -52,6 +52,8 @@ public static class LevelGeometry
         PropKind.StreetLamp => Landmarks.StreetLamp(parent, prop.position, prop.yaw, look.lampColor),
         PropKind.Tree => Nature.Tree(parent, prop.position, prop.size.Y, look.snowyTrees),
         PropKind.Rock => Nature.Rock(parent, prop.position, prop.yaw, prop.size),
+        PropKind.Searchlight => Landmarks.Searchlight(parent, prop.position, prop.yaw, look.lampColor),
+        PropKind.Bunker => Building.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, look.perimeter),
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 

@@ -15,4 +15,6 @@ public enum PropKind
     StreetLamp,
     Tree,
     Rock,
+    Searchlight,
+    Bunker,
 }

@@ -1,0 +1,10 @@
+namespace Vanguard.Content.Levels.StoryThree;
+
+/// <summary>The third story, at the mountain base by night in the snow, in the order it is played.</summary>
+internal static class StoryThreeLevels
+{
+    public static LevelLayout[] Create() =>
+    [
+        ValleyRoadBlock.Build(),
+    ];
+}
