@@ -6,5 +6,6 @@ internal static class StoryThreeLevels
     public static LevelLayout[] Create() =>
     [
         ValleyRoadBlock.Build(),
+        CableCarStation.Build(),
     ];
 }
