@@ -60,20 +60,20 @@ public static class DefaultCatalogue
         [
             "The road up to the mountain base is closed by a road block: two bunkers under searchlights and six guards. Clear it and take their truck from the depot beyond. The ditch east of the road is mined, so scout it with your binoculars first.",
             "The cable car up to the mountain base leaves from a valley station behind a wire fence. A camera over the gate calls two more guards if it sees you: crawl under the barbed wire west of the gate, or shoot the camera first. Take the cable-car log book from the control hut and fly out from the pad behind the station hall.",
-            "Captured maps lead to a river base where the militia stores its rockets. Mine the launch pads and bring the base down. Extraction is by boat, and it will not wait.",
+            "A radar on the ridge watches the whole valley. Three cameras along its wall call reinforcements the moment they see you. Hack the laptop in the guard hut below the wall to blind them and read the gate code, then take the radar frequency codes from the control block and fly out from the ridge top.",
             "The militia general has dug in at a desert bunker with a dead man's switch. Defuse the switch, take him alive if you can and get out before the bunker collapses. This is the last job.",
         ],
         levelHints_StoryThree =
         [
             "A cut in the west fence is hidden among the pines.",
             "Lie prone to crawl under the wire; a camera you have shot calls no one.",
-            "Land mines are buried along the river path.",
+            "The blinded cameras wake again after forty seconds: move as soon as the laptop is done.",
             "The switch is behind the general's desk.",
         ],
-        levelName_StoryThree = ["Valley Road Block", "Cable-Car Station", "River Base", "Desert Bunker"],
-        levelCash_StoryThree = [200, 250, 500, 600],
-        levelExperience_StoryThree = [150, 180, 340, 450],
-        energyCostOfLevel_StoryThree = [1, 1, 2, 3],
+        levelName_StoryThree = ["Valley Road Block", "Cable-Car Station", "Radar Ridge", "Desert Bunker"],
+        levelCash_StoryThree = [200, 250, 290, 600],
+        levelExperience_StoryThree = [150, 180, 210, 450],
+        energyCostOfLevel_StoryThree = [1, 1, 1, 3],
 
         gunPrice = [0, 0, 500, 800, 1200, 1600, 2200, 3000],
         currentPositionIndex = new int[LevelIndexCount],

@@ -48,7 +48,6 @@ public static class LevelCatalog
             ],
             [
                 .. StoryThreeLevels.Create(),
-                LayoutVariants.Mirrored(harbour, "River Base", LevelTheme.JungleCamp, acrossX: true, acrossZ: false, (4, 30)),
                 LayoutVariants.Mirrored(docks, "Desert Bunker", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (5, 0)),
             ],
         ];

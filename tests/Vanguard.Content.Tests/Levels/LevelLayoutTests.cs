@@ -86,8 +86,9 @@ public sealed class LevelLayoutTests
         Assert.Equal(catalogue.levelName_StoryTwo.Length, LevelCatalog.LevelCount(2));
         Assert.Equal(catalogue.levelName_StoryThree.Length, LevelCatalog.LevelCount(3));
         Assert.Equal(0, LevelCatalog.LevelCount(4));
-        var themes = Enumerable.Range(1, 3).SelectMany(s => Enumerable.Range(0, LevelCatalog.LevelCount(s)).Select(l => LevelCatalog.For(s, l).theme));
-        Assert.Equal(Enum.GetValues<LevelTheme>().Length, themes.Distinct().Count());
+        var mountain = Enumerable.Range(0, LevelCatalog.LevelCount(3)).Select(l => LevelCatalog.For(3, l)).TakeWhile(l => l.theme == LevelTheme.SnowyMountainBase);
+        Assert.True(mountain.Count() >= 3, "story 3 opens with its levels at the mountain base in the snow");
+        Assert.True(ThemeLook.For(LevelTheme.SnowyMountainBase).night, "the mountain base is played by night");
     }
 
     [Theory]

@@ -7,5 +7,6 @@ internal static class StoryThreeLevels
     [
         ValleyRoadBlock.Build(),
         CableCarStation.Build(),
+        RadarRidge.Build(),
     ];
 }
