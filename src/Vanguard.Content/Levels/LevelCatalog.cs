@@ -48,7 +48,6 @@ public static class LevelCatalog
             ],
             [
                 .. StoryThreeLevels.Create(),
-                LayoutVariants.Mirrored(docks, "Desert Bunker", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (5, 0)),
             ],
         ];
         return [.. stories.Select(levels => levels.Select((layout, index) => layout with { enemyTuning = EnemyTuning.For(index) }).ToArray())];

@@ -86,8 +86,7 @@ public sealed class LevelLayoutTests
         Assert.Equal(catalogue.levelName_StoryTwo.Length, LevelCatalog.LevelCount(2));
         Assert.Equal(catalogue.levelName_StoryThree.Length, LevelCatalog.LevelCount(3));
         Assert.Equal(0, LevelCatalog.LevelCount(4));
-        var mountain = Enumerable.Range(0, LevelCatalog.LevelCount(3)).Select(l => LevelCatalog.For(3, l)).TakeWhile(l => l.theme == LevelTheme.SnowyMountainBase);
-        Assert.True(mountain.Count() >= 3, "story 3 opens with its levels at the mountain base in the snow");
+        Assert.All(Enumerable.Range(0, LevelCatalog.LevelCount(3)), l => Assert.Equal(LevelTheme.SnowyMountainBase, LevelCatalog.For(3, l).theme));
         Assert.True(ThemeLook.For(LevelTheme.SnowyMountainBase).night, "the mountain base is played by night");
     }
 

@@ -8,5 +8,6 @@ internal static class StoryThreeLevels
         ValleyRoadBlock.Build(),
         CableCarStation.Build(),
         RadarRidge.Build(),
+        BunkerLine.Build(),
     ];
 }
