@@ -9,5 +9,6 @@ internal static class StoryThreeLevels
         CableCarStation.Build(),
         RadarRidge.Build(),
         BunkerLine.Build(),
+        AvalancheGallery.Build(),
     ];
 }
