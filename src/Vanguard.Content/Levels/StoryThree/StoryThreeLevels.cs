@@ -10,5 +10,6 @@ internal static class StoryThreeLevels
         RadarRidge.Build(),
         BunkerLine.Build(),
         AvalancheGallery.Build(),
+        FrozenLakeAirstrip.Build(),
     ];
 }
