@@ -8,7 +8,7 @@ namespace Vanguard.Content.Catalogue;
 /// </summary>
 public static class DefaultCatalogue
 {
-    public const int LevelIndexCount = 6;
+    public const int LevelIndexCount = 10;
     public const int EnemiesOfFirstLevels = 8;
 
     /// <summary>A fresh catalogue with every level new and every enemy alive.</summary>
@@ -64,6 +64,7 @@ public static class DefaultCatalogue
             "A line of three bunkers blocks the pass, with mines and barbed wire in front of it. Take the charges at the start, plant one on each bunker and drive out in the truck behind the line. You have eight minutes before the morning patrol arrives.",
             "The enemy has mined the avalanche gallery on the mountain road: when the charges go off, the slope will bury the only road to the base. Three charges are set inside the gallery. You have nine minutes to defuse all three, then fly out from the flat above. Cameras at both ends of the gallery call reinforcements.",
             "The base's aircraft fly from an airstrip on a frozen lake. Take the charges on the shore and plant one on each of the three aircraft in their shelters. A camera over the fence gate and two on the shelter row call reinforcements. You have ten minutes before the planes are fuelled.",
+            "The road into the mountain runs through a tunnel whose portal is shut by a coded door under three cameras. Hack the laptop in the guard post to blind the cameras and read the code, or crawl through the culvert at the east end of the rock face, past the mines. Take the two warhead arming keys from the tunnel hall and drive out of its far mouth.",
         ],
         levelHints_StoryThree =
         [
@@ -73,11 +74,12 @@ public static class DefaultCatalogue
             "The mines lie either side of the road and move every time: scout them with your binoculars.",
             "Go in by the door in the middle of the gallery's valley side to reach the middle charge first.",
             "The control tower's ladder leads up to a sniper rifle; the wire crawl by the west fence keeps you out of the gate camera's sight.",
+            "The coded door gives you three tries; every wrong guess costs one.",
         ],
-        levelName_StoryThree = ["Valley Road Block", "Cable-Car Station", "Radar Ridge", "Bunker Line", "Avalanche Gallery", "Frozen Lake Airstrip"],
-        levelCash_StoryThree = [200, 250, 290, 330, 370, 410],
-        levelExperience_StoryThree = [150, 180, 210, 250, 290, 330],
-        energyCostOfLevel_StoryThree = [1, 1, 1, 2, 2, 2],
+        levelName_StoryThree = ["Valley Road Block", "Cable-Car Station", "Radar Ridge", "Bunker Line", "Avalanche Gallery", "Frozen Lake Airstrip", "Tunnel Portal"],
+        levelCash_StoryThree = [200, 250, 290, 330, 370, 410, 450],
+        levelExperience_StoryThree = [150, 180, 210, 250, 290, 330, 380],
+        energyCostOfLevel_StoryThree = [1, 1, 1, 2, 2, 2, 2],
 
         gunPrice = [0, 0, 500, 800, 1200, 1600, 2200, 3000],
         currentPositionIndex = new int[LevelIndexCount],

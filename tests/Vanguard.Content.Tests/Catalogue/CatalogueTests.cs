@@ -43,7 +43,7 @@ public sealed class CatalogueTests : IDisposable
 
         Assert.Equal(4, data.levelName_StoryOne.Length);
         Assert.Equal(6, data.levelName_StoryTwo.Length);
-        Assert.Equal(6, data.levelName_StoryThree.Length);
+        Assert.Equal(7, data.levelName_StoryThree.Length);
         Assert.Equal(new[] { 0, 0, 500, 800, 1200, 1600, 2200, 3000 }, data.gunPrice);
         Assert.All(data.newGame, Assert.True);
         Assert.All(data.gameSaved, Assert.False);
@@ -99,7 +99,7 @@ public sealed class CatalogueTests : IDisposable
         { "levelName_StoryTwo", d => d.levelName_StoryTwo = d.levelName_StoryTwo[..5] },
         { "energyCostOfLevel_StoryThree", d => d.energyCostOfLevel_StoryThree = [1, 2] },
         { "levelObjectives_StoryOne", d => d.levelObjectives_StoryOne = [] },
-        { "newGame has 6 entries but gameSaved has 7", d => d.gameSaved = [false, false, false, false, false, false, false] },
+        { "newGame has 10 entries but gameSaved has 11", d => d.gameSaved = new bool[11] },
         { "newGame", d => { d.newGame = [true, true]; d.gameSaved = [false, false]; } },
         { "currentPositionIndex", d => d.currentPositionIndex = [0, 0, 0] },
         { "currentPositionIndex[2]", d => d.currentPositionIndex[2] = -1 },

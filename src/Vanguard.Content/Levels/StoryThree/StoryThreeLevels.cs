@@ -11,5 +11,6 @@ internal static class StoryThreeLevels
         BunkerLine.Build(),
         AvalancheGallery.Build(),
         FrozenLakeAirstrip.Build(),
+        TunnelPortal.Build(),
     ];
 }

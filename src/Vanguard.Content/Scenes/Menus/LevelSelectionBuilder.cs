@@ -12,6 +12,10 @@ namespace Vanguard.Content.Scenes.Menus;
 internal static class LevelSelectionBuilder
 {
     private const int Columns = 3;
+    private const int CompactColumns = 5;
+
+    /// <summary>Up to this many levels the cards are full size, three to a row.</summary>
+    private const int FullSizeLevels = 6;
 
     public static LevelSelect Build(UiParent parent, GameData data, CanvasHandler handler, AudioSource click, InfoDialoge info,
         LoadingOverlay loading, out Button back)
@@ -30,13 +34,12 @@ internal static class LevelSelectionBuilder
 
         var grid = UiBuilder.Element(screen, "Levels", UiRect.Fill);
         var count = MostLevels(data);
+        var compact = count > FullSizeLevels;
         var levels = new LevelData[count];
         for (var i = 0; i < count; i++)
         {
-            var column = i % Columns;
-            var row = i / Columns;
-            var offset = new Vector2((column - 1) * (LevelEntryBuilder.Size.X + 22f), -60f + row * (LevelEntryBuilder.Size.Y + 18f));
-            levels[i] = LevelEntryBuilder.Build(grid, i, offset, handler, select);
+            var offset = compact ? CompactOffset(i) : FullSizeOffset(i);
+            levels[i] = LevelEntryBuilder.Build(grid, i, offset, compact, handler, select);
         }
         select.levels = levels;
 
@@ -49,6 +52,12 @@ internal static class LevelSelectionBuilder
         screen.SetActive(false);
         return select;
     }
+
+    private static Vector2 FullSizeOffset(int i) =>
+        new((i % Columns - 1) * (LevelEntryBuilder.Size.X + 22f), -60f + i / Columns * (LevelEntryBuilder.Size.Y + 18f));
+
+    private static Vector2 CompactOffset(int i) =>
+        new((i % CompactColumns - 2) * (LevelEntryBuilder.CompactSize.X + 12f), 30f + (i / CompactColumns - 0.5f) * (LevelEntryBuilder.CompactSize.Y + 12f));
 
     private static int MostLevels(GameData data)
     {
