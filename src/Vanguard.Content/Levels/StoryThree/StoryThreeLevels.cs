@@ -12,5 +12,6 @@ internal static class StoryThreeLevels
         AvalancheGallery.Build(),
         FrozenLakeAirstrip.Build(),
         TunnelPortal.Build(),
+        BarracksInThePines.Build(),
     ];
 }
