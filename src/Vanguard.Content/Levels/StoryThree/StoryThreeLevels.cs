@@ -13,5 +13,6 @@ internal static class StoryThreeLevels
         FrozenLakeAirstrip.Build(),
         TunnelPortal.Build(),
         BarracksInThePines.Build(),
+        MissileSilo.Build(),
     ];
 }
