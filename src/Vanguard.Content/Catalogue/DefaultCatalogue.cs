@@ -67,6 +67,7 @@ public static class DefaultCatalogue
             "The road into the mountain runs through a tunnel whose portal is shut by a coded door under three cameras. Hack the laptop in the guard post to blind the cameras and read the code, or crawl through the culvert at the east end of the rock face, past the mines. Take the two warhead arming keys from the tunnel hall and drive out of its far mouth.",
             "The base garrison sleeps in three barracks in the pine woods behind a fence. Take the unit roster from each barracks; their doors swing or slide open with the action button. Cameras at the main gate and in the camp call reinforcements, and the cut in the west fence lies beyond a mine field. The truck waits at the north gate.",
             "Saboteurs have rigged the base's missile silo. Four charges on the silo lids go off in twelve minutes unless you defuse every one. The laptop in the guard house blinds the cameras and opens the coded blast door; the yard's north gate is the long way round, past the mines on the west flank. Fly out from the pad behind the yard.",
+            "The summit command post runs the whole mountain base. Take the charges at the foot of the slope, plant them on the radio mast, the generator and the fuel store, then fly out from the summit pad. The laptop in the signals hut blinds the cameras and opens the coded door in the wall; the side gate in the east is guarded, and mines cover the eastern terrace. You have fourteen minutes.",
         ],
         levelHints_StoryThree =
         [
@@ -79,11 +80,12 @@ public static class DefaultCatalogue
             "The coded door gives you three tries; every wrong guess costs one.",
             "Climb the west watch tower for a sniper rifle and a view over the camp.",
             "The blast door gives only two tries at its code: read the laptop carefully.",
+            "A sniper rifle waits on the west watch tower: clear the terrace from up there before you go for the wall.",
         ],
-        levelName_StoryThree = ["Valley Road Block", "Cable-Car Station", "Radar Ridge", "Bunker Line", "Avalanche Gallery", "Frozen Lake Airstrip", "Tunnel Portal", "Barracks in the Pines", "Missile Silo"],
-        levelCash_StoryThree = [200, 250, 290, 330, 370, 410, 450, 500, 550],
-        levelExperience_StoryThree = [150, 180, 210, 250, 290, 330, 380, 430, 490],
-        energyCostOfLevel_StoryThree = [1, 1, 1, 2, 2, 2, 2, 3, 3],
+        levelName_StoryThree = ["Valley Road Block", "Cable-Car Station", "Radar Ridge", "Bunker Line", "Avalanche Gallery", "Frozen Lake Airstrip", "Tunnel Portal", "Barracks in the Pines", "Missile Silo", "Summit Command Post"],
+        levelCash_StoryThree = [200, 250, 290, 330, 370, 410, 450, 500, 550, 600],
+        levelExperience_StoryThree = [150, 180, 210, 250, 290, 330, 380, 430, 490, 560],
+        energyCostOfLevel_StoryThree = [1, 1, 1, 2, 2, 2, 2, 3, 3, 3],
 
         gunPrice = [0, 0, 500, 800, 1200, 1600, 2200, 3000],
         currentPositionIndex = new int[LevelIndexCount],

@@ -4,7 +4,7 @@ namespace Vanguard.Content.Levels;
 
 /// <summary>
 /// The layout of every level of every story, by story number (1 to 3) and level index, matching the catalogue's
-/// level tables: four levels in stories 1 and 3, six in story 2.
+/// level tables: four levels in story 1, six in story 2, ten in story 3.
 /// </summary>
 public static class LevelCatalog
 {

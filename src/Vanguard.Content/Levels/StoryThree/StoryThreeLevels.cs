@@ -14,5 +14,6 @@ internal static class StoryThreeLevels
         TunnelPortal.Build(),
         BarracksInThePines.Build(),
         MissileSilo.Build(),
+        SummitCommandPost.Build(),
     ];
 }
