@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly uint[] ignoredLayers = new uint[32];
     private readonly HashSet<long> ignoredPairs = new();
     private JitterWorld? jitter;
+    private MovedProxyRoom? movedProxyRoom;
     private Vector3 gravityValue = new(0f, -9.81f, 0f);
 
     public PhysicsWorld()
@@ -148,13 +149,15 @@ public sealed partial class PhysicsWorld : EngineSystem
             own.Tag = collider;
             own.MotionType = collider.OwnBodyMotion;
             collider.ownBody = own;
-            PlaceOwnBody(collider);
+            if (target) PlaceTarget(collider);
+            else PlaceOwnBody(collider);
             var list = target ? targetColliders : ownBodyColliders;
             collider.ownSlot = list.Count;
             list.Add(collider);
         }
         collider.registered = true;
         ColliderCount++;
+        movedProxyRoom!.Fit();
         if (collider.isTrigger) triggers.Add(collider);
     }
 
@@ -223,6 +226,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         };
         world.BroadPhaseFilter = new ContactFilter(this);
         world.DynamicTree.Filter = ContactFilter.TreePair;
+        movedProxyRoom = MovedProxyRoom.For(world.DynamicTree);
         return world;
     }
 

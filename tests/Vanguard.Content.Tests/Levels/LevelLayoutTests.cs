@@ -93,7 +93,7 @@ public sealed class LevelLayoutTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]
-    [InlineData(1, 4)]
+    [InlineData(1, 10)]
     [InlineData(2, -1)]
     [InlineData(2, 6)]
     public void A_level_outside_the_tables_is_refused(int story, int level)

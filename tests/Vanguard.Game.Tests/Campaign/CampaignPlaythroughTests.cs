@@ -19,8 +19,6 @@ public sealed class CampaignPlaythroughTests(ITestOutputHelper output)
     /// </summary>
     private static readonly Dictionary<(int story, int level), string> KnownLost = new()
     {
-        // The bot keeps firing into a fallen guard's body between it and the last guards by the third barracks.
-        [(3, 7)] = "killed at",
     };
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Bodies;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
@@ -132,7 +133,7 @@ public sealed class NpcAnimatorTests
         Assert.True(gunner.shotsFired - shotsBefore >= 3, "a burst or more in the measured frames");
         Assert.Equal(gunner.shotsFired - shotsBefore, kicks);
         Assert.True(deepestKick > 0.01f, $"the rifle kicks back only {deepestKick:0.000} m");
-        var toTarget = Vector3.Normalize(arena.Player.transform.Position + Vector3.UnitY * gunner.aimHeight - gunner.muzzle!.Position);
+        var toTarget = Vector3.Normalize(gunner.AimPoint(arena.Player.sceneObject) - gunner.muzzle!.Position);
         Assert.True(VectorMath.Angle(gunner.muzzle.Forward, toTarget) < 8f, $"the rifle points {gunner.muzzle.Forward}, the target lies {toTarget}");
         var eye = Head(enemy).Position.Y;
         Assert.True(gunner.muzzle.Position.Y > eye - 0.3f, "the rifle is up at the shoulder, not at the hip");
@@ -197,6 +198,35 @@ public sealed class NpcAnimatorTests
         Assert.Equal(still, Head(enemy).LocalRotation);
     }
 
+    /// <summary>The rifle drops from the hands and lies on its side on the ground, along the body and clear of it.</summary>
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void The_fallen_soldiers_rifle_lies_flat_on_the_ground_beside_the_body(float travelX, float travelZ)
+    {
+        var arena = new NpcArena();
+        var enemy = arena.Enemy(Vector3.Zero, asleep: true);
+        var health = NpcArena.Health(enemy);
+        health.enabled = true;
+        arena.Seconds(0.3f);
+        var travel = new Vector3(travelX, 0f, travelZ);
+        health.ApplyDamage(new HitInfo { damage = 500f, direction = travel, attackerPosition = -travel * 6f + Vector3.UnitY * 1.5f, kind = HitKind.Bullet });
+        arena.Seconds(Animator(enemy).fallTime + 0.5f);
+
+        var weapon = enemy.transform.Find(WeaponPath)!;
+        var chest = enemy.transform.Find("Model/Pelvis/Spine/Chest")!.Position;
+        var hips = enemy.transform.Find("Model/Pelvis")!.Position;
+        var along = VectorMath.SafeNormalize(VectorMath.Flat(chest - hips));
+        var lying = weapon.Position + weapon.Forward * 0.3f;
+        var aside = VectorMath.Flat(lying - chest);
+        aside -= along * Vector3.Dot(aside, along);
+        Assert.True(MathF.Abs(weapon.Forward.Y) < 0.25f, $"the barrel points {weapon.Forward}");
+        Assert.True(MathF.Abs(weapon.Right.Y) > 0.85f, $"the rifle stands on its edge: its side faces {weapon.Right}");
+        Assert.True(lying.Y is > 0f and < 0.2f, $"the rifle lies {lying.Y:0.00} m above the ground");
+        Assert.True(aside.Length() > 0.22f, $"the rifle lies {aside.Length():0.00} m to the side of the chest");
+    }
+
     [Fact]
     public void A_blast_throws_the_fallen_body_with_its_corpse()
     {
@@ -222,15 +252,39 @@ public sealed class NpcAnimatorTests
         var enemy = arena.Enemy(Vector3.Zero);
         arena.Seconds(0.5f);
         Assert.NotNull(NpcArena.Brain(enemy).target);
+        // A posed frame may now and then leave the chest exactly as it was.
+        Assert.InRange(PosedFrames(arena, enemy, 30), posedFrames - 2, posedFrames);
+    }
+
+    [Theory]
+    [InlineData(0f, 30)]
+    [InlineData(40f, 30)]
+    [InlineData(110f, 15)]
+    [InlineData(180f, 15)]
+    public void A_soldier_out_of_the_players_sight_is_posed_every_other_frame(float degreesOffView, int posedFrames)
+    {
+        var arena = new NpcArena();
+        arena.PlacePlayer(new Vector3(0f, 0.05f, 10f));
+        var enemy = arena.Enemy(Vector3.Zero);
+        // The player's eye 10 m from the soldier, turned away from it by the given angle.
+        var eye = new SceneObject("Eye") { tag = Camera.MainCameraTag };
+        eye.transform.Position = new Vector3(0f, 1.6f, 10f);
+        eye.transform.Rotation = VectorMath.Euler(0f, 180f + degreesOffView, 0f);
+        eye.AddComponent<Camera>();
+        arena.Seconds(0.5f);
+        Assert.InRange(PosedFrames(arena, enemy, 30), posedFrames - 2, posedFrames);
+    }
+
+    private static int PosedFrames(NpcArena arena, SceneObject enemy, int frames)
+    {
         var chest = enemy.transform.Find("Model/Pelvis/Spine/Chest")!;
         var posed = 0;
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < frames; i++)
         {
             var before = chest.LocalRotation;
             arena.World.Frame(NpcArena.Step);
             if (chest.LocalRotation != before) posed++;
         }
-        // A posed frame may now and then leave the chest exactly as it was.
-        Assert.InRange(posed, posedFrames - 2, posedFrames);
+        return posed;
     }
 }

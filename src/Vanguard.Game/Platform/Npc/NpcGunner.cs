@@ -27,10 +27,18 @@ public sealed class NpcGunner : Behaviour
     private float holdUntil;
     private SceneObject? effectsOwner;
     private ImpactEffects? effects;
+    private SceneObject? bodyOwner;
+    private CharacterController? body;
     private Vector3 lastTargetPosition;
     private Vector3 targetVelocity;
     private float lastAimedTime = float.NegativeInfinity;
     private int roundsSinceSpotted;
+
+    /// <summary>Until when this rifle holds one of the squad's turns to fire (kept by the squad).</summary>
+    internal float turnUntil = float.NegativeInfinity;
+
+    /// <summary>When this rifle last asked the squad for a turn.</summary>
+    internal float lastAskedTurn = float.NegativeInfinity;
 
     public float minDamage = 8f;
     public float maxDamage = 12f;
@@ -57,7 +65,12 @@ public sealed class NpcGunner : Behaviour
     /// <summary>Closest, in metres, the soldier carrying this rifle lets the player come.</summary>
     public float standOffDistance = 7f;
     public float range = 80f;
-    /// <summary>Height above the player's position the gunner aims at (the chest).</summary>
+    /// <summary>
+    /// Where up the target's body the gunner aims, as a share of its height (two thirds: the chest of a standing
+    /// soldier); a crouched or prone player is aimed at lower, not over the head.
+    /// </summary>
+    public float aimFraction = 2f / 3f;
+    /// <summary>Height aimed at on a target without a body capsule.</summary>
     public float aimHeight = 1.2f;
     /// <summary>The gunner holds fire while turned further than this from the player, in degrees.</summary>
     public float maxFacingError = 20f;
@@ -99,6 +112,7 @@ public sealed class NpcGunner : Behaviour
     protected override void OnDisable()
     {
         burstShots = 0;
+        NpcSquad.EndFireTurn(this, float.NegativeInfinity);
         if (flashLight != null) flashLight.enabled = false;
         if (tracer != null) tracer.enabled = false;
     }
@@ -114,9 +128,12 @@ public sealed class NpcGunner : Behaviour
             if (burstShots > 0) burstsFired++;
             burstShots = 0;
             readyTime = now + reactionTime;
+            if (turnUntil > now) NpcSquad.EndFireTurn(this, now);
             return;
         }
         if (now < readyTime || now < nextShotTime) return;
+        // The squad's other rifles may hold both turns: keep aiming and fire the moment one comes free.
+        if (burstShots == 0 && !NpcSquad.TryTakeFireTurn(this, now)) return;
         FireShot();
         burstShots++;
         if (burstShots >= burstLength)
@@ -124,6 +141,7 @@ public sealed class NpcGunner : Behaviour
             burstShots = 0;
             burstsFired++;
             nextShotTime = now + burstInterval;
+            NpcSquad.EndFireTurn(this, nextShotTime);
         }
         else
         {
@@ -140,7 +158,7 @@ public sealed class NpcGunner : Behaviour
         var victim = Target;
         if (victim == null || victim.isDestroyed) return false;
         var origin = MuzzlePosition();
-        var aim = victim.transform.Position + Vector3.UnitY * aimHeight - origin;
+        var aim = AimPoint(victim) - origin;
         var distance = aim.Length();
         if (distance < 1e-4f) return false;
         var direction = InCone(aim / distance, SpreadAt(distance) + MovingSpread() + SpottedSpread());
@@ -165,6 +183,18 @@ public sealed class NpcGunner : Behaviour
         ShowShot(origin, end);
         NpcHearing.ReportShot(origin, shotLoudness, false, brain);
         return hitPlayer;
+    }
+
+    /// <summary>The point on a target the gunner aims at: its chest, however low it stands.</summary>
+    public Vector3 AimPoint(SceneObject victim)
+    {
+        if (bodyOwner != victim)
+        {
+            bodyOwner = victim;
+            body = victim.GetComponent<CharacterController>();
+        }
+        var up = body != null ? body.center.Y - body.height * 0.5f + body.height * aimFraction : aimHeight;
+        return victim.transform.Position + Vector3.UnitY * up;
     }
 
     /// <summary>Half-angle in degrees of the cone a round leaves in at a distance.</summary>

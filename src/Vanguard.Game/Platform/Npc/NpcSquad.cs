@@ -1,10 +1,12 @@
 using System.Numerics;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Timing;
 
 namespace Vanguard.Game.Platform.Npc;
 
 /// <summary>
-/// What the awake enemies of the running world agree on without talking: which spots are taken, and from which
-/// side of the player each one comes.
+/// What the awake enemies of the running world agree on without talking: which spots are taken, from which
+/// side of the player each one comes, and whose turn it is to fire.
 /// </summary>
 public static class NpcSquad
 {
@@ -14,7 +16,54 @@ public static class NpcSquad
     /// <summary>Hunters whose last sight of the player lies within this many metres of each other share out the sides.</summary>
     public const float SharedTargetDistance = 12f;
 
+    /// <summary>
+    /// Enemies that fire bursts at the player at the same time. Three rifles at once kill a player before they can
+    /// reach cover; the others keep aiming, hide or go round to their side until a turn comes free.
+    /// </summary>
+    public const int FiringTogether = 2;
+
+    /// <summary>Seconds after its last request that a waiting rifle loses its place in the queue.</summary>
+    private const float QueueLapse = 0.5f;
+
     private const float Separation = FlankSeparation * MathF.PI / 180f;
+
+    private static readonly WorldLocal<List<NpcGunner>> turns = new(static () => new List<NpcGunner>(FiringTogether));
+    private static readonly WorldLocal<List<NpcGunner>> queue = new(static () => new List<NpcGunner>(64));
+
+    /// <summary>
+    /// Asks for a turn to fire a burst now: granted while fewer than <see cref="FiringTogether"/> hold one and no
+    /// rifle has been waiting longer; otherwise the rifle joins the queue.
+    /// </summary>
+    public static bool TryTakeFireTurn(NpcGunner gunner, float now)
+    {
+        var holders = turns.Value;
+        for (var i = holders.Count - 1; i >= 0; i--)
+            if (holders[i].turnUntil <= now || !holders[i].isActiveAndEnabled) holders.RemoveAt(i);
+        if (holders.Contains(gunner)) return true;
+        var waiting = queue.Value;
+        for (var i = waiting.Count - 1; i >= 0; i--)
+            if (waiting[i] != gunner && (now - waiting[i].lastAskedTurn > QueueLapse || !waiting[i].isActiveAndEnabled)) waiting.RemoveAt(i);
+        gunner.lastAskedTurn = now;
+        if (holders.Count < FiringTogether && (waiting.Count == 0 || waiting[0] == gunner))
+        {
+            waiting.Remove(gunner);
+            gunner.turnUntil = float.PositiveInfinity;
+            holders.Add(gunner);
+            return true;
+        }
+        if (!waiting.Contains(gunner)) waiting.Add(gunner);
+        return false;
+    }
+
+    /// <summary>
+    /// The burst is over: the turn runs on through the pause after it, so two rifles between them fire no faster
+    /// than two rifles alone, and ends at once when the rifle stops aiming.
+    /// </summary>
+    public static void EndFireTurn(NpcGunner gunner, float until)
+    {
+        gunner.turnUntil = until;
+        if (until <= Time.time) turns.Value.Remove(gunner);
+    }
 
     /// <summary>Whether no other enemy stands or means to stand within the spacing of a point.</summary>
     public static bool IsFree(NpcBrain self, Vector3 point, float spacing)
