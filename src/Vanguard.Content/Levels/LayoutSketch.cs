@@ -186,6 +186,14 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
 
     public LayoutSketch Dust(float x, float z, float width = 20f) => Add(new PropPlacement(PropKind.DustDrift, At(x, z), 0f, new Vector3(width, 1f, width)));
 
+    /// <summary>A searchlight on its stand at (x, z), its lamp swung towards <paramref name="yaw"/>.</summary>
+    public LayoutSketch Searchlight(float x, float z, float yaw) =>
+        Add(new PropPlacement(PropKind.Searchlight, At(x, z), yaw, new Vector3(1.6f, Landmarks.SearchlightHeight, 1.6f)));
+
+    /// <summary>A low concrete bunker, <paramref name="w"/> wide and <paramref name="d"/> deep, entered by its door sides.</summary>
+    public LayoutSketch Bunker(float x, float z, float w, float d, float yaw, Sides doors) =>
+        Add(new PropPlacement(PropKind.Bunker, At(x, z), yaw, new Vector3(w, 2.8f, d), doors));
+
     /// <summary>A ladder whose foot stands at (x, z) against a wall face, climbing along <paramref name="yaw"/> to a top <paramref name="height"/> high.</summary>
     public LayoutSketch Ladder(float x, float z, float yaw, float height, float topWidth, float topDepth)
     {

@@ -1,4 +1,5 @@
 using Vanguard.Content.Levels.StoryOne;
+using Vanguard.Content.Levels.StoryThree;
 
 namespace Vanguard.Content.Levels;
 
@@ -44,10 +45,7 @@ public static class LevelCatalog
                 LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
             ],
             [
-                plant,
-                LayoutVariants.Mirrored(plant, "Jungle Camp", LevelTheme.JungleCamp, acrossX: true, acrossZ: false),
-                LayoutVariants.Mirrored(harbour, "River Base", LevelTheme.JungleCamp, acrossX: true, acrossZ: false, (4, 30)),
-                LayoutVariants.Mirrored(docks, "Desert Bunker", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (5, 0)),
+                .. StoryThreeLevels.Create(),
             ],
         ];
         return [.. stories.Select(levels => levels.Select((layout, index) => layout with { enemyTuning = EnemyTuning.For(index) }).ToArray())];

@@ -23,4 +23,6 @@ public enum PropKind
     DustDrift,
     Road,
     Palm,
+    Searchlight,
+    Bunker,
 }

@@ -4,7 +4,10 @@ using Vanguard.Game.MissionObjects.Bombs;
 
 namespace Vanguard.Content.Levels;
 
-/// <summary>The hand-made level of the third story: a chemical plant cut out of the jungle.</summary>
+/// <summary>
+/// A chemical plant cut out of the jungle: no longer a level of its own, it is the ground story 2's mirrored Ambush Pass
+/// is made from until that level is authored.
+/// </summary>
 internal static class StoryThreeLayouts
 {
     public static LevelLayout ChemicalPlant() => new LayoutSketch("Chemical Plant", LevelTheme.JungleCamp, 90f, 110f)

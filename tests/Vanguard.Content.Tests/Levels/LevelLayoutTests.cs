@@ -86,8 +86,8 @@ public sealed class LevelLayoutTests
         Assert.Equal(catalogue.levelName_StoryTwo.Length, LevelCatalog.LevelCount(2));
         Assert.Equal(catalogue.levelName_StoryThree.Length, LevelCatalog.LevelCount(3));
         Assert.Equal(0, LevelCatalog.LevelCount(4));
-        var themes = Enumerable.Range(1, 3).SelectMany(s => Enumerable.Range(0, LevelCatalog.LevelCount(s)).Select(l => LevelCatalog.For(s, l).theme));
-        Assert.Equal(Enum.GetValues<LevelTheme>().Length, themes.Distinct().Count());
+        Assert.All(Enumerable.Range(0, LevelCatalog.LevelCount(3)), l => Assert.Equal(LevelTheme.SnowyMountainBase, LevelCatalog.For(3, l).theme));
+        Assert.True(ThemeLook.For(LevelTheme.SnowyMountainBase).night, "the mountain base is played by night");
     }
 
     [Theory]

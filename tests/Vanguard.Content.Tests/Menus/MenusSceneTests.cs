@@ -82,7 +82,7 @@ public sealed class MenusSceneTests : IDisposable
     {
         var texts = SceneObject.FindAll<Text>(includeInactive: true).Select(t => t.text).ToHashSet();
 
-        Assert.Superset(new HashSet<string> { "Story 1", "Story 2", "Story 3", "Warlord's Valley", "Silent Coast", "Rogue Militia" }, texts);
+        Assert.Superset(new HashSet<string> { "Story 1", "Story 2", "Story 3", "Warlord's Valley", "Silent Coast", "Mountain Base" }, texts);
     }
 
     [Fact]

@@ -17,9 +17,8 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
         // Roadside Checkpoint: round the ruined wall, up to the barriers, through the chicane, past the truck stop to the truck.
         { 1, [new(-11f, 0f, -42f), new(-6f, 0f, -28f), new(0f, 0f, -20f), new(0f, 0f, -10f), new(3.5f, 0f, -4f), new(-4f, 0f, 6f), new(0f, 0f, 20f),
             new(0f, 0f, 30f), new(-8f, 0f, 42f)] },
-        // Chemical Plant: out of the jungle edge, through the gap in the fence, between the pump houses, past the sandbags to the helicopter.
-        { 3, [new(-28f, 0f, -40f), new(-10f, 0f, -32f), new(0f, 0f, -22f), new(0f, 0f, -10f), new(0f, 0f, 4f), new(0f, 0f, 20f), new(-8f, 0f, 38f),
-            new(-20f, 0f, 44f)] },
+        // Valley Road Block: up the road between the bunkers, past the depot's crates to the truck.
+        { 3, [new(0f, 0f, -40f), new(0f, 0f, -20f), new(0f, 0f, 0f), new(0f, 0f, 10f), new(0f, 0f, 22f), new(0f, 0f, 32f), new(-12f, 0f, 48f)] },
     };
 
     [Theory]

@@ -26,8 +26,8 @@ public sealed class MainMenuTests : IDisposable
 
         var select = SceneObject.FindFirst<LevelSelect>()!;
         Assert.True(select.sceneObject.activeInHierarchy);
-        Assert.Equal(4, select.levels.Count(l => l.sceneObject.activeSelf));
-        Assert.Equal("Chemical Plant", select.levels[0].levelNameText!.text);
+        Assert.Equal(select.gameData!.levelName_StoryThree.Length, select.levels.Count(l => l.sceneObject.activeSelf));
+        Assert.Equal("Valley Road Block", select.levels[0].levelNameText!.text);
         Assert.Equal(0, ProfileManager.GetNext());
     }
 

@@ -15,13 +15,13 @@ internal static class ModeSelectionBuilder
     public const string StoryNumber = "Story {0}";
     public const string MissionCount = "{0} missions";
 
-    public static readonly string[] StoryTitles = ["Warlord's Valley", "Silent Coast", "Rogue Militia"];
+    public static readonly string[] StoryTitles = ["Warlord's Valley", "Silent Coast", "Mountain Base"];
 
     private static readonly string[] StoryBlurbs =
     [
         "Retake the border road and bring down the warlord.",
         "Stop a mercenary crew moving stolen warheads.",
-        "Break a militia that holds the capital hostage.",
+        "Take the mountain base by night, from the valley road to the summit.",
     ];
 
     public static ModeSelection Build(UiParent parent, GameData data, AudioSource click, out Button back)
