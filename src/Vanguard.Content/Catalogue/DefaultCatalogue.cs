@@ -35,7 +35,7 @@ public static class DefaultCatalogue
 
         levelObjectives_StoryTwo =
         [
-            "A research team has gone silent at a coastal radar station. Find out what happened and secure the control room. Radio chatter suggests a mercenary crew is already inside.",
+            "A mercenary crew has seized the port's radar station on the east quay. Get through the harbour wall by the main gate or the narrow passage beside the crane, take the control room key card from the barracks and reach the truck behind the control room under the radar mast. Eight guards, no clock, and a save point just inside the gate.",
             "The mercenaries are moving stolen warheads through the harbour. Plant charges on the loading cranes to stop the shipment. Stay out of the floodlights.",
             "One of the scientists is being held in a warehouse on the docks. Hack the security laptop to open the cells and get her out alive. Every guard you leave standing is a risk to the hostage.",
             "The warheads have been moved to a mountain airstrip. Destroy the fuel trucks so the cargo plane cannot take off. You have until the engines are warm.",
@@ -44,16 +44,24 @@ public static class DefaultCatalogue
         ],
         levelHints_StoryTwo =
         [
-            "The control room key card is in the barracks.",
+            "The passage beside the crane keeps you clear of the main gate; the key card lies in the barracks on the west side.",
             "Charges can only be planted on the crane bases.",
             "The code for the cells is shown on the laptop screen.",
             "Grenades are the fastest way to stop a fuel truck.",
             "Stay behind the rocks and let them come to you.",
             "The fortress has two gates; the east one is lightly guarded.",
         ],
-        levelName_StoryTwo = ["Radar Station", "Harbour Cranes", "Dockside Rescue", "Mountain Airstrip", "Ambush Pass", "Old Fortress"],
-        levelCash_StoryTwo = [200, 250, 300, 400, 450, 600],
-        levelExperience_StoryTwo = [120, 160, 200, 260, 320, 400],
+        levelName_StoryTwo =
+        [
+            "Radar Station",
+            "Harbour Cranes",
+            "Dockside Rescue",
+            "Mountain Airstrip",
+            "Ambush Pass",
+            "Old Fortress",
+        ],
+        levelCash_StoryTwo = [150, 250, 300, 400, 450, 600],
+        levelExperience_StoryTwo = [100, 160, 200, 260, 320, 400],
         energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 3, 3],
 
         levelObjectives_StoryThree =

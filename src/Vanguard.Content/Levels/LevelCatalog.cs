@@ -1,3 +1,5 @@
+using Vanguard.Content.Levels.StoryTwo;
+
 namespace Vanguard.Content.Levels;
 
 /// <summary>
@@ -37,7 +39,7 @@ public static class LevelCatalog
                 LayoutVariants.Mirrored(docks, "Hillside Villa", LevelTheme.DesertCompound, acrossX: true, acrossZ: false),
             ],
             [
-                radar,
+                RadarStation.Build(),
                 harbour,
                 docks,
                 LayoutVariants.Mirrored(checkpoint, "Mountain Airstrip", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: true, (5, 30)),
