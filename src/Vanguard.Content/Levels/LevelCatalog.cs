@@ -40,7 +40,7 @@ public static class LevelCatalog
             ],
             [
                 RadarStation.Build(),
-                harbour,
+                HarbourCranes.Build(),
                 docks,
                 LayoutVariants.Mirrored(checkpoint, "Mountain Airstrip", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: true, (5, 30)),
                 LayoutVariants.Mirrored(plant, "Ambush Pass", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false),
