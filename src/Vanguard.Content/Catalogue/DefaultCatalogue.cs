@@ -37,7 +37,7 @@ public static class DefaultCatalogue
         [
             "A mercenary crew has seized the port's radar station on the east quay. Get through the harbour wall by the main gate or the narrow passage beside the crane, take the control room key card from the barracks and reach the truck behind the control room under the radar mast. Eight guards, no clock, and a save point just inside the gate.",
             "Mercenaries are loading stolen warheads at the container terminal tonight. Take the charges by the south fence, plant one under each of the three gantry cranes and fly out in the helicopter on the pier past the north fence. You have four minutes for all of it. Seven guards, and a save point in the middle of the yard.",
-            "One of the scientists is being held in a warehouse on the docks. Hack the security laptop to open the cells and get her out alive. Every guard you leave standing is a risk to the hostage.",
+            "A captured scientist is held beyond the coded gate in the dock wall. Hack the security laptop in the tall warehouse on the east side to switch off the two cameras over the gate, work out the gate code and reach the hostage extraction point past the wall. Six guards, and three more come running if a camera sees you.",
             "The warheads have been moved to a mountain airstrip. Destroy the fuel trucks so the cargo plane cannot take off. You have until the engines are warm.",
             "A mole inside the task force has leaked your route. Survive the ambush in the pass and reach the safe house. Trust no one on the radio.",
             "The mercenary leader is boarding a helicopter at the old fortress. Cut through his last defenders and stop him before he leaves the country. Bring the codes home.",
@@ -46,7 +46,7 @@ public static class DefaultCatalogue
         [
             "The passage beside the crane keeps you clear of the main gate; the key card lies in the barracks on the west side.",
             "A ladder climbs the quayside crane to a sniper rifle on its deck; the zipline between the watchtowers carries you over the north fence.",
-            "The code for the cells is shown on the laptop screen.",
+            "After the hack the cameras stay off for twenty-five seconds: be at the gate before they wake.",
             "Grenades are the fastest way to stop a fuel truck.",
             "Stay behind the rocks and let them come to you.",
             "The fortress has two gates; the east one is lightly guarded.",
@@ -60,8 +60,8 @@ public static class DefaultCatalogue
             "Ambush Pass",
             "Old Fortress",
         ],
-        levelCash_StoryTwo = [150, 200, 300, 400, 450, 600],
-        levelExperience_StoryTwo = [100, 130, 200, 260, 320, 400],
+        levelCash_StoryTwo = [150, 200, 250, 400, 450, 600],
+        levelExperience_StoryTwo = [100, 130, 160, 260, 320, 400],
         energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 3, 3],
 
         levelObjectives_StoryThree =
