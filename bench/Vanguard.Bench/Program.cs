@@ -1,9 +1,11 @@
 using System.Globalization;
 using Vanguard.Bench.Audio;
+using Vanguard.Bench.Levels;
 using Vanguard.Bench.Loading;
 using Vanguard.Bench.Physics;
 using Vanguard.Bench.Profile;
 using Vanguard.Bench.Scenes;
+using Vanguard.Bench.Shots;
 using Vanguard.Bench.Startup;
 using Vanguard.Bench.Window;
 using Vanguard.Engine.Platform;
@@ -23,18 +25,28 @@ public static class Program
         ["soldiers"] = () => SoldierBench.Run(),
         ["load"] = () => LoadBench.Run(),
         ["window"] = () => WindowBench.Run(),
+        ["render"] = () => WindowBench.Run(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),
         ["fight"] = () => FightBench.Run(),
         ["devices"] = () => DevicesBench.Run(),
         ["audio"] = () => AudioBench.Run(),
+        ["levels"] = () => LevelsBench.Run(),
     };
 
     public static int Main(string[] args)
     {
         Log.WriteToConsole = false;
         if (args.Length == 2 && args[0] == LoadBench.ChildMode) return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
+        if (args.Length == 3 && args[0] == LevelsBench.ChildMode)
+            return LoadChild.Run(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
+        if (args.Length is 1 or 2 && args[0] == "shots")
+        {
+            // Not a figure: the set of views the look is judged by, saved as PNGs into the folder named.
+            Console.WriteLine(ShotsBench.Run(args.Length == 2 ? args[1] : "shots"));
+            return 0;
+        }
         var names = args.Length == 0 ? Benches.Keys.ToArray() : args;
         foreach (var name in names)
         {

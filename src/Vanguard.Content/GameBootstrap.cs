@@ -1,4 +1,5 @@
 using Vanguard.Content.Audio;
+using Vanguard.Content.Props;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
@@ -24,6 +25,7 @@ public static class GameBootstrap
         // A store of an earlier world on this thread (a relaunch in the same process) finishes its writing first.
         if (World.HasCurrent) World.Current.SettingsStore.Flush();
         SoundLibrary.PreloadInBackground();
+        PropMaterials.PreloadInBackground();
         var world = new World(seed, GameScenes.Catalog(translateHost), platform);
         try
         {

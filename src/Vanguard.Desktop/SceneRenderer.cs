@@ -5,6 +5,7 @@ using Vanguard.Engine.Rendering;
 using EngineCamera = Vanguard.Engine.Rendering.Camera;
 using EngineMaterial = Vanguard.Engine.Rendering.Material;
 using EngineMesh = Vanguard.Engine.Rendering.Mesh;
+using Color = Vanguard.Engine.Mathematics.Color;
 using RayColor = Raylib_cs.Color;
 
 namespace Vanguard.Desktop;
@@ -25,9 +26,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly FrameLighting lighting = new();
     private readonly EngineMesh skyMesh = MeshBuilder.Sphere(1f, 24, 12);
     private readonly Texture particleTexture;
+    private readonly Texture skyTexture = ProceduralTexture.Sky(256, 97);
+    private readonly Texture variationTexture = ProceduralTexture.Noise(256, 101, Color.black, Color.white, 6);
     private readonly Texture2D whiteTexture;
     private Raylib_cs.Material material;
     private EngineCamera[] cameraOrder = new EngineCamera[4];
+    private MeshRenderer[] foreground = new MeshRenderer[32];
+    private int foregroundCount;
     private MeshRenderer[] transparentRenderers = new MeshRenderer[64];
     private int[] transparentSlots = new int[64];
     private float[] transparentKeys = new float[64];
@@ -75,6 +80,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Keep(skyMesh);
         textures.Keep(particleTexture.id);
+        textures.Keep(skyTexture.id);
+        textures.Keep(variationTexture.id);
         var renderers = system.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -116,38 +123,72 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var aspect = width / (float)Math.Max(1, height);
         if (first || camera.clearBackground) Raylib.ClearBackground(ToRay(camera.backgroundColor));
-        DrawShadows(system, camera.transform.Position, width, height, quality);
+        var eye = camera.transform.Position;
+        DrawShadows(system, eye, camera.transform.Forward, width, height, quality);
         var view = camera.worldToCameraMatrix;
         var projection = EngineCamera.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane);
         var viewProjection = view * projection;
         var frustum = Frustum.From(viewProjection);
-        var eye = camera.transform.Position;
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.SetCullFace(CullFront);
-        PrepareLighting(system, camera, quality.maxPointLights);
+        PrepareLighting(system, camera, quality);
         shader.SetFrame(lighting);
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(variationTexture);
 
         if (camera.drawSky && first) DrawSky(eye, camera.farClipPlane);
-        DrawOpaque(system.Renderers, frustum, eye, quality.detailedViewModel);
+        DrawOpaque(system.Renderers, frustum, eye, quality.detailedViewModel, camera.foregroundRoot);
         DrawTransparent();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         DrawParticles(system.Emitters, camera);
-        DrawLines(system.Lines, eye);
+        DrawLines(system.Lines, eye, camera.transform.Forward);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        DrawForeground(camera, aspect, eye);
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
     }
 
+    /// <summary>
+    /// The first-person weapon and hands, after everything else, over a cleared depth buffer and with a near plane of
+    /// their own: a wall the player stands against is then behind the gun, as it is to the player's eye.
+    /// </summary>
+    private void DrawForeground(EngineCamera camera, float aspect, Vector3 eye)
+    {
+        if (foregroundCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        DepthBuffer.Clear();
+        var projection = EngineCamera.Perspective(camera.fieldOfView, aspect, camera.foregroundNearClip, ForegroundFar);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        transparentCount = 0;
+        for (var i = 0; i < foregroundCount; i++)
+        {
+            var renderer = foreground[i];
+            var list = renderer.materials;
+            for (var m = 0; m < list.Length; m++)
+            {
+                var surface = list[m];
+                if (surface.transparent) QueueTransparent(renderer, m, Vector3.DistanceSquared(renderer.bounds.center, eye));
+                else DrawRenderer(renderer, renderer.mesh!, surface);
+            }
+            foreground[i] = null!;
+        }
+        DrawTransparent();
+        foregroundCount = 0;
+    }
+
+    /// <summary>How far the foreground pass reaches; the weapon in hand is well inside it.</summary>
+    private const float ForegroundFar = 20f;
+
     private void DrawSky(Vector3 eye, float far)
     {
-        shader.SetMode(2);
+        shader.SetMode(LitShader.ModeSky);
+        material.Maps[0].Texture = Upload(skyTexture);
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -158,15 +199,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, bool fineDetail)
+    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, bool fineDetail, Vanguard.Engine.Core.Transform? foregroundRoot)
     {
         transparentCount = 0;
+        foregroundCount = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var mesh = renderer.mesh;
             var list = renderer.materials;
             if (mesh == null || list.Length == 0 || mesh.triangleCount == 0 || (renderer.fineDetail && !fineDetail)) continue;
+            if (foregroundRoot != null && !renderer.isStatic && IsUnder(renderer.transform, foregroundRoot))
+            {
+                AddForeground(renderer);
+                continue;
+            }
             var bounds = renderer.bounds;
             if (!frustum.Intersects(bounds.center, bounds.extents.Length())) continue;
             for (var m = 0; m < list.Length; m++)
@@ -176,6 +223,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 else DrawRenderer(renderer, mesh, surface);
             }
         }
+    }
+
+    private static bool IsUnder(Vanguard.Engine.Core.Transform transform, Vanguard.Engine.Core.Transform root)
+    {
+        for (var t = transform.parent; t != null; t = t.parent)
+            if (t == root) return true;
+        return false;
+    }
+
+    private void AddForeground(MeshRenderer renderer)
+    {
+        if (foregroundCount == foreground.Length) Array.Resize(ref foreground, foregroundCount * 2);
+        foreground[foregroundCount++] = renderer;
     }
 
     private void QueueTransparent(MeshRenderer renderer, int slot, float distance)
@@ -217,16 +277,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         material.Maps[0].Color = ToRay(surface.drawColor);
         var texture = surface.mainTexture;
-        material.Maps[0].Texture = texture == null
-            ? whiteTexture
-            : textures.Get(texture.id, texture.version, texture.width, texture.height, texture.pixels, true, texture.pointFilter);
-        shader.SetMode(surface.emissive ? 1 : 0);
+        material.Maps[0].Texture = texture == null ? whiteTexture : Upload(texture);
+        shader.SetMode(surface.transparent
+            ? surface.emissive ? LitShader.ModeUnlitSeeThrough : LitShader.ModeLitSeeThrough
+            : surface.emissive ? LitShader.ModeUnlit : LitShader.ModeLit);
+        shader.SetVariation(renderer.isStatic && texture != null);
         shader.SetUvTransform(new Vector4(surface.mainTextureScale, surface.mainTextureOffset.X, surface.mainTextureOffset.Y));
         if (surface.doubleSided) Rlgl.DisableBackfaceCulling();
         var model = renderer.transform.LocalToWorld;
         foreach (var part in meshes.Get(mesh)) DrawMesh(part, model);
         if (surface.doubleSided) Rlgl.EnableBackfaceCulling();
     }
+
+    private Texture2D Upload(Texture texture) =>
+        textures.Get(texture.id, texture.version, texture.width, texture.height, texture.pixels, true, texture.pointFilter);
 
     private void DrawMesh(Raylib_cs.Mesh part, Matrix4x4 model)
     {
@@ -296,7 +360,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         right = turnedRight;
     }
 
-    private void DrawLines(IReadOnlyList<LineRenderer> lines, Vector3 eye)
+    private void DrawLines(IReadOnlyList<LineRenderer> lines, Vector3 eye, Vector3 viewForward)
     {
         if (lines.Count == 0) return;
         Rlgl.SetTexture(whiteTexture.Id);
@@ -310,27 +374,44 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 var t0 = i / (float)(count - 1);
                 var t1 = (i + 1) / (float)(count - 1);
-                var a = line.GetWorldPosition(i);
-                var b = line.GetWorldPosition(i + 1);
-                var side = VectorMath.SafeNormalize(Vector3.Cross(b - a, eye - a));
-                var sa = side * (Mathf.LerpUnclamped(line.startWidth, line.endWidth, t0) * 0.5f);
-                var sb = side * (Mathf.LerpUnclamped(line.startWidth, line.endWidth, t1) * 0.5f);
-                Color32 ca = Vanguard.Engine.Mathematics.Color.Lerp(line.startColor, line.endColor, t0);
-                Color32 cb = Vanguard.Engine.Mathematics.Color.Lerp(line.startColor, line.endColor, t1);
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Color4ub(ca.r, ca.g, ca.b, ca.a);
-                Vertex(a - sa, 0f, 0f);
-                Vertex(a + sa, 0f, 1f);
-                Rlgl.Color4ub(cb.r, cb.g, cb.b, cb.a);
-                Vertex(b + sb, 1f, 1f);
-                Vertex(b - sb, 1f, 0f);
-                Rlgl.End();
+                var a = new LinePoint(line.GetWorldPosition(i), Mathf.LerpUnclamped(line.startWidth, line.endWidth, t0),
+                    Vanguard.Engine.Mathematics.Color.Lerp(line.startColor, line.endColor, t0));
+                var b = new LinePoint(line.GetWorldPosition(i + 1), Mathf.LerpUnclamped(line.startWidth, line.endWidth, t1),
+                    Vanguard.Engine.Mathematics.Color.Lerp(line.startColor, line.endColor, t1));
+                // A streak that passes by the eye is split where it comes nearest, so that point is held thin as well.
+                var nearest = LineNearEye.NearestShare(a.position, b.position, eye);
+                if (nearest is > 0.01f and < 0.99f)
+                {
+                    var middle = LinePoint.Lerp(a, b, nearest);
+                    Segment(a, middle, eye);
+                    Segment(middle, b, eye);
+                }
+                else Segment(a, b, eye);
             }
             Rlgl.DrawRenderBatchActive();
             DrawCalls++;
         }
         Rlgl.SetTexture(0);
+    }
+
+    private static void Segment(in LinePoint a, in LinePoint b, Vector3 eye)
+    {
+        var side = VectorMath.SafeNormalize(Vector3.Cross(b.position - a.position, eye - a.position));
+        var wa = LineNearEye.Width(a.width, Vector3.Distance(a.position, eye));
+        var wb = LineNearEye.Width(b.width, Vector3.Distance(b.position, eye));
+        Color32 ca = a.color.WithAlpha(a.color.a * LineNearEye.Fade(Vector3.Distance(a.position, eye)));
+        Color32 cb = b.color.WithAlpha(b.color.a * LineNearEye.Fade(Vector3.Distance(b.position, eye)));
+        var sa = side * (wa * 0.5f);
+        var sb = side * (wb * 0.5f);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(ca.r, ca.g, ca.b, ca.a);
+        Vertex(a.position - sa, 0f, 0f);
+        Vertex(a.position + sa, 0f, 1f);
+        Rlgl.Color4ub(cb.r, cb.g, cb.b, cb.a);
+        Vertex(b.position + sb, 1f, 1f);
+        Vertex(b.position - sb, 1f, 0f);
+        Rlgl.End();
     }
 
     private static void Vertex(Vector3 p, float u, float v)
@@ -340,21 +421,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The sun's shadow pass, when the quality level has shadows and the scene has a sun; the lit shader is told either way.</summary>
-    private void DrawShadows(RenderSystem system, Vector3 eye, int width, int height, QualityProfile quality)
+    private void DrawShadows(RenderSystem system, Vector3 eye, Vector3 viewForward, int width, int height, QualityProfile quality)
     {
         var sun = RenderSettings.sun;
         if (!quality.shadows || sun == null || !sun.isActiveAndEnabled || sun.intensity <= 0f)
         {
-            shader.SetShadows(false, default, 0);
+            shader.SetShadows(false, default, 0, 0);
             material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
         }
-        DrawCalls += shadows.Render(system.Renderers, eye, sun.transform.Forward, quality.shadowMapSize, width, height);
-        shader.SetShadows(true, shadows.SunViewProjection, shadows.Size);
+        DrawCalls += shadows.Render(system.Renderers, eye, viewForward, sun.transform.Forward, quality.shadowMapSize, quality.shadowDistance, width, height);
+        shader.SetShadows(true, shadows.SunViewProjection, shadows.Size, quality.shadowSamples);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Depth;
     }
 
-    private void PrepareLighting(RenderSystem system, EngineCamera camera, int maxPointLights)
+    private void PrepareLighting(RenderSystem system, EngineCamera camera, QualityProfile quality)
     {
         var eye = camera.transform.Position;
         lighting.ViewPosition = eye;
@@ -370,15 +451,20 @@ internal sealed unsafe class SceneRenderer : IDisposable
             lighting.SunColor = Vector3.Zero;
         }
         lighting.Ambient = ToVector(RenderSettings.ambientLight);
-        SelectPointLights(system.Lights, eye, sun, Math.Min(maxPointLights, LitShader.MaxPointLights));
+        lighting.GroundAmbient = ToVector(RenderSettings.ambientGroundLight);
+        SelectPointLights(system.Lights, eye, sun, Math.Min(quality.maxPointLights, LitShader.MaxPointLights));
         var fog = CameraFog.For(camera);
         lighting.Fog = new Vector4(fog.density, fog.start, fog.end, !fog.on ? 0f : fog.mode switch { FogMode.Linear => 1f, FogMode.Exponential => 2f, _ => 3f });
         lighting.FogColor = ToVector(fog.color);
         lighting.SkyTop = ToVector(RenderSettings.skyColorTop);
         lighting.SkyHorizon = ToVector(RenderSettings.skyColorHorizon);
+        lighting.Exposure = RenderSettings.exposure;
+        lighting.CloudCover = RenderSettings.cloudCover;
+        lighting.Time = Vanguard.Engine.Timing.Time.time;
+        lighting.SurfaceDetail = quality.surfaceDetail;
     }
 
-    /// <summary>The nearest lights to the eye win the few shader slots.</summary>
+    /// <summary>The lights that matter most to the eye (nearest first, counted from the edge of their reach) win the few shader slots.</summary>
     private void SelectPointLights(IReadOnlyList<Light> lights, Vector3 eye, Light? sun, int slots)
     {
         Span<float> distances = stackalloc float[LitShader.MaxPointLights];
@@ -397,6 +483,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     distances[slot] = distances[slot - 1];
                     lighting.PointPositions[slot] = lighting.PointPositions[slot - 1];
                     lighting.PointColors[slot] = lighting.PointColors[slot - 1];
+                    lighting.PointDirections[slot] = lighting.PointDirections[slot - 1];
                 }
                 slot--;
             }
@@ -404,6 +491,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             distances[slot] = distance;
             lighting.PointPositions[slot] = new Vector4(position, MathF.Max(0.01f, light.range));
             lighting.PointColors[slot] = ToVector(light.color) * light.intensity;
+            lighting.PointDirections[slot] = light.type == LightType.Spot
+                ? new Vector4(light.transform.Forward, MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * Mathf.Deg2Rad))
+                : new Vector4(0f, -1f, 0f, LitShader.PointLightCone);
         }
         lighting.PointCount = count;
     }

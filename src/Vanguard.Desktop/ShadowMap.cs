@@ -7,17 +7,18 @@ namespace Vanguard.Desktop;
 
 /// <summary>
 /// The sun's shadows: before the view is drawn, the depth of everything that casts a shadow is drawn as the sun
-/// sees it, in a square box that follows the eye; the lit shader then darkens what that depth hides from the sun.
-/// Its size follows the quality level, and it is not drawn at all where the level has no shadows.
+/// sees it, in a square box fitted to the ground ahead of the eye; the lit shader then darkens what that depth hides
+/// from the sun. Only casters inside the box are drawn. Its size and reach follow the quality level, and it is not
+/// drawn at all where the level has no shadows.
 /// </summary>
 internal sealed unsafe class ShadowMap : IDisposable
 {
-    /// <summary>Half the width of the square of ground around the eye that gets shadows, in metres.</summary>
-    private const float HalfSize = 32f;
-
     /// <summary>How far back along the sunlight the sun's eye stands, and how deep its box reaches.</summary>
     private const float SunDistance = 120f;
     private const float BoxDepth = 240f;
+
+    /// <summary>Share of the box's half side it is pushed ahead of the eye, so little of it is spent behind the view.</summary>
+    private const float LeadShare = 0.55f;
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -26,6 +27,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     private uint framebuffer;
     private Texture2D depth;
     private int size;
+    private Matrix4x4 sunView;
+    private float boxHalfSize;
+    private uint previousFramebuffer;
 
     public ShadowMap(Func<EngineMesh, Raylib_cs.Mesh[]> upload)
     {
@@ -33,7 +37,7 @@ internal sealed unsafe class ShadowMap : IDisposable
         depthMaterial = Raylib.LoadMaterialDefault();
     }
 
-    /// <summary>World to the sun's clip space, for the lit shader (row-vector form).</summary>
+    /// <summary>World to the sun's clip space of the last pass, for the lit shader (row-vector form).</summary>
     public Matrix4x4 SunViewProjection { get; private set; }
 
     /// <summary>The depth picture of the last pass.</summary>
@@ -41,50 +45,89 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public int Size => size;
 
-    /// <summary>Draws the casters' depth as the sun sees them around the eye; returns the draw calls it took.</summary>
-    public int Render(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, Vector3 sunDirection, int mapSize, int restoreWidth, int restoreHeight)
-    {
-        Ensure(mapSize);
-        var forward = Vector3.Normalize(sunDirection);
-        var up = MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
-        // Moving the box in whole texels keeps the shadow edges from crawling as the eye moves.
-        var texel = HalfSize * 2f / size;
-        var centre = new Vector3(MathF.Round(eye.X / texel) * texel, MathF.Round(eye.Y / texel) * texel, MathF.Round(eye.Z / texel) * texel);
-        var rotation = Vanguard.Engine.Mathematics.VectorMath.LookRotation(forward, up);
-        var view = Matrix4x4.CreateTranslation(-(centre - forward * SunDistance)) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
-        var projection = Orthographic(HalfSize, BoxDepth);
-        SunViewProjection = view * projection;
+    /// <summary>Casters drawn in the last pass.</summary>
+    public int Casters { get; private set; }
 
-        Rlgl.DrawRenderBatchActive();
-        var previous = Rlgl.GetActiveFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        Rlgl.Viewport(0, 0, size, size);
-        Rlgl.ClearScreenBuffers();
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        // Back faces only: the shadow starts behind the lit surface, so it does not speckle itself.
-        Rlgl.SetCullFace(CullBack);
+    /// <summary>
+    /// Draws the casters' depth as the sun sees them in a box of the given half side ahead of the eye; returns the
+    /// draw calls it took.
+    /// </summary>
+    public int Render(IReadOnlyList<MeshRenderer> renderers, Vector3 eye, Vector3 viewForward, Vector3 sunDirection, int mapSize, float halfSize,
+        int restoreWidth, int restoreHeight)
+    {
+        Begin(eye, viewForward, sunDirection, mapSize, halfSize);
         var calls = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var mesh = renderer.mesh;
             if (!renderer.castShadows || mesh == null || mesh.triangleCount == 0 || !CastsShadow(renderer)) continue;
-            var model = Matrix4x4.Transpose(renderer.transform.LocalToWorld);
-            foreach (var part in upload(mesh))
-            {
-                Raylib.DrawMesh(part, depthMaterial, model);
-                calls++;
-            }
+            calls += Cast(mesh, renderer.transform.LocalToWorld, renderer.bounds);
         }
+        End(restoreWidth, restoreHeight);
+        return calls;
+    }
+
+    /// <summary>Starts a pass: fits the box, binds the depth picture and clears it. Casters follow, then <see cref="End"/>.</summary>
+    public void Begin(Vector3 eye, Vector3 viewForward, Vector3 sunDirection, int mapSize, float halfSize)
+    {
+        Ensure(mapSize);
+        var forward = Vector3.Normalize(sunDirection);
+        var up = MathF.Abs(forward.Y) > 0.95f ? Vector3.UnitZ : Vector3.UnitY;
+        var rotation = Vanguard.Engine.Mathematics.VectorMath.LookRotation(forward, up);
+        var toSun = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        var ahead = new Vector3(viewForward.X, 0f, viewForward.Z);
+        ahead = ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * (halfSize * LeadShare) : Vector3.Zero;
+        // Moving the box in whole texels of the sun's own view keeps the shadow edges from crawling as the eye moves.
+        var texel = halfSize * 2f / size;
+        var centre = Vector3.Transform(eye + ahead, toSun);
+        centre = new Vector3(MathF.Round(centre.X / texel) * texel, MathF.Round(centre.Y / texel) * texel, centre.Z);
+        sunView = toSun * Matrix4x4.CreateTranslation(-centre + new Vector3(0f, 0f, SunDistance));
+        boxHalfSize = halfSize;
+        var projection = Orthographic(halfSize, BoxDepth);
+        SunViewProjection = sunView * projection;
+
+        Rlgl.DrawRenderBatchActive();
+        previousFramebuffer = Rlgl.GetActiveFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, size, size);
+        Rlgl.ClearScreenBuffers();
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(sunView));
+        // Back faces only: the shadow starts behind the lit surface, so it does not speckle itself.
+        Rlgl.SetCullFace(CullBack);
+        Casters = 0;
+    }
+
+    /// <summary>Draws one caster's depth when its bounds reach into the box; returns the draw calls it took.</summary>
+    public int Cast(EngineMesh mesh, Matrix4x4 model, Vanguard.Engine.Mathematics.Bounds bounds)
+    {
+        if (!InsideBox(Vector3.Transform(bounds.center, sunView), bounds.extents.Length(), boxHalfSize)) return 0;
+        var transposed = Matrix4x4.Transpose(model);
+        var calls = 0;
+        foreach (var part in upload(mesh))
+        {
+            Raylib.DrawMesh(part, depthMaterial, transposed);
+            calls++;
+        }
+        Casters++;
+        return calls;
+    }
+
+    /// <summary>Ends a pass and puts back the picture and viewport being drawn before it.</summary>
+    public void End(int restoreWidth, int restoreHeight)
+    {
         Raylib.EndMode3D();
         Rlgl.SetCullFace(CullFront);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(previous);
+        Rlgl.EnableFramebuffer(previousFramebuffer);
         Rlgl.Viewport(0, 0, restoreWidth, restoreHeight);
-        return calls;
     }
+
+    /// <summary>Whether a caster's sphere (centre in the sun's view) reaches into the box.</summary>
+    internal static bool InsideBox(Vector3 centre, float radius, float halfSize) =>
+        MathF.Abs(centre.X) <= halfSize + radius && MathF.Abs(centre.Y) <= halfSize + radius && centre.Z >= -radius && centre.Z <= BoxDepth + radius;
 
     public void Dispose()
     {
@@ -92,7 +135,8 @@ internal sealed unsafe class ShadowMap : IDisposable
         Raylib.UnloadMaterial(depthMaterial);
     }
 
-    private static bool CastsShadow(MeshRenderer renderer)
+    /// <summary>Whether a renderer's surfaces block the sun (see-through and glowing ones do not).</summary>
+    public static bool CastsShadow(MeshRenderer renderer)
     {
         foreach (var surface in renderer.materials)
             if (surface.transparent || surface.emissive) return false;

@@ -3,13 +3,12 @@ using Vanguard.Bench.Scenes;
 using Vanguard.Content;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
-using Vanguard.Game.Profile;
 
 namespace Vanguard.Bench.Loading;
 
 /// <summary>
 /// The fresh process of one cold load: the menus open and run at 60 frames a second for a few seconds, as while a
-/// player picks a level, then the story's first level is chosen and loaded; the scene build and the first frame (in
+/// player picks a level, then the level (the story's first unless another is named) is chosen and loaded; the scene build and the first frame (in
 /// which the chosen level is built) are timed apart. Then back to the menus and the same load again, a few times.
 /// </summary>
 public static class LoadChild
@@ -20,24 +19,23 @@ public static class LoadChild
     /// <summary>Set to 1 to measure the load without the menus' warm-up, as it was before.</summary>
     public const string NoWarmUpVariable = "VANGUARD_BENCH_NO_WARMUP";
 
-    public static int Run(int story)
+    public static int Run(int story, int level = 0)
     {
         var folder = Directory.CreateTempSubdirectory("vanguard-bench-").FullName;
         try
         {
             var world = GameBootstrap.CreateWorld(folder, seed: 7, GameScenes.Menus);
             // As the program does: the level the profile points at is prepared while the menus wait.
-            ProfileManager.SetSMap(story);
-            ProfileManager.SetCurrentLevelOfStoryTwo(0);
+            LevelInPlay.Choose(story, level);
             var warmUp = Environment.GetEnvironmentVariable(NoWarmUpVariable) == "1" ? null : LevelWarmUp.WhenMenusOpen(world);
             IdleInMenus(world, MenuIdleSeconds);
-            var (scene, first) = Load(world, story);
+            var (scene, first) = Load(world, story, level);
             var warm = new List<double>();
             for (var i = 0; i < WarmLoads; i++)
             {
                 world.Scenes.LoadSceneImmediately(GameScenes.Menus);
                 IdleInMenus(world, 0.2);
-                var (s, f) = Load(world, story);
+                var (s, f) = Load(world, story, level);
                 warm.Add(s + f);
             }
             Console.WriteLine(new LoadTimes(scene, first, Spread.Of(warm).Median, warmUp is { isDone: true } ? warmUp.milliseconds : 0));
@@ -50,10 +48,9 @@ public static class LoadChild
         }
     }
 
-    private static (double sceneMs, double firstFrameMs) Load(World world, int story)
+    private static (double sceneMs, double firstFrameMs) Load(World world, int story, int level)
     {
-        ProfileManager.SetSMap(story);
-        ProfileManager.SetCurrentLevelOfStoryTwo(0);
+        LevelInPlay.Choose(story, level);
         var start = Stopwatch.GetTimestamp();
         world.Scenes.LoadSceneImmediately(LevelInPlay.SceneOf(story));
         var built = Stopwatch.GetTimestamp();

@@ -7,13 +7,16 @@ namespace Vanguard.Bench.Scenes;
 public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double P99Ms, double BytesPerFrame)
 {
     /// <summary>
-    /// Steady state: at least warmupFrames and two seconds of wall time first, so the runtime has finished
-    /// recompiling the hot paths with full optimisation, as it has a few seconds into a real game.
+    /// Steady state: at least warmupFrames and minWarmupSeconds of wall time first, so the runtime has finished
+    /// recompiling the hot paths with full optimisation, as it has a few seconds into a real game. eachFrame runs
+    /// before every frame, warm-up included; afterMeasuredFrame after each measured one, outside its time (what it
+    /// allocates is counted, so it must allocate nothing).
     /// </summary>
-    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f, Action? eachFrame = null)
+    public static FrameStats Measure(World world, int warmupFrames, int frames, float step = 1f / 60f, Action? eachFrame = null,
+        Action? afterMeasuredFrame = null, double minWarmupSeconds = 2.0)
     {
         var warmup = Stopwatch.StartNew();
-        for (var i = 0; i < warmupFrames || warmup.Elapsed.TotalSeconds < 2.0; i++)
+        for (var i = 0; i < warmupFrames || warmup.Elapsed.TotalSeconds < minWarmupSeconds; i++)
         {
             eachFrame?.Invoke();
             world.Frame(step);
@@ -26,6 +29,7 @@ public sealed record FrameStats(int Frames, double MeanMs, double P50Ms, double 
             var start = Stopwatch.GetTimestamp();
             world.Frame(step);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            afterMeasuredFrame?.Invoke();
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);

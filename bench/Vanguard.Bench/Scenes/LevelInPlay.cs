@@ -40,8 +40,7 @@ public sealed class LevelInPlay : IDisposable
     {
         var folder = Directory.CreateTempSubdirectory("vanguard-bench-").FullName;
         var world = GameBootstrap.CreateWorld(folder, seed, GameScenes.Menus);
-        ProfileManager.SetSMap(story);
-        ProfileManager.SetCurrentLevelOfStoryTwo(level);
+        Choose(story, level);
         world.Scenes.LoadSceneImmediately(SceneOf(story));
         var runner = new HeadlessRunner(world, FrameStep);
         runner.RunUntil(() => GameStateManager.instance?.playButton?.activeInHierarchy == true, 60f, "the briefing offers the play button");
@@ -51,6 +50,14 @@ public sealed class LevelInPlay : IDisposable
         var player = SceneObject.FindFirst<FirstPersonPlayer>();
         if (player != null) player.hitPoints = float.MaxValue;
         return new LevelInPlay(folder, world);
+    }
+
+    /// <summary>Chooses the level as the menus do: the story, its own level key, and the checkpoint's story-2 key.</summary>
+    public static void Choose(int story, int level)
+    {
+        ProfileManager.SetSMap(story);
+        new StoryView(null, story).CurrentLevel = level;
+        StoryView.CheckpointLevel = level;
     }
 
     /// <summary>Enemies whose brains are awake.</summary>

@@ -12,7 +12,10 @@ namespace Vanguard.Bench.Scenes;
 /// A frame of story 2, level 0 in play, headless: the level built, play pressed, the HUD of play up, its own enemies
 /// awake and more awake enemies added up to 10, 50 and 200, patrolling, seeing, chasing and shooting at a player who
 /// cannot die. Per-enemy cost is the slope of the mean frame between two counts, so the level's fixed cost does not
-/// flatter the small count. A crowding phase then sends every enemy after the player for a minute.
+/// flatter the small count. Every count is measured over the same seconds of play (the 5th to the 15th), so the
+/// slope compares enemies doing the same things: a wall-clock warm-up would give a cheap count a minute of play to
+/// settle into a standing fight and a dear one a few seconds of converging. The runtime is warmed up once, before
+/// anything is measured. A crowding phase then sends every enemy after the player for a minute.
 /// </summary>
 public static class MissionBench
 {
@@ -25,6 +28,7 @@ public static class MissionBench
     {
         var lines = new List<string> { $"mission bench ({MachineLoad.Now()}); figures are min / median / max of {Repeats} runs" };
         var means = new Dictionary<int, List<double>>();
+        WarmUp();
         foreach (var count in EnemyCounts)
         {
             var runs = new List<(FrameStats stats, int awake, int ui, double search)>();
@@ -45,11 +49,20 @@ public static class MissionBench
         using var level = LevelInPlay.Open(story: 2, level: 0);
         AddEnemies(enemyCount - LevelInPlay.AllEnemies());
         var grid = Grid();
-        // Each value is the frame before's; the last 600 are the measured frames (the warm-up's first searches compile).
-        var searches = new List<double>();
+        // Only the measured frames count: the warm-up's first searches compile.
+        var mostSearch = 0.0;
         var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
-            eachFrame: () => searches.Add(grid?.lastFrameSearchMilliseconds ?? 0));
-        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, searches.TakeLast(599).Max());
+            afterMeasuredFrame: () => mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0), minWarmupSeconds: 0);
+        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, mostSearch);
+    }
+
+    /// <summary>The most enemies, played for a few seconds of wall time, so every path the runs take is compiled in full.</summary>
+    private static void WarmUp()
+    {
+        using var level = LevelInPlay.Open(story: 2, level: 0);
+        AddEnemies(EnemyCounts[^1] - LevelInPlay.AllEnemies());
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < 4.0) level.world.Frame(LevelInPlay.FrameStep);
     }
 
     private static NavGrid? Grid() => SceneObject.FindFirst<NavAgent>(includeInactive: true)?.grid;

@@ -11,9 +11,9 @@ using RayColor = Raylib_cs.Color;
 namespace Vanguard.Bench.Window;
 
 /// <summary>
-/// A bare raylib program drawing a frame the game drew: the same meshes with the same shader and lighting, culled
-/// to the same view, the same sky, then the same UI rectangles, pictures and text, in a plain loop with nothing of
-/// the engine around it. It stands at the captured heading and turns on the spot as the game did, so the game's
+/// A bare raylib program drawing a frame the game drew: the sun's depth of the same casters, the same meshes with
+/// the same shader, lighting and lamps, culled to the same view, the same sky, the weapon in hand over its own depth,
+/// then the same UI rectangles, pictures and text, in a plain loop with nothing of the engine around it. It stands at the captured heading and turns on the spot as the game did, so the game's
 /// frame time can be held against it. It runs in the game's own window, between two of the game's frames (one
 /// process opens one raylib window), with GL objects of its own that it releases before the game draws again.
 /// </summary>
@@ -24,7 +24,11 @@ internal static unsafe class BareFrameProgram
 
     public static ViewTimes Run(FrameCapture frame, double seconds, int samples)
     {
+        var quality = QualitySettings.current;
         var meshes = new MeshCache();
+        var shadows = new ShadowMap(meshes.Get);
+        var skyTexture = ProceduralTexture.Sky(256, 97);
+        var variation = ProceduralTexture.Noise(256, 101, Vanguard.Engine.Mathematics.Color.black, Vanguard.Engine.Mathematics.Color.white, 6);
         var textures = new TextureCache();
         var text = new TextCache(FontSet.DefaultDirectory);
         var shader = new LitShader();
@@ -39,11 +43,18 @@ internal static unsafe class BareFrameProgram
             SunDirection = frame.sunDirection,
             SunColor = frame.sunColor,
             Ambient = frame.ambient,
+            GroundAmbient = frame.groundAmbient,
+            Exposure = frame.exposure,
+            CloudCover = frame.cloudCover,
+            SurfaceDetail = quality.surfaceDetail,
+            PointCount = frame.lamps.Count,
             Fog = frame.fog,
             FogColor = frame.fogColor,
             SkyTop = frame.skyTop,
             SkyHorizon = frame.skyHorizon,
         };
+        for (var i = 0; i < frame.lamps.Count; i++)
+            (lighting.PointPositions[i], lighting.PointColors[i], lighting.PointDirections[i]) = frame.lamps[i];
         var standing = new List<double>();
         var turning = new List<double>();
         try
@@ -58,6 +69,7 @@ internal static unsafe class BareFrameProgram
         finally
         {
             multisample?.Dispose();
+            shadows.Dispose();
             meshes.Dispose();
             textures.Dispose();
             text.Dispose();
@@ -88,15 +100,28 @@ internal static unsafe class BareFrameProgram
             multisample?.Begin(samples, width, height);
             Raylib.ClearBackground(ToRay(frame.background));
             var rotation = VectorMath.Euler(frame.pitch, yaw, 0f);
+            var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+            if (frame.shadows)
+            {
+                shadows.Begin(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance);
+                foreach (var mesh in frame.meshes)
+                    if (mesh.castsShadow) shadows.Cast(mesh.mesh, mesh.model, mesh.bounds);
+                shadows.End(width, height);
+            }
             var view = Matrix4x4.CreateTranslation(-frame.eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
-            var projection = EngineCamera.Perspective(frame.fieldOfView, width / (float)Math.Max(1, height), frame.near, frame.far);
+            var aspect = width / (float)Math.Max(1, height);
+            var projection = EngineCamera.Perspective(frame.fieldOfView, aspect, frame.near, frame.far);
             var frustum = Frustum.From(view * projection);
             Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, frame.fieldOfView, CameraProjection.Perspective));
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
             Rlgl.SetCullFace(CullFront);
             shader.SetFrame(lighting);
-            shader.SetMode(2);
+            shader.SetShadows(frame.shadows, shadows.SunViewProjection, shadows.Size, quality.shadowSamples);
+            material.Maps[(int)MaterialMapIndex.Metalness].Texture = frame.shadows ? shadows.Depth : default;
+            material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(variation);
+            shader.SetMode(LitShader.ModeSky);
+            material.Maps[0].Texture = Upload(skyTexture);
             Rlgl.DisableDepthTest();
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();
@@ -105,9 +130,17 @@ internal static unsafe class BareFrameProgram
             Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
             Rlgl.EnableDepthTest();
-            DrawMeshes(frustum, transparent: false);
+            DrawMeshes(frustum, transparent: false, inHand: false);
             Rlgl.DisableDepthMask();
-            DrawMeshes(frustum, transparent: true);
+            DrawMeshes(frustum, transparent: true, inHand: false);
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableDepthMask();
+            Rlgl.DrawRenderBatchActive();
+            DepthBuffer.Clear();
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(EngineCamera.Perspective(frame.fieldOfView, aspect, 0.01f, 20f)));
+            DrawMeshes(null, transparent: false, inHand: true);
+            Rlgl.DisableDepthMask();
+            DrawMeshes(null, transparent: true, inHand: true);
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
@@ -117,25 +150,30 @@ internal static unsafe class BareFrameProgram
             Raylib.EndDrawing();
         }
 
-        void DrawMeshes(Frustum frustum, bool transparent)
+        void DrawMeshes(Frustum? frustum, bool transparent, bool inHand)
         {
-            foreach (var (mesh, surface, model, bounds) in frame.meshes)
+            foreach (var captured in frame.meshes)
             {
-                if (surface.transparent != transparent || !frustum.Intersects(bounds.center, bounds.extents.Length())) continue;
+                var surface = captured.material;
+                if (captured.inHand != inHand || surface.transparent != transparent) continue;
+                if (frustum is { } view && !view.Intersects(captured.bounds.center, captured.bounds.extents.Length())) continue;
                 if (transparent) Rlgl.SetBlendMode(surface.additive ? BlendMode.Additive : BlendMode.Alpha);
-                material.Maps[0].Color = ToRay(surface.color);
+                material.Maps[0].Color = ToRay(surface.drawColor);
                 var texture = surface.mainTexture;
-                material.Maps[0].Texture = texture == null
-                    ? white
-                    : textures.Get(texture.id, texture.version, texture.width, texture.height, texture.pixels, true, texture.pointFilter);
-                shader.SetMode(surface.emissive ? 1 : 0);
+                material.Maps[0].Texture = texture == null ? white : Upload(texture);
+                shader.SetMode(surface.transparent
+                    ? surface.emissive ? LitShader.ModeUnlitSeeThrough : LitShader.ModeLitSeeThrough
+                    : surface.emissive ? LitShader.ModeUnlit : LitShader.ModeLit);
+                shader.SetVariation(captured.isStatic && texture != null);
                 shader.SetUvTransform(new Vector4(surface.mainTextureScale, surface.mainTextureOffset.X, surface.mainTextureOffset.Y));
                 if (surface.doubleSided) Rlgl.DisableBackfaceCulling();
-                var transposed = Matrix4x4.Transpose(model);
-                foreach (var part in meshes.Get(mesh)) Raylib.DrawMesh(part, material, transposed);
+                var transposed = Matrix4x4.Transpose(captured.model);
+                foreach (var part in meshes.Get(captured.mesh)) Raylib.DrawMesh(part, material, transposed);
                 if (surface.doubleSided) Rlgl.EnableBackfaceCulling();
             }
         }
+
+        Texture2D Upload(Texture texture) => textures.Get(texture.id, texture.version, texture.width, texture.height, texture.pixels, true, texture.pointFilter);
 
         void DrawUi()
         {

@@ -12,7 +12,8 @@ namespace Vanguard.Bench.Window;
 /// <summary>
 /// The real window at 1280x720 and medium quality, in each story's first level: frames per second standing at the
 /// busiest of eight headings and turning on the spot, the cost of the HUD (the same view without it), and the same
-/// frame drawn by a bare raylib program in the same run, for the ratio of the game's frame time to the bare one.
+/// frame (sun shadows, lamps, sky, the weapon in hand, HUD) drawn by a bare raylib program in the same run, for the
+/// ratio of the game's frame time to the bare one. The "render" and "window" modes both run it.
 /// Needs a display: under Xvfb the drawing is software GL, so other work on the machine moves the figures.
 /// </summary>
 public static class WindowBench
@@ -54,10 +55,10 @@ public static class WindowBench
         return $"story {story}, level 0 (busiest view {rounds[0].draws} draw calls):" + Environment.NewLine +
                $"  standing: game {Fps(rounds.Select(r => ViewTimes.Mean(r.game.Standing)))} fps " +
                $"(p99 {Spread.Of(rounds.Select(r => ViewTimes.P99(r.game.Standing))).Format(2)} ms), bare raylib {Fps(rounds.Select(r => ViewTimes.Mean(r.bare.Standing)))} fps, " +
-               $"frame-time ratio {Spread.Of(rounds.Select(r => ViewTimes.Mean(r.game.Standing) / ViewTimes.Mean(r.bare.Standing))).Format(2)} (aim <= 1.15)" + Environment.NewLine +
+               $"frame-time ratio {Spread.Of(rounds.Select(r => ViewTimes.Mean(r.game.Standing) / ViewTimes.Mean(r.bare.Standing))).Format(2)} (aim <= 1.25, frames aim <= 1.15; fps aim >= 60)" + Environment.NewLine +
                $"  turning:  game {Fps(rounds.Select(r => ViewTimes.Mean(r.game.Turning)))} fps " +
                $"(p99 {Spread.Of(rounds.Select(r => ViewTimes.P99(r.game.Turning))).Format(2)} ms), bare raylib {Fps(rounds.Select(r => ViewTimes.Mean(r.bare.Turning)))} fps, " +
-               $"frame-time ratio {Spread.Of(rounds.Select(r => ViewTimes.Mean(r.game.Turning) / ViewTimes.Mean(r.bare.Turning))).Format(2)} (aim <= 1.15)" + Environment.NewLine +
+               $"frame-time ratio {Spread.Of(rounds.Select(r => ViewTimes.Mean(r.game.Turning) / ViewTimes.Mean(r.bare.Turning))).Format(2)} (aim <= 1.25, frames aim <= 1.15)" + Environment.NewLine +
                $"  HUD: {Spread.Of(rounds.Select(r => r.ui)).Format(2)} ms a frame handing it to GL (aim <= 0.5 ms); standing with it minus without it " +
                $"{Spread.Of(rounds.Select(r => r.hud)).Format(2)} ms";
     }

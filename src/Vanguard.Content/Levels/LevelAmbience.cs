@@ -12,16 +12,13 @@ namespace Vanguard.Content.Levels;
 /// </summary>
 public static class LevelAmbience
 {
-    /// <summary>A sun weaker than this makes the level's night.</summary>
-    private const float NightSun = 0.5f;
-
     /// <summary>The bed sits under the steps and the music: a place heard, not a noise over everything.</summary>
     private const float BedByDay = 0.25f;
 
     private const float BedAtNight = 0.2f;
 
-    /// <summary>The level's ambience, under its level object so it sounds only while the level is shown; a weak sun makes it night.</summary>
-    public static AmbientBed Attach(Transform level, LevelTheme theme) => Attach(level, theme, ThemeLook.For(theme).sunIntensity < NightSun);
+    /// <summary>The level's ambience, under its level object so it sounds only while the level is shown; a dark sky makes it night.</summary>
+    public static AmbientBed Attach(Transform level, LevelTheme theme) => Attach(level, theme, ThemeLook.For(theme).night);
 
     public static AmbientBed Attach(Transform level, LevelTheme theme, bool night)
     {

@@ -5,12 +5,15 @@ using Vanguard.Engine.Rendering;
 namespace Vanguard.Content.Levels;
 
 /// <summary>
-/// Puts a level's sky, fog and ambient light into the render settings whenever its level object becomes active,
+/// Puts a level's sky, fog, ambient light and exposure into the render settings whenever its level object becomes active,
 /// so the one shown level sets the look even though a story scene holds all of its levels.
 /// </summary>
 public sealed class LevelAtmosphere : Behaviour
 {
     public Color ambientLight;
+    public Color ambientGroundLight;
+    public float exposure = 1f;
+    public float cloudCover;
     public Color skyColorTop;
     public Color skyColorHorizon;
     public Color fogColor;
@@ -20,6 +23,9 @@ public sealed class LevelAtmosphere : Behaviour
     public void Use(ThemeLook look)
     {
         ambientLight = look.ambient;
+        ambientGroundLight = look.groundAmbient;
+        exposure = look.exposure;
+        cloudCover = look.cloudCover;
         skyColorTop = look.skyTop;
         skyColorHorizon = look.skyHorizon;
         fogColor = look.fogColor;
@@ -29,6 +35,9 @@ public sealed class LevelAtmosphere : Behaviour
     protected override void OnEnable()
     {
         RenderSettings.ambientLight = ambientLight;
+        RenderSettings.ambientGroundLight = ambientGroundLight;
+        RenderSettings.exposure = exposure;
+        RenderSettings.cloudCover = cloudCover;
         RenderSettings.skyColorTop = skyColorTop;
         RenderSettings.skyColorHorizon = skyColorHorizon;
         RenderSettings.fog = fogDensity > 0f;

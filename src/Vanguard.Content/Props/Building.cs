@@ -27,6 +27,7 @@ public static class Building
         p.mesh.Box(style.wall, new Vector3(0f, h + parapet / 2f, d / 2f - 0.1f), new Vector3(w, parapet, 0.2f), style.trimTint);
         p.mesh.Box(style.wall, new Vector3(-w / 2f + 0.1f, h + parapet / 2f, 0f), new Vector3(0.2f, parapet, d - 0.4f), style.trimTint);
         p.mesh.Box(style.wall, new Vector3(w / 2f - 0.1f, h + parapet / 2f, 0f), new Vector3(0.2f, parapet, d - 0.4f), style.trimTint);
+        if (doors != Sides.None) BuildingInterior.Furnish(p, style, size, doors);
         return p.Finish();
     }
 
@@ -51,6 +52,11 @@ public static class Building
             p.Solid(style.wall, wallCenter + Vector3.UnitY * (DoorHeight + lintel / 2f), along * DoorWidth + across + Vector3.UnitY * lintel, style.wallTint);
             var frame = new Color32(style.trimTint.r, style.trimTint.g, style.trimTint.b);
             p.mesh.Box(style.wall, center + outward * 0.03f + Vector3.UnitY * (DoorHeight + 0.08f), along * (DoorWidth + 0.3f) + Abs(outward) * 0.08f + Vector3.UnitY * 0.16f, frame);
+            // The frame's jambs, on both faces of the wall, so the opening reads as a door from inside as well.
+            foreach (var face in (ReadOnlySpan<float>)[0.03f, -(WallThickness + 0.03f)])
+            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                p.mesh.Box(PropMaterials.Wood, center + outward * face + along * (side * (DoorWidth / 2f + 0.06f)) + Vector3.UnitY * (DoorHeight / 2f),
+                    along * 0.12f + Abs(outward) * 0.08f + Vector3.UnitY * DoorHeight, new Color32(120, 95, 70));
         }
         Windows(p, center + outward * 0.02f, along, outward, length, height, door);
     }

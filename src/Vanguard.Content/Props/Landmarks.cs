@@ -49,8 +49,8 @@ public static class Landmarks
         var light = bulb.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = lightColor;
-        light.intensity = 1.4f;
-        light.range = 16f;
+        light.intensity = 1.6f;
+        light.range = 18f;
         return p.Finish();
     }
 }

@@ -96,6 +96,12 @@ public sealed class PropMesh
         return builder;
     }
 
+    /// <summary>
+    /// One face of a box. Vertex alpha carries how open the surface is to the sky's light (the lit shader reads it as
+    /// ambient occlusion on opaque surfaces): the foot of a side face, where it meets the ground or the box below,
+    /// is darker, and an underside darker still. A side taller than <see cref="ContactBand"/> gets a second row of
+    /// vertices, so the darkening stays a band at its foot instead of a wash over the whole wall.
+    /// </summary>
     private static void Face(MeshBuilder builder, Vector3 normal, Vector3 up, Vector3 half, Vector3 center, Quaternion rotation, Color32 tint)
     {
         var right = Vector3.Cross(up, -normal);
@@ -108,13 +114,45 @@ public sealed class PropMesh
         var n = Vector3.Transform(normal, rotation);
         var width = extentR * 2f;
         var height = extentU * 2f;
-        var i0 = builder.AddVertex(Place(c - r - u), n, new Vector2(0f, height), tint);
-        var i1 = builder.AddVertex(Place(c - r + u), n, new Vector2(0f, 0f), tint);
-        var i2 = builder.AddVertex(Place(c + r + u), n, new Vector2(width, 0f), tint);
-        var i3 = builder.AddVertex(Place(c + r - u), n, new Vector2(width, height), tint);
-        builder.AddTriangle(i0, i1, i2);
-        builder.AddTriangle(i0, i2, i3);
+        if (normal.Y != 0f)
+        {
+            var open = WithOpenness(tint, normal.Y > 0f ? 1f : UndersideOpenness);
+            Quad(builder, c - r - u, c - r + u, c + r + u, c + r - u, height, 0f, open, open);
+            return;
+        }
+        var foot = WithOpenness(tint, FootOpenness);
+        var top = WithOpenness(tint, 1f);
+        if (height <= ContactBand * 1.5f)
+        {
+            Quad(builder, c - r - u, c - r + u, c + r + u, c + r - u, height, 0f, foot, top);
+            return;
+        }
+        var band = up * (ContactBand - extentU);
+        Quad(builder, c - r - u, c - r + band, c + r + band, c + r - u, height, height - ContactBand, foot, top);
+        Quad(builder, c - r + band, c - r + u, c + r + u, c + r + band, height - ContactBand, 0f, top, top);
+
+        void Quad(MeshBuilder into, Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight, float vBottom, float vTop,
+            Color32 bottomColor, Color32 topColor)
+        {
+            var i0 = into.AddVertex(Place(bottomLeft), n, new Vector2(0f, vBottom), bottomColor);
+            var i1 = into.AddVertex(Place(topLeft), n, new Vector2(0f, vTop), topColor);
+            var i2 = into.AddVertex(Place(topRight), n, new Vector2(width, vTop), topColor);
+            var i3 = into.AddVertex(Place(bottomRight), n, new Vector2(width, vBottom), bottomColor);
+            into.AddTriangle(i0, i1, i2);
+            into.AddTriangle(i0, i2, i3);
+        }
 
         Vector3 Place(Vector3 local) => Vector3.Transform(local, rotation) + center;
     }
+
+    /// <summary>Height of the darker band at the foot of a side face, in metres.</summary>
+    private const float ContactBand = 0.9f;
+
+    /// <summary>Share of the sky's light the foot of a side face gets.</summary>
+    private const float FootOpenness = 0.55f;
+
+    /// <summary>Share of the sky's light an underside (a roof seen from inside, a shelf's bottom) gets.</summary>
+    private const float UndersideOpenness = 0.5f;
+
+    private static Color32 WithOpenness(Color32 tint, float openness) => tint with { a = (byte)(tint.a * openness) };
 }

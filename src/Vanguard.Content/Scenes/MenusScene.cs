@@ -33,6 +33,8 @@ public static class MenusScene
         click.clip = MenuSounds.Click;
         var music = Music();
         RenderSettings.ambientLight = new Color(0.32f, 0.34f, 0.36f);
+        RenderSettings.ambientGroundLight = new Color(0.2f, 0.2f, 0.21f);
+        RenderSettings.exposure = 1f;
         RenderSettings.fog = false;
 
         var overlays = UiBuilder.Canvas("OverlayCanvas", OverlayOrder);

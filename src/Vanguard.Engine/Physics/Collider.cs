@@ -41,9 +41,19 @@ public abstract class Collider : Behaviour
 
     /// <summary>
     /// Whether character controllers collide with this collider. Off for shapes that are there to be hit, not to stand
-    /// in the way (an enemy's body-part boxes): rays, casts, overlaps and rigid bodies still meet them.
+    /// in the way (an enemy's body-part boxes): rays, casts and overlaps still meet them, and so do rigid bodies when
+    /// the collider is part of one; a static one is kept out of contacts, moves and trigger volumes altogether.
     /// </summary>
-    public bool blocksCharacters { get; set; } = true;
+    public bool blocksCharacters
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Rebuild();
+        }
+    } = true;
 
     /// <summary>The rigid body this collider moves with, or null for a static collider.</summary>
     public Rigidbody? attachedRigidbody => registered ? attached : null;

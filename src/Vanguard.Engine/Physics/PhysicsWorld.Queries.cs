@@ -31,8 +31,16 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (jitter == null || !TryNormalize(direction, out var dir) || !(maxDistance > 0f)) return false;
         BeginQuery(layerMask, queryTriggerInteraction, null);
-        if (!jitter.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPostNearest, out var proxy, out var normal, out var lambda))
-            return false;
+        var start = origin.ToJ();
+        var along = dir.ToJ();
+        var got = jitter.DynamicTree.RayCast(start, along, maxDistance, rayPre, rayPostNearest, out var proxy, out var normal, out var lambda);
+        if (SearchesTargets(layerMask) && targets!.DynamicTree.RayCast(start, along, got ? lambda : maxDistance, rayPre, rayPostNearest,
+                out var targetProxy, out var targetNormal, out var targetLambda) && (!got || targetLambda < lambda))
+        {
+            (proxy, normal, lambda) = (targetProxy, targetNormal, targetLambda);
+            got = true;
+        }
+        if (!got) return false;
         hit = new RaycastHit(((IColliderShape)proxy!).Owner, origin + dir * lambda, normal.ToNumerics(), lambda);
         return true;
     }
@@ -49,6 +57,7 @@ public sealed partial class PhysicsWorld
         allOrigin = origin;
         allDirection = dir;
         jitter.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPostAll, out _, out _, out _);
+        if (SearchesTargets(layerMask)) targets!.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPostAll, out _, out _, out _);
         var count = allCount;
         allHits = null;
         SortByDistance(results, count);
@@ -64,9 +73,15 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, queryTriggerInteraction, null);
         var start = origin.ToJ();
         var sweep = dir.ToJ();
-        if (!jitter.DynamicTree.SweepCastSphere(radius, start, sweep, maxDistance, sweepPre, sweepPostMoving,
-                out var proxy, out _, out var pointB, out var normal, out var lambda))
-            return false;
+        var got = jitter.DynamicTree.SweepCastSphere(radius, start, sweep, maxDistance, sweepPre, sweepPostMoving,
+            out var proxy, out _, out var pointB, out var normal, out var lambda);
+        if (SearchesTargets(layerMask) && targets!.DynamicTree.SweepCastSphere(radius, start, sweep, got ? lambda : maxDistance, sweepPre,
+                sweepPostMoving, out var targetProxy, out _, out var targetPoint, out var targetNormal, out var targetLambda) && (!got || targetLambda < lambda))
+        {
+            (proxy, pointB, normal, lambda) = (targetProxy, targetPoint, targetNormal, targetLambda);
+            got = true;
+        }
+        if (!got) return false;
         hit = new RaycastHit(((IColliderShape)proxy!).Owner, pointB.ToNumerics(), FacingCaster(normal.ToNumerics(), dir), lambda);
         return true;
     }
@@ -155,7 +170,7 @@ public sealed partial class PhysicsWorld
         return NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position);
     }
 
-    /// <summary>Collects the proxies whose boxes touch the world box; callers clear <see cref="candidates"/> after use.</summary>
+    /// <summary>Collects the proxies whose boxes touch the world box, targets apart; callers clear <see cref="candidates"/> after use.</summary>
     internal List<IDynamicTreeProxy> GatherCandidates(Vector3 min, Vector3 max)
     {
         candidates.Clear();
@@ -170,6 +185,7 @@ public sealed partial class PhysicsWorld
         if (jitter == null || !(radius > 0f) || capacity <= 0) return 0;
         BeginQuery(layerMask, interaction, null);
         GatherCandidates(position - new Vector3(radius), position + new Vector3(radius));
+        if (SearchesTargets(layerMask)) GatherTargets(new JBoundingBox((position - new Vector3(radius)).ToJ(), (position + new Vector3(radius)).ToJ()));
         var sphere = SupportPrimitives.CreateSphere(radius);
         var center = position.ToJ();
         var count = 0;

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly uint[] ignoredLayers = new uint[32];
     private readonly HashSet<long> ignoredPairs = new();
     private JitterWorld? jitter;
+    private MovedProxyRoom? movedProxyRoom;
     private Vector3 gravityValue = new(0f, -9.81f, 0f);
 
     public PhysicsWorld()
@@ -142,16 +143,20 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         else
         {
-            var own = world.CreateRigidBody();
+            var target = IsTarget(collider);
+            var own = (target ? TargetWorld : world).CreateRigidBody();
+            if (target) targetLayers |= 1u << LayerOf(collider);
             own.Tag = collider;
             own.MotionType = collider.OwnBodyMotion;
             collider.ownBody = own;
             PlaceOwnBody(collider);
-            collider.ownSlot = ownBodyColliders.Count;
-            ownBodyColliders.Add(collider);
+            var list = target ? targetColliders : ownBodyColliders;
+            collider.ownSlot = list.Count;
+            list.Add(collider);
         }
         collider.registered = true;
         ColliderCount++;
+        movedProxyRoom!.Fit();
         if (collider.isTrigger) triggers.Add(collider);
     }
 
@@ -168,12 +173,13 @@ public sealed partial class PhysicsWorld : EngineSystem
         }
         else if (collider.ownBody != null)
         {
-            Jitter.Remove(collider.ownBody);
+            var list = collider.ownBody.World == targets ? targetColliders : ownBodyColliders;
+            collider.ownBody.World.Remove(collider.ownBody);
             collider.ownBody = null;
-            var last = ownBodyColliders[^1];
-            ownBodyColliders[collider.ownSlot] = last;
+            var last = list[^1];
+            list[collider.ownSlot] = last;
             last.ownSlot = collider.ownSlot;
-            ownBodyColliders.RemoveAt(ownBodyColliders.Count - 1);
+            list.RemoveAt(list.Count - 1);
             collider.ownSlot = -1;
         }
         collider.shapes.Clear();
@@ -219,15 +225,18 @@ public sealed partial class PhysicsWorld : EngineSystem
         };
         world.BroadPhaseFilter = new ContactFilter(this);
         world.DynamicTree.Filter = ContactFilter.TreePair;
+        movedProxyRoom = MovedProxyRoom.For(world.DynamicTree);
         return world;
     }
 
     /// <summary>Static and character bodies follow their transforms; a change of scale rebuilds the shape.</summary>
-    private void FollowMovedColliders()
+    private void FollowMovedColliders() => FollowMoved(ownBodyColliders);
+
+    private static void FollowMoved(List<Collider> colliders)
     {
-        for (var i = 0; i < ownBodyColliders.Count; i++)
+        for (var i = 0; i < colliders.Count; i++)
         {
-            var collider = ownBodyColliders[i];
+            var collider = colliders[i];
             if (collider.transform.version != collider.poseVersion) PlaceOwnBody(collider);
         }
     }

@@ -27,6 +27,12 @@ public sealed class Camera : Behaviour
     public bool clearBackground;
     /// <summary>Fog thickens so the world fades out before the far plane cuts it off (the player's view distance).</summary>
     public bool fadeToFarPlane;
+    /// <summary>
+    /// Renderers under this object (a first-person weapon and hands) are drawn after the rest of the view, over a
+    /// depth range of their own with <see cref="foregroundNearClip"/>, so a wall closer than the gun never cuts it.
+    /// </summary>
+    public Transform? foregroundRoot;
+    public float foregroundNearClip = 0.01f;
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? main => World.HasCurrent ? World.Current.Rendering.MainCamera : null;

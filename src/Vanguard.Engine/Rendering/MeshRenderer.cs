@@ -60,7 +60,11 @@ public sealed class MeshRenderer : Behaviour, IRenderRegistered
 
     int IRenderRegistered.registrySlot { get => slot; set => slot = value; }
 
+    protected internal override void Awake() => World.Current.Rendering.Reserve(this);
+
     protected internal override void OnEnable() => World.Current.Rendering.Register(this);
+
+    protected internal override void OnDestroy() => World.Current.Rendering.Release(this);
 
     protected internal override void OnDisable() => World.Current.Rendering.Unregister(this);
 }

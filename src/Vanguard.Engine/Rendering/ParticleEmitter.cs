@@ -104,12 +104,15 @@ public sealed class ParticleEmitter : Behaviour, IRenderRegistered
 
     protected internal override void Awake()
     {
+        World.Current.Rendering.Reserve(this);
         rngState = (uint)World.Current.Rendering.NextEmitterSeed() | 1u;
         EnsurePool();
         if (playOnAwake) Play();
     }
 
     protected internal override void OnEnable() => World.Current.Rendering.Register(this);
+
+    protected internal override void OnDestroy() => World.Current.Rendering.Release(this);
 
     protected internal override void OnDisable() => World.Current.Rendering.Unregister(this);
 

@@ -62,6 +62,30 @@ public static class ProceduralTexture
         });
     }
 
+    /// <summary>
+    /// The sky's layers in one tileable picture: red the cloud density (a few octaves of noise), green the stars (rare
+    /// single bright points), blue a finer shading of the cloud tops.
+    /// </summary>
+    public static Texture Sky(int size, int seed)
+    {
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var u = x / (float)size;
+            var v = y / (float)size;
+            var cloud = TileableNoise.Fractal(u, v, 4, 5, seed);
+            var shade = TileableNoise.Fractal(u, v, 16, 3, seed + 1);
+            var star = TileableNoise.Hash(x, y, seed + 2);
+            var i = (y * size + x) * 4;
+            pixels[i] = ToByte(Stretch(cloud));
+            pixels[i + 1] = star > 0.9965f ? ToByte(0.55f + (star - 0.9965f) / 0.0035f * 0.45f) : (byte)0;
+            pixels[i + 2] = ToByte(shade);
+            pixels[i + 3] = 255;
+        }
+        return new Texture("Sky", size, size, pixels);
+    }
+
     /// <summary>A soft round spot, white with alpha falling off to the rim (particles).</summary>
     public static Texture SoftDot(int size) =>
         Fill("SoftDot", size, (x, y) =>
@@ -87,6 +111,11 @@ public static class ProceduralTexture
         }
         return new Texture(name, size, size, pixels);
     }
+
+    /// <summary>Spreads noise, which bunches round one half, over the whole 0..1 range.</summary>
+    private static float Stretch(float value) => Mathf.Clamp01((value - 0.5f) * 2.2f + 0.5f);
+
+    private static byte ToByte(float value) => (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255);
 
     private static float Sample(float[] lattice, int cells, float fx, float fy)
     {

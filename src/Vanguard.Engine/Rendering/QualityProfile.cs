@@ -1,9 +1,10 @@
 namespace Vanguard.Engine.Rendering;
 
 /// <summary>
-/// What one graphics quality level costs and shows: sun shadows and their map size, how many particles and
-/// short-lived effects (marks, cases, tracers) are made, how many lamps light a surface, and whether the
-/// first-person models are built in full detail.
+/// What one graphics quality level costs and shows: sun shadows (map size, how far ahead of the view they reach and
+/// how many depth samples soften an edge), how many particles and short-lived effects
+/// (marks, cases, tracers) are made, how many lamps light a surface, whether surfaces get their close-range detail,
+/// and whether the first-person models are built in full detail.
 /// </summary>
 public sealed record QualityProfile(
     int level,
@@ -19,13 +20,26 @@ public sealed record QualityProfile(
 
     private static readonly QualityProfile[] Levels =
     [
-        new(0, shadows: false, shadowMapSize: 0, particleScale: 0.35f, effectScale: 0.4f, maxPointLights: 1, detailedViewModel: false),
-        new(1, shadows: false, shadowMapSize: 0, particleScale: 0.5f, effectScale: 0.5f, maxPointLights: 2, detailedViewModel: false),
-        new(2, shadows: true, shadowMapSize: 1024, particleScale: 0.6f, effectScale: 0.6f, maxPointLights: 2, detailedViewModel: false),
-        new(3, shadows: true, shadowMapSize: 1024, particleScale: 0.75f, effectScale: 0.75f, maxPointLights: 3, detailedViewModel: true),
-        new(4, shadows: true, shadowMapSize: 2048, particleScale: 0.9f, effectScale: 0.9f, maxPointLights: 4, detailedViewModel: true),
-        new(5, shadows: true, shadowMapSize: 2048, particleScale: 1f, effectScale: 1f, maxPointLights: 4, detailedViewModel: true),
+        new(0, shadows: false, shadowMapSize: 0, particleScale: 0.35f, effectScale: 0.4f, maxPointLights: 2, detailedViewModel: false),
+        new(1, shadows: false, shadowMapSize: 0, particleScale: 0.5f, effectScale: 0.5f, maxPointLights: 3, detailedViewModel: false),
+        new(2, shadows: true, shadowMapSize: 1024, particleScale: 0.6f, effectScale: 0.6f, maxPointLights: 3, detailedViewModel: false)
+            { shadowDistance = 24f, shadowSamples = 4 },
+        new(3, shadows: true, shadowMapSize: 1024, particleScale: 0.75f, effectScale: 0.75f, maxPointLights: 4, detailedViewModel: true)
+            { shadowDistance = 30f, shadowSamples = 4 },
+        new(4, shadows: true, shadowMapSize: 2048, particleScale: 0.9f, effectScale: 0.9f, maxPointLights: 6, detailedViewModel: true)
+            { shadowDistance = 40f, surfaceDetail = true },
+        new(5, shadows: true, shadowMapSize: 2048, particleScale: 1f, effectScale: 1f, maxPointLights: 8, detailedViewModel: true)
+            { shadowDistance = 48f, surfaceDetail = true },
     ];
+
+    /// <summary>Half the side of the square of ground ahead of the view that gets sun shadows, in metres.</summary>
+    public float shadowDistance { get; init; } = 32f;
+
+    /// <summary>Depth samples that soften a shadow edge: 4 (a 2x2 footprint) or 9 (3x3).</summary>
+    public int shadowSamples { get; init; } = 9;
+
+    /// <summary>Whether surfaces blend in a finer layer of their texture close to the eye.</summary>
+    public bool surfaceDetail { get; init; }
 
     /// <summary>The profile of a quality level, clamped to 0..<see cref="HighestLevel"/>.</summary>
     public static QualityProfile ForLevel(int level) => Levels[Math.Clamp(level, 0, HighestLevel)];

@@ -13,6 +13,22 @@ public static class RenderSettings
 
     public static Color ambientLight { get => Look.ambientLight; set => Look.ambientLight = value; }
 
+    /// <summary>
+    /// The ambient light that reaches a surface from below (light thrown back by the ground); surfaces in between get
+    /// a blend of the two. Unset, it is a darker share of <see cref="ambientLight"/>.
+    /// </summary>
+    public static Color ambientGroundLight
+    {
+        get => Look.ambientGroundLight ?? Look.ambientLight * 0.55f;
+        set => Look.ambientGroundLight = value;
+    }
+
+    /// <summary>How bright the picture is exposed before its highlights are rolled off: above 1 lifts a night scene.</summary>
+    public static float exposure { get => Look.exposure; set => Look.exposure = MathF.Max(0.05f, value); }
+
+    /// <summary>How much of the sky clouds cover, 0 clear to 1 overcast.</summary>
+    public static float cloudCover { get => Look.cloudCover; set => Look.cloudCover = Math.Clamp(value, 0f, 1f); }
+
     public static bool fog { get => Look.fog; set => Look.fog = value; }
 
     public static Color fogColor { get => Look.fogColor; set => Look.fogColor = value; }

@@ -64,6 +64,22 @@ public sealed class RenderSystem : EngineSystem
         for (var i = 0; i < items.Count; i++) items[i].Simulate(dt);
     }
 
+    internal void Reserve(MeshRenderer _) => renderers.Reserve();
+
+    internal void Release(MeshRenderer _) => renderers.Release();
+
+    internal void Reserve(Light _) => lights.Reserve();
+
+    internal void Release(Light _) => lights.Release();
+
+    internal void Reserve(ParticleEmitter _) => emitters.Reserve();
+
+    internal void Release(ParticleEmitter _) => emitters.Release();
+
+    internal void Reserve(LineRenderer _) => lines.Reserve();
+
+    internal void Release(LineRenderer _) => lines.Release();
+
     internal void Register(MeshRenderer renderer) => renderers.Add(renderer);
 
     internal void Unregister(MeshRenderer renderer) => renderers.Remove(renderer);

@@ -7,6 +7,9 @@ internal sealed class SceneLook
 {
     public Light? sunOverride;
     public Color ambientLight = new(0.42f, 0.45f, 0.5f);
+    public Color? ambientGroundLight;
+    public float exposure = 1f;
+    public float cloudCover = 0.35f;
     public bool fog;
     public Color fogColor = new(0.7f, 0.75f, 0.8f);
     public FogMode fogMode = FogMode.ExponentialSquared;

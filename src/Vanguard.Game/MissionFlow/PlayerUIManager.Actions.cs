@@ -67,6 +67,8 @@ public sealed partial class PlayerUIManager
         gameStateManager?.HidePlayer();
         var cutScene = SceneObject.FindWithTag(GameTags.CutSceneObj);
         sceneObject.SetActive(false);
+        // The red of the last hit belongs to the fight: the player who fades it is switched off here and cannot.
+        painFadeObj?.SetActive(false);
         gameStateManager?.player?.SetActive(false);
         if (cutScene == null) Log.Error("No active object tagged CutSceneObj: the escape plays no cut-scene.");
         else

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes;
 using Vanguard.Content.Tests.Mission;
 using Vanguard.Engine.Core;
@@ -19,6 +20,59 @@ namespace Vanguard.Content.Tests.Layout;
 public sealed class ScreenLayoutTests
 {
     public static readonly TheoryData<int, int> Sizes = new() { { 1024, 600 }, { 1280, 720 }, { 1600, 1200 }, { 2560, 1080 }, { 2560, 1440 } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Ten_level_cards_a_story_fit_locked_and_unlocked(int width, int height)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vanguard-layout-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            Log.WriteToConsole = false;
+            var world = new World(1, GameScenes.Catalog());
+            world.Application.persistentDataPath = folder;
+            GameCatalogue.Current = TenLevelsInStoryOne();
+            ProfileManager.SetFirstRun(ProfileManager.Yes);
+            ProfileManager.SetIsPlayerNameSet(ProfileManager.Yes);
+            ProfileManager.SetLanguage(ProfileDefaults.Language);
+            world.Scenes.LoadSceneImmediately(GameScenes.Menus);
+            world.Frame(StoryScene.Frame);
+            LayoutProbe.Resize(world, new Vector2(width, height));
+            var screens = SceneObject.FindFirst<MenuScreens>()!;
+            var screen = screens.screens.Single(s => s.GetComponent<LevelSelect>() != null);
+            screens.Open(screen);
+            var problems = new List<string>();
+            foreach (var unlocked in new[] { 1, 10 })
+            {
+                ProfileManager.SetSMap(1);
+                ProfileManager.SetLevelsOfStory_One(unlocked);
+                screen.SetActive(false);
+                screen.SetActive(true);
+                world.Frame(StoryScene.Frame);
+                Assert.Equal(10, screen.GetComponentsInChildren<LevelData>().Count);
+                problems.AddRange(LayoutProbe.Check(world, $"{width}x{height} ten levels, {unlocked} open", screens.sceneObject));
+            }
+            Assert.True(problems.Count == 0, problems.Count + " layout problems:\n" + string.Join("\n", problems));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static GameData TenLevelsInStoryOne()
+    {
+        var data = DefaultCatalogue.Create();
+        static T[] Ten<T>(T[] levels) => Enumerable.Range(0, 10).Select(i => levels[i % levels.Length]).ToArray();
+        data.levelName_StoryOne = Enumerable.Range(0, 10).Select(i => i % 2 == 0 ? "Pipeline Junction" : "Border Checkpoint").ToArray();
+        data.levelObjectives_StoryOne = Ten(data.levelObjectives_StoryOne);
+        data.levelHints_StoryOne = Ten(data.levelHints_StoryOne);
+        data.levelCash_StoryOne = Ten(data.levelCash_StoryOne);
+        data.levelExperience_StoryOne = Ten(data.levelExperience_StoryOne);
+        data.energyCostOfLevel_StoryOne = Ten(data.energyCostOfLevel_StoryOne);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Sizes))]

@@ -27,6 +27,29 @@ public sealed class PropTests
     }
 
     [Fact]
+    public void A_box_is_darker_to_the_sky_at_its_foot_in_a_band_and_beneath_but_fully_open_on_top()
+    {
+        var wall = new PropMesh();
+        wall.Box(PropMaterials.Concrete, new Vector3(0f, 2f, 0f), new Vector3(6f, 4f, 0.3f), Color32.white);
+        _ = new World(1);
+        var mesh = Emitted(wall);
+        var vertices = mesh.vertices;
+        var normals = mesh.normals;
+        var colors = mesh.colors;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var open = colors[i].a / 255f;
+            if (normals[i].Y > 0.5f) Assert.Equal(1f, open, 2);
+            else if (normals[i].Y < -0.5f) Assert.InRange(open, 0.3f, 0.7f);
+            else if (vertices[i].Y < 0.01f) Assert.InRange(open, 0.4f, 0.7f);
+            // Above the band at the foot, a tall wall is as open as its top.
+            else if (vertices[i].Y > 0.5f) Assert.Equal(1f, open, 2);
+        }
+        // The colour the tint asked for is kept; only the alpha carries the darkening.
+        Assert.All(colors, c => Assert.Equal((255, 255, 255), (c.r, c.g, c.b)));
+    }
+
+    [Fact]
     public void Shots_at_a_prop_strike_what_it_is_mostly_made_of()
     {
         var world = new World(1);
@@ -107,5 +130,12 @@ public sealed class PropTests
         var box = ground.AddComponent<BoxCollider>();
         box.center = new Vector3(0f, -0.5f, 0f);
         box.size = new Vector3(100f, 1f, 100f);
+    }
+
+    private static Mesh Emitted(PropMesh mesh)
+    {
+        var owner = new SceneObject("Wall");
+        mesh.Emit(owner, isStatic: true);
+        return owner.GetComponentInChildren<MeshRenderer>()!.mesh!;
     }
 }

@@ -186,6 +186,24 @@ public sealed class MissionCanvasTests
     }
 
     [Fact]
+    public void The_red_of_a_hit_does_not_carry_into_the_escape_cut_scene()
+    {
+        using var scene = new StoryScene(2, RadarStation);
+        scene.Frames(2);
+        var controller = GameStateManager.instance!;
+        new UiTestDriver(scene.world).Click(controller.playButton!);
+        scene.Frames(2);
+        var player = SceneObject.FindFirst<FirstPersonPlayer>()!;
+        player.ApplyDamage(new HitInfo { damage = 30f, direction = System.Numerics.Vector3.UnitX });
+        scene.Frames(1);
+        Assert.True(player.painFadeImage!.enabled && player.painFadeImage.sceneObject.activeInHierarchy);
+
+        controller.playerUIManager!.Escape();
+        scene.Frames(2);
+        Assert.False(player.painFadeImage.sceneObject.activeInHierarchy && player.painFadeImage.enabled && player.painFadeImage.color.a > 0f);
+    }
+
+    [Fact]
     public void The_pause_screens_switches_store_sound_and_music_and_silence_their_sources()
     {
         using var scene = new StoryScene(2, RadarStation);

@@ -1,6 +1,7 @@
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Engine.Scenes;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.Profile;
 
@@ -13,11 +14,11 @@ internal sealed class StoryScene : IDisposable
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "vanguard-mission-" + Guid.NewGuid().ToString("N"));
 
-    public StoryScene(int story, int level)
+    public StoryScene(int story, int level, ISceneCatalog? catalog = null)
     {
         Directory.CreateDirectory(folder);
         Log.WriteToConsole = false;
-        world = new World(3, GameScenes.Catalog());
+        world = new World(3, catalog ?? GameScenes.Catalog());
         world.Application.persistentDataPath = folder;
         ProfileManager.SetSMap(story);
         ProfileManager.SetCurrentLevelOfStoryOne(story == 1 ? level : 0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Physics;
+using Vanguard.Engine.Tests.Support;
 using static Vanguard.Engine.Tests.Physics.PhysicsScene;
 using PhysicsApi = Vanguard.Engine.Physics.Physics;
 
@@ -20,6 +21,28 @@ public class RigidbodyTests
         Steps(world, 200);
         Assert.Equal(0.5f, ball.transform.Position.Y, 1);
         Assert.True(ball.velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void Many_bodies_moving_in_the_same_steps_cost_the_fixed_step_no_allocation()
+    {
+        var world = NewWorld();
+        // The world's own first steps make what they make once.
+        Ball(new Vector3(-10f, 50f, -10f));
+        Steps(world, 3);
+        var crowd = new List<Rigidbody>();
+        for (var x = 0; x < 10; x++)
+        for (var z = 0; z < 10; z++)
+            crowd.Add(Ball(new Vector3(x * 3f, 50f, z * 3f), radius: 0.2f));
+        // New bodies' first step sets up their islands and contacts: that is the placing, not the moving.
+        Steps(world, 1);
+
+        // They fall side by side, so in some steps all of them leave their broad-phase boxes together: more moved
+        // shapes than any step before.
+        var allocated = AllocationMeter.BytesAllocatedBy(() => Steps(world, 40));
+
+        Assert.True(crowd.TrueForAll(b => b.transform.Position.Y < 48f), "the bodies fell through the measured steps");
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

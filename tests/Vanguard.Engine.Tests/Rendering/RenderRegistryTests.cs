@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Tests.Support;
 
 namespace Vanguard.Engine.Tests.Rendering;
 
@@ -25,6 +26,39 @@ public class RenderRegistryTests
         objects[1].enabled = true;
         objects[2].sceneObject.SetActive(true);
         Assert.Equal(3, world.Rendering.Renderers.Count);
+    }
+
+    [Fact]
+    public void Pooled_effects_switched_on_one_after_another_in_play_allocate_nothing()
+    {
+        // Made the way a pool makes them: each copy switched off as soon as it exists, so at most one was ever listed.
+        var world = new World(1);
+        var copies = Enumerable.Range(0, 300).Select(i =>
+        {
+            var copy = new SceneObject($"mark {i}");
+            copy.AddComponent<MeshRenderer>();
+            copy.AddComponent<Light>();
+            copy.AddComponent<LineRenderer>();
+            copy.AddComponent<ParticleEmitter>().playOnAwake = false;
+            copy.SetActive(false);
+            return copy;
+        }).ToArray();
+        copies[0].SetActive(true);
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+
+        var allocated = AllocationMeter.BytesAllocatedBy(() =>
+        {
+            for (var i = 1; i < copies.Length; i++)
+            {
+                copies[i].SetActive(true);
+                world.Frame(1f / 60f);
+            }
+        });
+
+        Assert.Equal(copies.Length, world.Rendering.Renderers.Count);
+        Assert.Equal(copies.Length, world.Rendering.Lights.Count);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -13,8 +13,15 @@ internal static class AllocationMeter
 {
     private const long CollectionFreeBudget = 64L << 20;
     private const int Attempts = 5;
+    // The region is the whole process's: test classes that run side by side take turns.
+    private static readonly Lock Gate = new();
 
     public static long BytesAllocatedBy(Action run)
+    {
+        lock (Gate) return Measure(run);
+    }
+
+    private static long Measure(Action run)
     {
         for (var attempt = 0; attempt < Attempts; attempt++)
         {

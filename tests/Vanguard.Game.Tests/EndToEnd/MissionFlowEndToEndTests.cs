@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Content.Levels;
+using Vanguard.Content.Prefabs.Npc;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
@@ -9,6 +10,7 @@ using Vanguard.Engine.UI;
 using Vanguard.Game.Frontend;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Combat;
+using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
 using Vanguard.Game.Profile;
@@ -287,17 +289,58 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
     private static Button ButtonIn(SceneObject screen, string name) =>
         screen.GetComponentsInChildren<Button>().Single(b => b.name == name);
 
-    [Fact]
-    public void A_running_level_allocates_nothing_per_frame_in_steady_state()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void A_running_level_allocates_nothing_per_frame_in_steady_state(int awakeEnemies)
     {
         using var run = new MissionRun();
+        // The player holds fire: the measured frames are the enemies' fight, not the deaths the player deals.
+        ProfileManager.SetAutoFireMode(0);
         run.StartStoryTwoLevel(RadarStation);
         run.Play();
         run.runner.RunSeconds(5f);
+        var gunners = new List<NpcGunner>();
+        if (awakeEnemies > 0)
+        {
+            // A smaller fight first, so what the first round of a fight makes once is made; then the enemies that
+            // join it switch on more flashes, tracers and marks at once than were ever on before.
+            SurroundPlayer(awakeEnemies / 5);
+            run.runner.RunSeconds(4f);
+            gunners = SurroundPlayer(awakeEnemies);
+            run.runner.RunSeconds(1f);
+        }
+        var shotsBefore = gunners.Sum(g => g.shotsFired);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        run.runner.RunFrames(120);
+        run.runner.RunFrames(awakeEnemies > 0 ? 480 : 120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        output.WriteLine($"Allocated over 120 frames of play: {allocated} bytes");
+        output.WriteLine($"Allocated over the measured frames of play with {awakeEnemies} enemies awake (0: the level's own): {allocated} bytes");
+        if (awakeEnemies > 0) Assert.True(gunners.Sum(g => g.shotsFired) - shotsBefore > 50, "the measured frames are a firefight");
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// Wakes enemies up to a count on open ground around the player, who cannot die, and tells them where the player
+    /// is, so they fight: rounds strike the ground, walls and the player, bursts flash and marks are left.
+    /// </summary>
+    private static List<NpcGunner> SurroundPlayer(int count)
+    {
+        MissionRun.player.hitPoints = float.MaxValue;
+        var centre = MissionRun.player.transform.Position;
+        var grid = SceneObject.FindFirst<NavAgent>(includeInactive: true)!.grid!;
+        var template = EnemyTemplate.Create(EnemyTemplate.DefaultCamouflage, asleep: false);
+        var random = new Random(5);
+        for (var placed = SceneObject.FindAll<NpcBrain>().Count; placed < count;)
+        {
+            var angle = random.NextSingle() * MathF.Tau;
+            var spot = centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (8f + random.NextSingle() * 12f);
+            if (!grid.IsWalkable(spot)) continue;
+            var enemy = SceneObject.Instantiate(template, spot, Quaternion.Identity);
+            enemy.GetComponent<NpcBrain>()!.waypoints = [spot];
+            enemy.GetComponent<NavAgent>()!.grid = grid;
+            placed++;
+        }
+        foreach (var brain in SceneObject.FindAll<NpcBrain>()) brain.Alert(centre);
+        return SceneObject.FindAll<NpcGunner>();
     }
 }

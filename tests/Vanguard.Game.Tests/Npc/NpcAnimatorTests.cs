@@ -132,7 +132,7 @@ public sealed class NpcAnimatorTests
         Assert.True(gunner.shotsFired - shotsBefore >= 3, "a burst or more in the measured frames");
         Assert.Equal(gunner.shotsFired - shotsBefore, kicks);
         Assert.True(deepestKick > 0.01f, $"the rifle kicks back only {deepestKick:0.000} m");
-        var toTarget = Vector3.Normalize(arena.Player.transform.Position + Vector3.UnitY * gunner.aimHeight - gunner.muzzle!.Position);
+        var toTarget = Vector3.Normalize(gunner.AimPoint(arena.Player.sceneObject) - gunner.muzzle!.Position);
         Assert.True(VectorMath.Angle(gunner.muzzle.Forward, toTarget) < 8f, $"the rifle points {gunner.muzzle.Forward}, the target lies {toTarget}");
         var eye = Head(enemy).Position.Y;
         Assert.True(gunner.muzzle.Position.Y > eye - 0.3f, "the rifle is up at the shoulder, not at the hip");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Engine.Physics;
 using Vanguard.Game.Platform.Combat;
 
 namespace Vanguard.Game.Tests.Npc;
@@ -74,9 +75,23 @@ public sealed class NpcGunnerTests
         Assert.NotEqual(Vanguard.Game.Platform.Npc.NpcState.Patrol, NpcArena.Brain(buddy).state);
     }
 
-    private static (int hits, FakePlayer player) HitsOutOf(int shots, float distance)
+    [Theory]
+    [InlineData(1.8f)]
+    [InlineData(1.1f)]
+    [InlineData(0.6f)]
+    public void Rounds_find_a_player_standing_crouched_or_prone(float capsuleHeight)
+    {
+        var (hits, _) = HitsOutOf(200, distance: 8f, capsuleHeight);
+
+        Assert.True(hits > 100, $"at 8 m only {hits} of 200 rounds hit a player {capsuleHeight} m tall");
+    }
+
+    private static (int hits, FakePlayer player) HitsOutOf(int shots, float distance, float capsuleHeight = 1.8f)
     {
         var arena = new NpcArena(seed: 11);
+        var capsule = arena.Player.GetComponent<CharacterController>()!;
+        capsule.height = capsuleHeight;
+        capsule.center = new Vector3(0f, capsuleHeight * 0.5f, 0f);
         arena.PlacePlayer(new Vector3(0f, 0.05f, distance));
         var enemy = arena.Enemy(Vector3.Zero, asleep: true);
         arena.Seconds(0.1f);

@@ -31,6 +31,25 @@ public class FirstPersonPlayerTests
     }
 
     [Theory]
+    [InlineData(0.9f, 0.6f)]
+    [InlineData(0.6f, 0.45f)]
+    [InlineData(0.38f, 0.23f)]
+    public void The_eye_is_kept_off_a_wall_that_a_camera_clip_would_carry_it_into(float wallDistance, float expectedOffset)
+    {
+        var scene = new PlayerScene();
+        var wallFace = scene.Position.Z + wallDistance;
+        PlayerScene.Box(new Vector3(0f, 1.5f, wallFace + 0.5f), new Vector3(6f, 3f, 1f), "Wall");
+        scene.Frames(2);
+        var rig = scene.Root.GetComponent<CameraRig>()!;
+        rig.bobAmount = 0f;
+        rig.animPositionOffset = new Vector3(0f, 0f, 0.6f);
+        scene.Frames(2);
+        var offset = scene.Camera.Position.Z - scene.Position.Z;
+        Assert.Equal(expectedOffset, offset, 0.03f);
+        Assert.True(wallFace - scene.Camera.Position.Z >= rig.wallClearance - 0.01f);
+    }
+
+    [Theory]
     [InlineData(-5f)]
     [InlineData(0f)]
     [InlineData(float.NaN)]

@@ -64,6 +64,7 @@ public static class PlayerTemplate
         cameraObj.AddComponent<AudioListener>();
 
         var holder = new SceneObject("WeaponHolder", cameraObj.transform) { layer = GameLayers.Player };
+        camera.foregroundRoot = holder.transform;
         var character = CharacterLooks.Selected();
         var flashlight = Flashlight(cameraObj.transform);
         PlayerBodyModel.Build(root.transform, character, motor).AddComponent<ThirdPersonBody>();

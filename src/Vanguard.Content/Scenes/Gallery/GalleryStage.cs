@@ -35,6 +35,8 @@ internal static class GalleryStage
     public static void Build()
     {
         RenderSettings.ambientLight = new Color(0.46f, 0.48f, 0.52f);
+        RenderSettings.ambientGroundLight = new Color(0.28f, 0.27f, 0.26f);
+        RenderSettings.exposure = 0.9f;
         RenderSettings.fog = false;
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;

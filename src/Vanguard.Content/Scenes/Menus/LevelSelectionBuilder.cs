@@ -8,10 +8,14 @@ using Vanguard.Game.Profile;
 
 namespace Vanguard.Content.Scenes.Menus;
 
-/// <summary>The level selection: the chosen story's title, a grid of level cards, gear and free coins.</summary>
+/// <summary>
+/// The level selection: the chosen story's title, a grid of level cards, gear and free coins. Up to six levels a
+/// story fit three wide cards to a row; more take five narrow cards to a row, ten in two rows.
+/// </summary>
 internal static class LevelSelectionBuilder
 {
-    private const int Columns = 3;
+    private const int WideColumns = 3;
+    private const int NarrowColumns = 5;
 
     public static LevelSelect Build(UiParent parent, GameData data, CanvasHandler handler, AudioSource click, InfoDialoge info,
         LoadingOverlay loading, out Button back)
@@ -30,13 +34,18 @@ internal static class LevelSelectionBuilder
 
         var grid = UiBuilder.Element(screen, "Levels", UiRect.Fill);
         var count = MostLevels(data);
+        var narrow = count > WideColumns * 2;
+        var columns = narrow ? NarrowColumns : WideColumns;
+        var size = narrow ? LevelEntryBuilder.NarrowSize : LevelEntryBuilder.Size;
+        var gap = narrow ? new Vector2(18f, 14f) : new Vector2(22f, 18f);
+        var firstRow = narrow ? -85f : -60f;
         var levels = new LevelData[count];
         for (var i = 0; i < count; i++)
         {
-            var column = i % Columns;
-            var row = i / Columns;
-            var offset = new Vector2((column - 1) * (LevelEntryBuilder.Size.X + 22f), -60f + row * (LevelEntryBuilder.Size.Y + 18f));
-            levels[i] = LevelEntryBuilder.Build(grid, i, offset, handler, select);
+            var column = i % columns;
+            var row = i / columns;
+            var offset = new Vector2((column - (columns - 1) * 0.5f) * (size.X + gap.X), firstRow + row * (size.Y + gap.Y));
+            levels[i] = LevelEntryBuilder.Build(grid, i, offset, size, handler, select);
         }
         select.levels = levels;
 

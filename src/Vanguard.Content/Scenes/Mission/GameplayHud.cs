@@ -98,8 +98,11 @@ internal static class GameplayHud
         marker.sceneObject.SetActive(false);
     }
 
+    // Each white tick sits on a dark edge a pixel wider all round, so the crosshair reads on snow and sand as on night.
     private static Image Tick(UiElement parent, Vector2 offset, Vector2 size)
     {
+        var edge = UiBuilder.Panel(parent, "TickEdge", UiRect.Centered(size + new Vector2(2f, 2f), offset), new Color(0f, 0f, 0f, 0.6f), 1.5f);
+        edge.raycastTarget = false;
         var tick = UiBuilder.Panel(parent, "Tick", UiRect.Centered(size, offset), new Color(1f, 1f, 1f, 0.9f), 1f);
         tick.raycastTarget = false;
         return tick;

@@ -189,7 +189,7 @@ public sealed class NpcAnimator : Behaviour
         var target = brain?.target;
         if (target == null || gunner == null) return 0f;
         var from = gunner.muzzle != null ? gunner.muzzle.Position : transform.Position + Vector3.UnitY * brain!.eyeHeight;
-        var to = target.transform.Position + Vector3.UnitY * gunner.aimHeight - from;
+        var to = gunner.AimPoint(target) - from;
         return Math.Clamp(MathF.Atan2(to.Y, VectorMath.Flat(to).Length()) * Mathf.Rad2Deg, -50f, 50f);
     }
 

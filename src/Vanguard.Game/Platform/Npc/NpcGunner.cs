@@ -27,6 +27,8 @@ public sealed class NpcGunner : Behaviour
     private float holdUntil;
     private SceneObject? effectsOwner;
     private ImpactEffects? effects;
+    private SceneObject? bodyOwner;
+    private CharacterController? body;
     private Vector3 lastTargetPosition;
     private Vector3 targetVelocity;
     private float lastAimedTime = float.NegativeInfinity;
@@ -57,7 +59,12 @@ public sealed class NpcGunner : Behaviour
     /// <summary>Closest, in metres, the soldier carrying this rifle lets the player come.</summary>
     public float standOffDistance = 7f;
     public float range = 80f;
-    /// <summary>Height above the player's position the gunner aims at (the chest).</summary>
+    /// <summary>
+    /// Where up the target's body the gunner aims, as a share of its height (two thirds: the chest of a standing
+    /// soldier); a crouched or prone player is aimed at lower, not over the head.
+    /// </summary>
+    public float aimFraction = 2f / 3f;
+    /// <summary>Height aimed at on a target without a body capsule.</summary>
     public float aimHeight = 1.2f;
     /// <summary>The gunner holds fire while turned further than this from the player, in degrees.</summary>
     public float maxFacingError = 20f;
@@ -140,7 +147,7 @@ public sealed class NpcGunner : Behaviour
         var victim = Target;
         if (victim == null || victim.isDestroyed) return false;
         var origin = MuzzlePosition();
-        var aim = victim.transform.Position + Vector3.UnitY * aimHeight - origin;
+        var aim = AimPoint(victim) - origin;
         var distance = aim.Length();
         if (distance < 1e-4f) return false;
         var direction = InCone(aim / distance, SpreadAt(distance) + MovingSpread() + SpottedSpread());
@@ -165,6 +172,18 @@ public sealed class NpcGunner : Behaviour
         ShowShot(origin, end);
         NpcHearing.ReportShot(origin, shotLoudness, false, brain);
         return hitPlayer;
+    }
+
+    /// <summary>The point on a target the gunner aims at: its chest, however low it stands.</summary>
+    public Vector3 AimPoint(SceneObject victim)
+    {
+        if (bodyOwner != victim)
+        {
+            bodyOwner = victim;
+            body = victim.GetComponent<CharacterController>();
+        }
+        var up = body != null ? body.center.Y - body.height * 0.5f + body.height * aimFraction : aimHeight;
+        return victim.transform.Position + Vector3.UnitY * up;
     }
 
     /// <summary>Half-angle in degrees of the cone a round leaves in at a distance.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
 using Vanguard.Engine.Timing;
 
 namespace Vanguard.Game.Platform.Player;
@@ -30,6 +31,8 @@ public sealed class CameraRig : Behaviour
     public float zoomDistance = 2.5f;
     /// <summary>How fast a kick given to the camera settles back, as a fraction per second (exponential).</summary>
     public float kickRecovery = 9f;
+    /// <summary>Radius of the sphere that keeps the eye off walls, metres: clear of the near plane by a good margin.</summary>
+    public float wallClearance = 0.15f;
     /// <summary>Offsets the camera's animation clips pose (reload shakes, melee swings), on top of the rig's pose.</summary>
     public Vector3 animPositionOffset;
     public Vector3 animAngleOffset;
@@ -72,7 +75,7 @@ public sealed class CameraRig : Behaviour
         UpdateLandingDip(dt);
         roll = Mathf.MoveTowards(roll, dead ? 25f : 0f, 60f * dt);
         bobOffset = new Vector3(MathF.Cos(bobPhase) * bobAmount * 0.5f * bobWeight, MathF.Sin(bobPhase * 2f) * bobAmount * bobWeight + dip, 0f);
-        cameraTransform.LocalPosition = new Vector3(0f, height, 0f) + bobOffset + animPositionOffset;
+        cameraTransform.LocalPosition = new Vector3(0f, height, 0f) + KeptOffWalls(bobOffset + animPositionOffset);
         var pitch = look?.viewPitch ?? 0f;
         var recoilYaw = look?.recoilX ?? 0f;
         UpdateKick(dt);
@@ -81,6 +84,24 @@ public sealed class CameraRig : Behaviour
         cameraTransform.LocalRotation = written;
         written = cameraTransform.LocalRotation;
     }
+
+    /// <summary>
+    /// The bob and clip offsets of the eye, shortened where they would carry it into a wall: a small sphere is swept
+    /// from the eye's place on the body's axis (inside the body, so never in a wall) out along the offset.
+    /// </summary>
+    private Vector3 KeptOffWalls(Vector3 offset)
+    {
+        var length = offset.Length();
+        var body = cameraTransform!.parent;
+        if (length < 1e-4f || body == null) return offset;
+        var origin = body.TransformPoint(new Vector3(0f, height, 0f));
+        var direction = Vector3.TransformNormal(offset / length, body.LocalToWorld);
+        if (!Physics.SphereCast(origin, wallClearance, direction, out var hit, length, SceneryMask, QueryTriggerInteraction.Ignore)) return offset;
+        return offset * (MathF.Max(0f, hit.distance) / length);
+    }
+
+    /// <summary>What the eye is kept off: everything solid but the player's own body and other characters.</summary>
+    private static readonly int SceneryMask = ~((1 << GameLayers.Player) | (1 << GameLayers.Characters) | (1 << GameLayers.IgnoreRaycast) | (1 << GameLayers.Water));
 
     /// <summary>Shakes the view by up to the given degrees (a blast nearby); it dies away by itself.</summary>
     public void Shake(float degrees)

@@ -1,0 +1,20 @@
+namespace Vanguard.Bench.Shots;
+
+/// <summary>Where a screenshot's camera stands and looks.</summary>
+internal enum ShotAim
+{
+    /// <summary>The main menu as it opens.</summary>
+    Menu,
+
+    /// <summary>From the player's spawn towards the middle of the level, slightly down.</summary>
+    Overview,
+
+    /// <summary>Inside the first building with a door, looking from the far side of the room towards the door.</summary>
+    Interior,
+
+    /// <summary>Two metres from the first enemy, looking at its chest.</summary>
+    EnemyNear,
+
+    /// <summary>Thirty metres from the first enemy, along a line nothing blocks.</summary>
+    EnemyFar,
+}

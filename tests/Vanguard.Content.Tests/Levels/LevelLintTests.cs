@@ -1,0 +1,72 @@
+using System.Numerics;
+using Vanguard.Content.Catalogue;
+using Vanguard.Content.Levels;
+using Vanguard.Content.Props;
+using Vanguard.Content.Scenes;
+using Vanguard.Content.Scenes.Levels;
+using Vanguard.Content.Tests.Mission;
+using Vanguard.Engine.Core;
+using Vanguard.Engine.Scenes;
+using Vanguard.Game.MissionFlow;
+using Xunit.Abstractions;
+
+namespace Vanguard.Content.Tests.Levels;
+
+public sealed class LevelLintTests(ITestOutputHelper output)
+{
+    /// <summary>
+    /// What the lint finds in today's levels, word for word, by story and level index. A level mended must leave
+    /// this list; a level newly broken fails until it is mended.
+    /// </summary>
+    private static readonly Dictionary<(int story, int level), string[]> Known = new()
+    {
+        [(1, 1)] = ["enemy 0 at (10, -30) sees the start from 26 m"],
+        [(1, 3)] = ["enemy 0 at (6, -26) sees the start from 19 m"],
+        [(2, 0)] = ["enemy 0 at (-10, -30) sees the start from 26 m"],
+        [(2, 1)] = ["enemy 0 at (-20, -40) sees the start from 21 m"],
+        [(2, 2)] = ["enemy 0 at (-6, -26) sees the start from 19 m"],
+        [(2, 4)] = ["enemy 0 at (20, -28) sees the start from 26 m"],
+        [(2, 5)] = ["enemy 0 at (-10, 30) sees the start from 26 m"],
+        [(3, 0)] = ["enemy 0 at (-20, -28) sees the start from 26 m"],
+        [(3, 1)] = ["enemy 0 at (20, -28) sees the start from 26 m"],
+        [(3, 2)] = ["enemy 0 at (20, -40) sees the start from 21 m"],
+        [(3, 3)] = ["enemy 0 at (-6, 26) sees the start from 19 m"],
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelCases.All), MemberType = typeof(LevelCases))]
+    public void Every_level_passes_the_lint_or_is_known_to_fail_it_exactly(int story, int level)
+    {
+        using var scene = new StoryScene(story, level);
+        var problems = Lint(story, level, LevelCatalog.For(story, level));
+        Assert.Equal(Known.GetValueOrDefault((story, level), []), problems);
+    }
+
+    [Fact]
+    public void A_sealed_off_vehicle_an_enemy_facing_the_start_and_an_id_past_the_flags_are_caught()
+    {
+        var sound = LevelCatalog.For(1, 0);
+        var start = sound.spawnPlacements[0].position;
+        var vehicle = sound.vehicle.placement.position;
+        var seal = new PropPlacement(PropKind.Wall, vehicle with { X = 0f, Z = vehicle.Z - 8f }, 0f, new Vector3(sound.groundSize.X, 3f, 0.5f));
+        var watcher = new EnemySpawn(99, new Placement(start + new Vector3(0f, 0f, 12f), 180f), [start + new Vector3(0f, 0f, 12f), start + new Vector3(3f, 0f, 12f)]);
+        var broken = sound with { props = [.. sound.props, seal], enemies = [.. sound.enemies, watcher] };
+        using var scene = new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [broken])));
+
+        var problems = Lint(2, 0, broken);
+
+        Assert.Contains($"enemy id 99 is outside the level's {broken.enemies.Count} alive flags", problems);
+        Assert.Contains($"enemy id 99 is outside the catalogue's {DefaultCatalogue.EnemiesOfFirstLevels} checkpoint flags of level index 0", problems);
+        Assert.Contains("escape Truck at (20, 48) cannot be reached on foot from the start", problems);
+        Assert.Contains("enemy 99 at (-25, -36) sees the start from 12 m", problems);
+    }
+
+    private List<string> Lint(int story, int level, LevelLayout layout)
+    {
+        World.Current.Frame(1f / 60f);
+        var content = SceneObject.FindAll<LevelContent>().Single(c => c.built != null);
+        var problems = LevelLint.Check(story, level, layout, content.built!, content.GetComponent<LevelManager>()!, GameCatalogue.Current);
+        foreach (var problem in problems) output.WriteLine($"{layout.name}: {problem}");
+        return problems;
+    }
+}
