@@ -42,7 +42,7 @@ public static class LevelCatalog
                 RadarStation.Build(),
                 HarbourCranes.Build(),
                 DocksideRescue.Build(),
-                LayoutVariants.Mirrored(checkpoint, "Mountain Airstrip", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: true, (5, 30)),
+                CraneGantry.Build(),
                 LayoutVariants.Mirrored(plant, "Ambush Pass", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false),
                 LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
             ],
