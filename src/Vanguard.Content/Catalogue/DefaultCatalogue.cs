@@ -39,7 +39,7 @@ public static class DefaultCatalogue
             "Mercenaries are loading stolen warheads at the container terminal tonight. Take the charges by the south fence, plant one under each of the three gantry cranes and fly out in the helicopter on the pier past the north fence. You have four minutes for all of it. Seven guards, and a save point in the middle of the yard.",
             "A captured scientist is held beyond the coded gate in the dock wall. Hack the security laptop in the tall warehouse on the east side to switch off the two cameras over the gate, work out the gate code and reach the hostage extraction point past the wall. Six guards, and three more come running if a camera sees you.",
             "The smugglers keep their shipping manifests at the crane gantry on the east quay. Collect all three, from the harbour master's office, the warehouse and the foot of the south crane, then take the truck at the south end. Go down the quay lane under the cranes, through the container yard, or climb the north crane and ride the ziplines from deck to deck. Nine guards, no clock.",
-            "A mole inside the task force has leaked your route. Survive the ambush in the pass and reach the safe house. Trust no one on the radio.",
+            "The mercenaries have set charges on three fuel wagons in the harbour rail yard, timed to blow in five minutes. Defuse all three, then reach the truck beyond the north gate. The laptop in the signal cabin switches off the two yard cameras; if a camera sees you, two more guards come. Eleven guards among the wagons.",
             "The mercenary leader is boarding a helicopter at the old fortress. Cut through his last defenders and stop him before he leaves the country. Bring the codes home.",
         ],
         levelHints_StoryTwo =
@@ -48,7 +48,7 @@ public static class DefaultCatalogue
             "A ladder climbs the quayside crane to a sniper rifle on its deck; the zipline between the watchtowers carries you over the north fence.",
             "After the hack the cameras stay off for twenty-five seconds: be at the gate before they wake.",
             "A sniper rifle waits on the north crane's deck; the ziplines only run south, and the south crane has a ladder back down.",
-            "Stay behind the rocks and let them come to you.",
+            "The wagons stop bullets: cross the tracks through the gaps between them, and hack the signal cabin first if the cameras bother you.",
             "The fortress has two gates; the east one is lightly guarded.",
         ],
         levelName_StoryTwo =
@@ -57,12 +57,12 @@ public static class DefaultCatalogue
             "Harbour Cranes",
             "Dockside Rescue",
             "Crane Gantry",
-            "Ambush Pass",
+            "Rail Yard",
             "Old Fortress",
         ],
-        levelCash_StoryTwo = [150, 200, 250, 300, 450, 600],
-        levelExperience_StoryTwo = [100, 130, 160, 190, 320, 400],
-        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 3, 3],
+        levelCash_StoryTwo = [150, 200, 250, 300, 350, 600],
+        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 400],
+        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 3],
 
         levelObjectives_StoryThree =
         [

@@ -43,7 +43,7 @@ public static class LevelCatalog
                 HarbourCranes.Build(),
                 DocksideRescue.Build(),
                 CraneGantry.Build(),
-                LayoutVariants.Mirrored(plant, "Ambush Pass", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false),
+                RailYard.Build(),
                 LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
             ],
             [
