@@ -40,7 +40,7 @@ public static class DefaultCatalogue
             "A captured scientist is held beyond the coded gate in the dock wall. Hack the security laptop in the tall warehouse on the east side to switch off the two cameras over the gate, work out the gate code and reach the hostage extraction point past the wall. Six guards, and three more come running if a camera sees you.",
             "The smugglers keep their shipping manifests at the crane gantry on the east quay. Collect all three, from the harbour master's office, the warehouse and the foot of the south crane, then take the truck at the south end. Go down the quay lane under the cranes, through the container yard, or climb the north crane and ride the ziplines from deck to deck. Nine guards, no clock.",
             "The mercenaries have set charges on three fuel wagons in the harbour rail yard, timed to blow in five minutes. Defuse all three, then reach the truck beyond the north gate. The laptop in the signal cabin switches off the two yard cameras; if a camera sees you, two more guards come. Eleven guards among the wagons.",
-            "The mercenary leader is boarding a helicopter at the old fortress. Cut through his last defenders and stop him before he leaves the country. Bring the codes home.",
+            "The smugglers run their books from the fish market on the north quay. Take both ledgers, one from the market hall and one from the cold store in its walled yard, then reach the truck in the south-east corner. The yard's coded gate gives you two tries; the gap by the quay is open but watched, and the laptop in the auction office blinds both cameras for thirty seconds. Twelve guards, two more if a camera sees you.",
         ],
         levelHints_StoryTwo =
         [
@@ -49,7 +49,7 @@ public static class DefaultCatalogue
             "After the hack the cameras stay off for twenty-five seconds: be at the gate before they wake.",
             "A sniper rifle waits on the north crane's deck; the ziplines only run south, and the south crane has a ladder back down.",
             "The wagons stop bullets: cross the tracks through the gaps between them, and hack the signal cabin first if the cameras bother you.",
-            "The fortress has two gates; the east one is lightly guarded.",
+            "Out of tries at the coded gate? Hack the laptop in the auction office and slip through the gap by the quay instead.",
         ],
         levelName_StoryTwo =
         [
@@ -58,11 +58,11 @@ public static class DefaultCatalogue
             "Dockside Rescue",
             "Crane Gantry",
             "Rail Yard",
-            "Old Fortress",
+            "Fish Market",
         ],
-        levelCash_StoryTwo = [150, 200, 250, 300, 350, 600],
-        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 400],
-        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 3],
+        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400],
+        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260],
+        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2],
 
         levelObjectives_StoryThree =
         [

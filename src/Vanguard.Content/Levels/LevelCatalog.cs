@@ -44,7 +44,7 @@ public static class LevelCatalog
                 DocksideRescue.Build(),
                 CraneGantry.Build(),
                 RailYard.Build(),
-                LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
+                FishMarket.Build(),
             ],
             [
                 plant,
