@@ -8,7 +8,7 @@ namespace Vanguard.Content.Catalogue;
 /// </summary>
 public static class DefaultCatalogue
 {
-    public const int LevelIndexCount = 6;
+    public const int LevelIndexCount = 10;
     public const int EnemiesOfFirstLevels = 8;
 
     /// <summary>A fresh catalogue with every level new and every enemy alive.</summary>
@@ -16,22 +16,46 @@ public static class DefaultCatalogue
     {
         levelObjectives_StoryOne =
         [
-            "Insurgents have seized a border checkpoint and are holding the road to the valley. Move in, clear the compound and take the gate pass from their commander. Support is thirty minutes out, so you are on your own.",
-            "A courier carrying launch codes was intercepted at an abandoned fuel depot. Recover the laptop from the depot office before the enemy wipes it. Watch for cameras on the perimeter fence.",
-            "The warlord's men have rigged the old rail bridge with explosives. Defuse every charge before the supply convoy crosses at dawn. Expect heavy resistance near the signal tower.",
-            "Intelligence places the warlord in a fortified hillside villa. Breach the compound, neutralise his guard and reach the extraction truck. This ends tonight.",
+            "Militia gunmen have shut the desert road with a checkpoint: a wall, a wire fence and a guard hut under a watchtower. Get past it through the barrier chicane or the cut in the fence, then reach the truck at the truck stop. Four guards and no clock, so take your time.",
+            "The militia holds the pumping station that feeds the export pipeline. Take the demolition charges from the supply shed by the road, plant one on the main pump inside the pump house, then leave in the truck beyond the north fence. Five guards, and the low pipeline makes good cover.",
+            "The warlord's militia stores its crude in the tank farm beyond the pumping station. Take the charges by the gate and plant them on the three marked storage tanks, each at the gap in its bund wall, then leave in the truck by the control building. Seven guards, and the low bund walls are your cover.",
+            "The export pipelines meet at a junction the militia has walled in. Open the sliding gate on the road or the swinging gate in the west wall, take the flow log from the valve house and the second one from the pump shelter by the east pipeline, then reach the truck in the north-west corner. Eight guards, two of them inside the yard.",
+            "The militia has wired charges to three wellheads in the pumpjack field and will blow them in four minutes. You have those four minutes to defuse the charges on the pumps' east sides and reach the helicopter at the north end. Nine guards spread over open sand, and the flowlines and sheds are the only cover.",
+            "The warlord flies his oil money out from a desert airstrip. Two cameras watch the apron between the hangar and the control tower, and if one sees you, three more guards come running. Take the cargo papers from the hangar and from the tower, then leave in the helicopter at the north end of the runway. Ten guards.",
+            "The militia's headquarters stands on the square of a walled village, watched by two cameras. Slip in through the gate or the breach in the south wall, hack the laptop in the radio house to blind the cameras for forty seconds, and take the maps from the headquarters before they come back on. Eleven guards, three more if a camera sees you, and the truck waits outside the north gate.",
+            "The refinery turns the warlord's crude into fuel for his convoys. Take the charges by the road, get in through the sliding gate or the cut near the fence's east end, and plant them on the three distillation columns under the pipe racks. Three cameras watch the plant and call three more guards, thirteen are already inside, and the truck waits by the crude tanks.",
+            "The warlord has rigged the three derricks of his drilling camp to blow in six minutes rather than lose them. Get onto the drill pad through a swinging gate in its south fence or the cut in the east fence, hack the laptop in the site office to blind the cameras, defuse the charges at the derrick floors and reach the helicopter north of the pad, all inside those six minutes. Fifteen guards, and three more answer the cameras.",
+            "The warlord runs his war from a command bunker in a walled compound at the heart of the oil field, and this is where it ends. Take the charges by the road, get in through the sliding main gate or the side door, hack the laptop in the bunker to blind the three cameras, and mine the generator house, the radio mast and the fuel store before you fly out from the helipad. Seventeen guards, and three more if the cameras see you.",
         ],
         levelHints_StoryOne =
         [
-            "Clear the guard towers first; the gate pass is on the commander.",
-            "Shoot the cameras before you cross the fence line.",
-            "Charges blink red. Hold the action button to defuse.",
-            "Use the ridge path to flank the villa's machine-gun nest.",
+            "The cut in the fence by the watchtower keeps you away from the guards at the barriers.",
+            "The front gate is watched; the cut in the east fence brings you in beside the pump house.",
+            "Each charge goes at the gap in a tank's bund wall; the tracker counts the charges left.",
+            "Press the action button at a gate to open it; the swinging gate in the west wall is the quiet way in.",
+            "You have four minutes: defuse first and fight only what stands in your way.",
+            "A camera sweeps from side to side: cross its view while it looks away, or shoot it out.",
+            "Hack the laptop only when you are ready to run: the cameras stay off for forty seconds.",
+            "The cameras cover the gate and the columns: shoot them out or time your runs between their sweeps.",
+            "Six minutes for everything: the site office is just inside the west gate, so hack the laptop first.",
+            "The side door in the compound wall is quieter than the main gate; the bunker's laptop keeps the cameras off for forty-five seconds.",
         ],
-        levelName_StoryOne = ["Border Checkpoint", "Fuel Depot", "Rail Bridge", "Hillside Villa"],
-        levelCash_StoryOne = [150, 250, 350, 450],
-        levelExperience_StoryOne = [100, 150, 200, 300],
-        energyCostOfLevel_StoryOne = [1, 1, 2, 2],
+        levelName_StoryOne =
+        [
+            "Roadside Checkpoint",
+            "Pumping Station",
+            "Tank Farm",
+            "Pipeline Junction",
+            "Pumpjack Field",
+            "Desert Airstrip",
+            "Walled Village",
+            "Refinery",
+            "Derrick Camp",
+            "Command Bunker",
+        ],
+        levelCash_StoryOne = [100, 150, 200, 250, 300, 350, 400, 450, 525, 600],
+        levelExperience_StoryOne = [100, 120, 160, 200, 240, 280, 320, 380, 460, 560],
+        energyCostOfLevel_StoryOne = [1, 1, 1, 2, 2, 2, 2, 3, 3, 3],
 
         levelObjectives_StoryTwo =
         [

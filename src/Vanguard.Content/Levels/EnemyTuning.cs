@@ -9,9 +9,11 @@ public sealed record EnemyTuning(float hitPoints, float minDamage, float maxDama
 {
     /// <summary>
     /// The enemies of a story's first level. Their aim is loose enough that a new player caught in the open ten metres
-    /// from one of them has about twenty seconds to answer, not eight.
+    /// from one of them, even once it has heard the player's shots and fights back, has about twenty seconds to answer
+    /// or reach cover, not eight: on a loaded machine the window may draw ten frames a second, and turning onto a
+    /// guard takes a new player far longer than it takes a test.
     /// </summary>
-    public static readonly EnemyTuning FirstLevel = new(hitPoints: 100f, minDamage: 5f, maxDamage: 8f, reactionTime: 0.8f, burstInterval: 1.7f, spreadScale: 1.6f);
+    public static readonly EnemyTuning FirstLevel = new(hitPoints: 100f, minDamage: 5f, maxDamage: 8f, reactionTime: 0.8f, burstInterval: 1.7f, spreadScale: 2.6f);
 
     /// <summary>The enemies of a level by its place in its story: each level past the first hits harder, reacts faster and aims better.</summary>
     public static EnemyTuning For(int levelIndex)

@@ -69,9 +69,9 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
         return this;
     }
 
-    public LayoutSketch Laptop(float x, float z, float yaw, float camerasOffSeconds = 25f)
+    public LayoutSketch Laptop(float x, float z, float yaw, float camerasOffSeconds = 25f, string? doneLine = null)
     {
-        laptops.Add(new LaptopSpot(new Placement(At(x, z), yaw), camerasOffSeconds));
+        laptops.Add(new LaptopSpot(new Placement(At(x, z), yaw), camerasOffSeconds, doneLine));
         return this;
     }
 
@@ -196,8 +196,31 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
 
     public LayoutSketch Tree(float x, float z, float height = 7f) => Add(new PropPlacement(PropKind.Tree, At(x, z), 0f, new Vector3(0.5f, height, 0.5f)));
 
+    public LayoutSketch Palm(float x, float z, float height = 7f) => Add(new PropPlacement(PropKind.Palm, At(x, z), 0f, new Vector3(0.5f, height, 0.5f)));
+
     public LayoutSketch Rock(float x, float z, float sizeX, float sizeY, float sizeZ, float yaw = 0f) =>
         Add(new PropPlacement(PropKind.Rock, At(x, z), yaw, new Vector3(sizeX, sizeY, sizeZ)));
+
+    public LayoutSketch Tank(float x, float z, float diameter, float height) =>
+        Add(new PropPlacement(PropKind.StorageTank, At(x, z), 0f, new Vector3(diameter, height, diameter)));
+
+    /// <summary>A pipeline centred on (x, z) along its yaw; from <see cref="OilField.OverheadPipeHeight"/> up it is walked under.</summary>
+    public LayoutSketch Pipeline(float x, float z, float length, float yaw, float height = 0.7f, float diameter = 0.6f) =>
+        Add(new PropPlacement(PropKind.Pipeline, At(x, z), yaw, new Vector3(length, height, diameter)));
+
+    public LayoutSketch Pumpjack(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.Pumpjack, At(x, z), yaw, new Vector3(1.6f, 4.2f, 7f)));
+
+    public LayoutSketch Derrick(float x, float z, float yaw = 0f, float height = 18f) =>
+        Add(new PropPlacement(PropKind.Derrick, At(x, z), yaw, new Vector3(5f, height, 5f)));
+
+    /// <summary>A road centred on (x, z) running along its yaw (0: along z).</summary>
+    public LayoutSketch Road(float x, float z, float length, float yaw = 0f, float width = 7f) =>
+        Add(new PropPlacement(PropKind.Road, At(x, z), yaw, new Vector3(width, 0f, length)));
+
+    public LayoutSketch Smoke(float x, float z, float width = 3f, float height = 40f) =>
+        Add(new PropPlacement(PropKind.SmokeColumn, At(x, z), 0f, new Vector3(width, height, width)));
+
+    public LayoutSketch Dust(float x, float z, float width = 20f) => Add(new PropPlacement(PropKind.DustDrift, At(x, z), 0f, new Vector3(width, 1f, width)));
 
     /// <summary>A ladder whose foot stands at (x, z) against a wall face, climbing along <paramref name="yaw"/> to a top <paramref name="height"/> high.</summary>
     public LayoutSketch Ladder(float x, float z, float yaw, float height, float topWidth, float topDepth)

@@ -1,10 +1,11 @@
+using Vanguard.Content.Levels.StoryOne;
 using Vanguard.Content.Levels.StoryTwo;
 
 namespace Vanguard.Content.Levels;
 
 /// <summary>
 /// The layout of every level of every story, by story number (1 to 3) and level index, matching the catalogue's
-/// level tables: four levels in stories 1 and 3, six in story 2.
+/// level tables.
 /// </summary>
 public static class LevelCatalog
 {
@@ -25,18 +26,13 @@ public static class LevelCatalog
 
     private static LevelLayout[][] Create()
     {
-        var checkpoint = StoryOneLayouts.BorderCheckpoint();
-        var radar = StoryTwoLayouts.RadarStation();
         var harbour = StoryTwoLayouts.HarbourCranes();
         var docks = StoryTwoLayouts.DocksideRescue();
         var plant = StoryThreeLayouts.ChemicalPlant();
         LevelLayout[][] stories =
         [
             [
-                checkpoint,
-                LayoutVariants.Mirrored(radar, "Fuel Depot", LevelTheme.DesertCompound, acrossX: true, acrossZ: false, (5, 0)),
-                LayoutVariants.Mirrored(checkpoint, "Rail Bridge", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false, (6, 0)),
-                LayoutVariants.Mirrored(docks, "Hillside Villa", LevelTheme.DesertCompound, acrossX: true, acrossZ: false),
+                .. StoryOneLevels.Create(),
             ],
             [
                 RadarStation.Build(),

@@ -58,6 +58,14 @@ public static class LevelGeometry
         PropKind.StreetLamp => Landmarks.StreetLamp(parent, prop.position, prop.yaw, look.lampColor),
         PropKind.Tree => Nature.Tree(parent, prop.position, prop.size.Y, look.snowyTrees),
         PropKind.Rock => Nature.Rock(parent, prop.position, prop.yaw, prop.size),
+        PropKind.StorageTank => OilField.StorageTank(parent, prop.position, prop.yaw, prop.size),
+        PropKind.Pipeline => OilField.Pipeline(parent, prop.position, prop.yaw, prop.size),
+        PropKind.Pumpjack => OilField.Pumpjack(parent, prop.position, prop.yaw),
+        PropKind.Derrick => OilField.Derrick(parent, prop.position, prop.yaw, prop.size),
+        PropKind.SmokeColumn => Plumes.SmokeColumn(parent, prop.position, prop.size),
+        PropKind.DustDrift => Plumes.DustDrift(parent, prop.position, prop.size),
+        PropKind.Road => OilField.Road(parent, prop.position, prop.yaw, prop.size),
+        PropKind.Palm => DesertPlants.Palm(parent, prop.position, prop.size.Y),
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 

@@ -21,4 +21,12 @@ public enum PropKind
     StreetLamp,
     Tree,
     Rock,
+    StorageTank,
+    Pipeline,
+    Pumpjack,
+    Derrick,
+    SmokeColumn,
+    DustDrift,
+    Road,
+    Palm,
 }

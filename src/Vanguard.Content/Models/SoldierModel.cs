@@ -7,6 +7,7 @@ using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionObjects;
+using Vanguard.Game.Platform.Bodies;
 
 namespace Vanguard.Content.Models;
 
@@ -23,6 +24,7 @@ public static class SoldierModel
     /// <summary>Where the left hand takes a magazine, below its top, in gun space.</summary>
     private static readonly Vector3 MagazineGrab = new(0f, -0.07f, 0.015f);
     private static readonly Dictionary<CharacterLook, BodyLook> Looks = new();
+    private static readonly Dictionary<(CharacterLook look, WeaponModelKind? weapon), BodyLook> DistantLooks = new();
 
     /// <summary>The white material the soldiers share; their colours are in the vertices.</summary>
     public static Material material { get; } = new("Soldier", Color.white);
@@ -37,6 +39,54 @@ public static class SoldierModel
             Looks.Add(look, found);
             return found;
         }
+    }
+
+    /// <summary>
+    /// Looks that can also be drawn far off: their pieces, and their whole-body frames holding a weapon (none:
+    /// unarmed), baked one look after another on a worker the first time a look and weapon are asked for, so a level's
+    /// load does not wait for them; until they are ready its soldiers are drawn in their pieces at every distance.
+    /// </summary>
+    public static BodyLook[] DistantLooksFor(IReadOnlyList<CharacterLook> looks, WeaponModelKind? weapon)
+    {
+        var result = new BodyLook[looks.Count];
+        lock (DistantLooks)
+        {
+            var previous = Task.CompletedTask;
+            for (var i = 0; i < looks.Count; i++)
+            {
+                var look = looks[i];
+                if (!DistantLooks.TryGetValue((look, weapon), out var found))
+                {
+                    var near = LookFor(look);
+                    var frames = previous.ContinueWith(_ => SoldierFrames.For(look, GripFor(weapon), weapon is { } kind ? WeaponModels.DistantMesh(kind) : null),
+                        TaskScheduler.Default);
+                    previous = frames;
+                    found = new BodyLook(near.name, near.Meshes, frames);
+                    DistantLooks.Add((look, weapon), found);
+                }
+                result[i] = found;
+            }
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Gives a soldier its far-off drawing: one renderer on its model that takes the baked frame of its look (from the
+    /// dress when it has one, else of a look asked for with <see cref="DistantLooksFor"/>) beyond a distance. Add it after
+    /// whatever poses the soldier.
+    /// </summary>
+    public static BodyDetail DrawWholeFarOff(SoldierRig rig, RandomBody? dress, BodyLook? look = null)
+    {
+        var whole = rig.model.AddComponent<MeshRenderer>();
+        whole.material = material;
+        whole.enabled = false;
+        var detail = rig.model.AddComponent<BodyDetail>();
+        detail.body = rig.body;
+        detail.whole = whole;
+        detail.dress = dress;
+        detail.look = look;
+        detail.parts = [.. rig.Renderers, rig.weapon?.model.renderer];
+        return detail;
     }
 
     /// <summary>
@@ -68,12 +118,19 @@ public static class SoldierModel
         }
         var carried = weapon is { } kind && parts.HasFlag(SoldierParts.Weapon) ? WeaponModels.BuildCarried(kind, bones[(int)SoldierBone.Weapon]) : null;
         var magazine = carried?.magazine is { } magazineMesh ? HeldMagazine(bones[(int)SoldierBone.Weapon], magazineMesh) : null;
-        var grip = carried == null ? SoldierGrip.Unarmed : new SoldierGrip(carried.supportHand, carried.sightLine, carried.magazinePosition + MagazineGrab);
+        var grip = carried == null ? SoldierGrip.Unarmed : GripFor(carried.model.kind);
         var legs = Manual(model.AddComponent<Animator>());
         var torso = Manual(model.AddComponent<Animator>());
         var body = new SoldierPoser(bones, legs, torso, grip, carried?.model.renderer, carried?.withoutMagazine, magazine);
         body.Pose(0f);
         return new SoldierRig(model, bones, renderers, carried, body, look);
+    }
+
+    private static SoldierGrip GripFor(WeaponModelKind? weapon)
+    {
+        if (weapon is not { } kind) return SoldierGrip.Unarmed;
+        var (support, sight, magazine) = WeaponModels.CarriedPoints(kind);
+        return new SoldierGrip(support, sight, (magazine ?? Vector3.Zero) + MagazineGrab);
     }
 
     private static bool Shows(SoldierParts parts, SoldierBone bone) => bone switch

@@ -16,9 +16,12 @@ public sealed class SoldierRig
 {
     private readonly Transform[] bones;
 
-    internal SoldierRig(SceneObject model, Transform[] bones, IReadOnlyList<MeshRenderer?> renderers, CarriedWeaponModel? weapon, IPosedBody body,
+    private readonly SoldierPoser poser;
+
+    internal SoldierRig(SceneObject model, Transform[] bones, IReadOnlyList<MeshRenderer?> renderers, CarriedWeaponModel? weapon, SoldierPoser body,
         CharacterLook look)
     {
+        poser = body;
         this.model = model;
         this.bones = bones;
         Renderers = renderers;
@@ -43,4 +46,7 @@ public sealed class SoldierRig
     public CharacterLook look { get; }
 
     public Transform Bone(SoldierBone bone) => bones[(int)bone];
+
+    /// <summary>Poses the soldier on a ladder, <paramref name="risen"/> metres up it, hands and feet on its rungs.</summary>
+    internal void Climb(SoldierClimb climb, float risen) => poser.Climb(climb, risen);
 }

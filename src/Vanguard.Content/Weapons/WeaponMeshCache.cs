@@ -12,7 +12,7 @@ namespace Vanguard.Content.Weapons;
 internal static class WeaponMeshCache
 {
     private static readonly Dictionary<(WeaponModelKind kind, WeaponPart part, ArmColors arms), Mesh> Pieces = new();
-    private static readonly Dictionary<(WeaponModelKind kind, WeaponPart? piece, bool only), Mesh> WorldMeshes = new();
+    private static readonly Dictionary<(WeaponModelKind kind, WeaponPart? piece, bool only, bool coarse), Mesh> WorldMeshes = new();
 
     /// <summary>The mesh of one piece in its own space (pivot at the origin), or none when the piece only carries others.</summary>
     public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec blueprintPart, ArmColors arms)
@@ -34,13 +34,16 @@ internal static class WeaponMeshCache
     /// <summary>The whole weapon at rest as one mesh in gun space (the grip at the origin), without the arms.</summary>
     public static Mesh World(WeaponBlueprint blueprint) => World(blueprint, null, false);
 
+    /// <summary>The whole weapon as one coarse mesh in gun space, for a soldier's rifle seen from afar.</summary>
+    public static Mesh Distant(WeaponBlueprint blueprint) => World(blueprint, null, false, coarse: true);
+
     /// <summary>
     /// One piece of the world model alone (<paramref name="only"/>) or the world model without it, in gun space: a
     /// soldier's rifle with the magazine out and the magazine in the hand.
     /// </summary>
-    public static Mesh World(WeaponBlueprint blueprint, WeaponPart? piece, bool only)
+    public static Mesh World(WeaponBlueprint blueprint, WeaponPart? piece, bool only, bool coarse = false)
     {
-        var key = (blueprint.kind, piece, only);
+        var key = (blueprint.kind, piece, only, coarse);
         lock (WorldMeshes)
         {
             if (WorldMeshes.TryGetValue(key, out var mesh)) return mesh;
@@ -50,7 +53,7 @@ internal static class WeaponMeshCache
             {
                 if (!blueprintPart.inWorldModel || blueprintPart.shape == null) continue;
                 if (piece != null && (blueprintPart.part == piece) != only) continue;
-                var writer = new ShapeWriter(blueprintPart.authoring * toGun);
+                var writer = new ShapeWriter(blueprintPart.authoring * toGun, coarse);
                 blueprintPart.shape(writer, default);
                 builder.AddMesh(writer.ToMesh(blueprintPart.part.ToString()), Matrix4x4.Identity, Color32.white);
             }

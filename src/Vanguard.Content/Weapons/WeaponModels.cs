@@ -118,14 +118,25 @@ public static class WeaponModels
     {
         var blueprint = WeaponBlueprints.For(kind);
         var model = BuildWorld(kind, parent);
+        var (support, sight, magazine) = CarriedPoints(kind);
+        if (magazine is not { } magazinePosition) return new CarriedWeaponModel(model, null, null, Vector3.Zero, support, sight);
+        return new CarriedWeaponModel(model, WeaponMeshCache.World(blueprint, WeaponPart.Magazine, false), WeaponMeshCache.World(blueprint, WeaponPart.Magazine, true),
+            magazinePosition, support, sight);
+    }
+
+    /// <summary>The whole weapon as one coarse mesh in gun space, the grip at the origin: what a soldier far off is drawn holding.</summary>
+    internal static Mesh DistantMesh(WeaponModelKind kind) => WeaponMeshCache.Distant(WeaponBlueprints.For(kind));
+
+    /// <summary>In gun space: where the support hand holds a carried weapon, where the aiming eye looks along it, and its magazine (none without one).</summary>
+    internal static (Vector3 supportHand, Vector3 sightLine, Vector3? magazine) CarriedPoints(WeaponModelKind kind)
+    {
+        var blueprint = WeaponBlueprints.For(kind);
         Matrix4x4.Invert(blueprint.gunRest, out var toGun);
         var support = blueprint.Find(WeaponPart.LeftArm) is { } arm ? Vector3.Transform(arm.rest.Translation, toGun) : new Vector3(0f, 0f, 0.25f);
         var sight = Vector3.Zero;
         foreach (var point in blueprint.Attachments)
             if (point.attachment == WeaponAttachment.SightLine) sight = point.position;
-        if (blueprint.Find(WeaponPart.Magazine) is not { } magazine) return new CarriedWeaponModel(model, null, null, Vector3.Zero, support, sight);
-        return new CarriedWeaponModel(model, WeaponMeshCache.World(blueprint, WeaponPart.Magazine, false), WeaponMeshCache.World(blueprint, WeaponPart.Magazine, true),
-            Vector3.Transform(magazine.rest.Translation, toGun), support, sight);
+        return (support, sight, blueprint.Find(WeaponPart.Magazine) is { } magazine ? Vector3.Transform(magazine.rest.Translation, toGun) : null);
     }
 
     private static Transform?[] AddPoints(WeaponBlueprint blueprint, Transform?[] pieces, int layer)

@@ -16,10 +16,8 @@ public sealed class CampaignRulesTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] KnownShortfalls =
     [
-        "story 1 has 4 levels, the campaign has 10 a story",
         "story 2 has 6 levels, the campaign has 10 a story",
         "story 3 has 4 levels, the campaign has 10 a story",
-        "character 4 asks for 10 story 1 levels, story 1 has 4",
         "gunPrice tops at 3000, not about 5,000 (4000 to 6000)",
     ];
 

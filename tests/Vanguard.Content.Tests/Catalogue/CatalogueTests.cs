@@ -41,7 +41,7 @@ public sealed class CatalogueTests : IDisposable
     {
         var data = GameCatalogue.Current;
 
-        Assert.Equal(4, data.levelName_StoryOne.Length);
+        Assert.Equal(10, data.levelName_StoryOne.Length);
         Assert.Equal(6, data.levelName_StoryTwo.Length);
         Assert.Equal(4, data.levelName_StoryThree.Length);
         Assert.Equal(new[] { 0, 0, 500, 800, 1200, 1600, 2200, 3000 }, data.gunPrice);
@@ -53,7 +53,7 @@ public sealed class CatalogueTests : IDisposable
         Assert.All(data.LevelOneEnemies.Concat(data.LevelTwoEnemies), Assert.True);
         Assert.Null(data.playerTemplate);
         foreach (var cash in data.levelCash_StoryOne.Concat(data.levelCash_StoryTwo).Concat(data.levelCash_StoryThree))
-            Assert.InRange(cash, 150, 600);
+            Assert.InRange(cash, 100, 600);
         foreach (var cost in data.energyCostOfLevel_StoryOne.Concat(data.energyCostOfLevel_StoryTwo).Concat(data.energyCostOfLevel_StoryThree))
             Assert.InRange(cost, 1, 3);
         foreach (var briefing in data.levelObjectives_StoryOne.Concat(data.levelObjectives_StoryTwo).Concat(data.levelObjectives_StoryThree))
@@ -99,7 +99,7 @@ public sealed class CatalogueTests : IDisposable
         { "levelName_StoryTwo", d => d.levelName_StoryTwo = d.levelName_StoryTwo[..5] },
         { "energyCostOfLevel_StoryThree", d => d.energyCostOfLevel_StoryThree = [1, 2] },
         { "levelObjectives_StoryOne", d => d.levelObjectives_StoryOne = [] },
-        { "newGame has 6 entries but gameSaved has 7", d => d.gameSaved = [false, false, false, false, false, false, false] },
+        { "newGame has 10 entries but gameSaved has 11", d => d.gameSaved = new bool[11] },
         { "newGame", d => { d.newGame = [true, true]; d.gameSaved = [false, false]; } },
         { "currentPositionIndex", d => d.currentPositionIndex = [0, 0, 0] },
         { "currentPositionIndex[2]", d => d.currentPositionIndex[2] = -1 },

@@ -87,13 +87,15 @@ public sealed class LevelLayoutTests
         Assert.Equal(catalogue.levelName_StoryThree.Length, LevelCatalog.LevelCount(3));
         Assert.Equal(0, LevelCatalog.LevelCount(4));
         var themes = Enumerable.Range(1, 3).SelectMany(s => Enumerable.Range(0, LevelCatalog.LevelCount(s)).Select(l => LevelCatalog.For(s, l).theme));
-        Assert.Equal(Enum.GetValues<LevelTheme>().Length, themes.Distinct().Count());
+        // The snowbound mountain look waits for the third story's levels; once one uses it, it leaves this list.
+        LevelTheme[] waiting = [LevelTheme.SnowyMountainBase];
+        Assert.Equal(Enum.GetValues<LevelTheme>().Except(waiting).Order(), themes.Distinct().Order());
     }
 
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]
-    [InlineData(1, 4)]
+    [InlineData(1, 10)]
     [InlineData(2, -1)]
     [InlineData(2, 6)]
     public void A_level_outside_the_tables_is_refused(int story, int level)

@@ -20,8 +20,6 @@ public sealed class LevelLintTests(ITestOutputHelper output)
     /// </summary>
     private static readonly Dictionary<(int story, int level), string[]> Known = new()
     {
-        [(1, 1)] = ["enemy 0 at (10, -30) sees the start from 26 m"],
-        [(1, 3)] = ["enemy 0 at (6, -26) sees the start from 19 m"],
         [(2, 0)] = ["enemy 0 at (-10, -30) sees the start from 26 m"],
         [(2, 1)] = ["enemy 0 at (-20, -40) sees the start from 21 m"],
         [(2, 2)] = ["enemy 0 at (-6, -26) sees the start from 19 m"],
@@ -47,7 +45,7 @@ public sealed class LevelLintTests(ITestOutputHelper output)
         var start = sound.spawnPlacements[0].position;
         var vehicle = sound.vehicle.placement.position;
         var seal = new PropPlacement(PropKind.Wall, vehicle with { X = 0f, Z = vehicle.Z - 8f }, 0f, new Vector3(sound.groundSize.X, 3f, 0.5f));
-        var watcher = new EnemySpawn(99, new Placement(start + new Vector3(0f, 0f, 12f), 180f), [start + new Vector3(0f, 0f, 12f), start + new Vector3(3f, 0f, 12f)]);
+        var watcher = new EnemySpawn(99, new Placement(start + new Vector3(12f, 0f, 0f), 270f), [start + new Vector3(12f, 0f, 0f), start + new Vector3(12f, 0f, -3f)]);
         var broken = sound with { props = [.. sound.props, seal], enemies = [.. sound.enemies, watcher] };
         using var scene = new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [broken])));
 
@@ -55,8 +53,8 @@ public sealed class LevelLintTests(ITestOutputHelper output)
 
         Assert.Contains($"enemy id 99 is outside the level's {broken.enemies.Count} alive flags", problems);
         Assert.Contains($"enemy id 99 is outside the catalogue's {DefaultCatalogue.EnemiesOfFirstLevels} checkpoint flags of level index 0", problems);
-        Assert.Contains("escape Truck at (20, 48) cannot be reached on foot from the start", problems);
-        Assert.Contains("enemy 99 at (-25, -36) sees the start from 12 m", problems);
+        Assert.Contains("escape Truck at (-14, 44) cannot be reached on foot from the start", problems);
+        Assert.Contains("enemy 99 at (-14, -47) sees the start from 12 m", problems);
     }
 
     private List<string> Lint(int story, int level, LevelLayout layout)

@@ -124,6 +124,26 @@ public sealed class PropTests
         world.Frame(1f / 60f);
     }
 
+    [Fact]
+    public void An_overhead_pipeline_is_walked_under_but_a_low_one_and_a_tank_bar_the_way()
+    {
+        var world = new World(1);
+        var parent = new SceneObject("Props");
+        OilField.Pipeline(parent.transform, new Vector3(0f, 0f, 0f), 0f, new Vector3(30f, 3f, 0.8f));
+        OilField.Pipeline(parent.transform, new Vector3(0f, 0f, 10f), 90f, new Vector3(12f, 0.7f, 0.6f));
+        OilField.StorageTank(parent.transform, new Vector3(20f, 0f, 20f), 0f, new Vector3(8f, 6f, 8f));
+        Ground(parent);
+        world.Frame(1f / 60f);
+
+        Assert.True(WalkabilityGrid.Probe(new Vector3(1.5f, 0f, 0f)), "between the trestles, under the pipe");
+        Assert.True(Physics.Raycast(new Vector3(1.5f, 1f, 0f), Vector3.UnitY, 3f), "the pipe is overhead");
+        Assert.False(WalkabilityGrid.Probe(new Vector3(0f, 0f, 12f)), "the low pipe along z blocks the way");
+        Assert.True(WalkabilityGrid.Probe(new Vector3(1f, 0f, 12f)));
+        foreach (var at in new[] { new Vector3(20f, 0f, 20f), new Vector3(23.2f, 0f, 20f), new Vector3(22.3f, 0f, 22.3f) })
+            Assert.False(WalkabilityGrid.Probe(at), $"inside the tank at {at}");
+        Assert.True(WalkabilityGrid.Probe(new Vector3(24.6f, 0f, 20f)));
+    }
+
     private static void Ground(SceneObject parent)
     {
         var ground = new SceneObject("Ground", parent.transform);

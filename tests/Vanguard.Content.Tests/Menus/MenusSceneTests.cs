@@ -41,7 +41,7 @@ public sealed class MenusSceneTests : IDisposable
         var select = SceneObject.FindFirst<LevelSelect>(includeInactive: true)!;
         var data = GameCatalogue.Current;
 
-        Assert.Equal(data.levelName_StoryTwo.Length, select.levels.Length);
+        Assert.Equal(new[] { data.levelName_StoryOne.Length, data.levelName_StoryTwo.Length, data.levelName_StoryThree.Length }.Max(), select.levels.Length);
         Assert.Equal(Enumerable.Range(0, select.levels.Length), select.levels.Select(l => l.LevelIndex));
         Assert.All(select.levels, l =>
         {

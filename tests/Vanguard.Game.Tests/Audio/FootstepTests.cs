@@ -6,6 +6,8 @@ using Vanguard.Engine.Physics;
 using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Audio;
 using Vanguard.Game.Platform.Effects;
+using Vanguard.Game.Platform.Npc;
+using Vanguard.Game.Tests.Npc;
 using Vanguard.Game.Tests.Player;
 
 namespace Vanguard.Game.Tests.Audio;
@@ -122,6 +124,32 @@ public sealed class FootstepTests
         }
         Assert.True(feet.stepsTaken >= 5);
         Assert.True(right > left * 4.0, $"left {left}, right {right}");
+    }
+
+    [Theory]
+    [InlineData(1.8f)]
+    [InlineData(4f)]
+    public void An_enemys_steps_land_when_its_feet_come_down(float speed)
+    {
+        var arena = new NpcArena();
+        var enemy = arena.Enemy(new Vector3(-10f, 0.05f, 0f), yaw: 90f);
+        var brain = NpcArena.Brain(enemy);
+        NpcArena.Agent(enemy).grid = arena.BuildGrid();
+        brain.walkSpeed = speed;
+        brain.waypoints = [new Vector3(-10f, 0f, 0f), new Vector3(10f, 0f, 0f)];
+        var steps = enemy.GetComponent<Footsteps>()!;
+        var footfalls = 0;
+        var stepsOffTheFeet = 0;
+        enemy.GetComponent<NpcAnimator>()!.FootDown += (_, _) => footfalls++;
+        arena.Seconds(1f);
+        for (var frame = 0; frame < 360; frame++)
+        {
+            var (stepsBefore, footfallsBefore) = (steps.stepsTaken, footfalls);
+            arena.World.Frame(NpcArena.Step);
+            if (steps.stepsTaken - stepsBefore != footfalls - footfallsBefore) stepsOffTheFeet++;
+        }
+        Assert.True(footfalls >= 6, $"only {footfalls} footfalls in six seconds of walking");
+        Assert.Equal(0, stepsOffTheFeet);
     }
 
     private static PlayerScene Moving(string gait)

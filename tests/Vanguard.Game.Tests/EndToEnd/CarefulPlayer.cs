@@ -55,6 +55,24 @@ internal sealed class CarefulPlayer(MissionRun run, IReadOnlyList<Vector3> route
         return false;
     }
 
+    /// <summary>Walks the rest of the route, fighting whoever shows up on the way; true when the last waypoint is reached alive.</summary>
+    public bool FinishRoute(float seconds)
+    {
+        var frames = (int)(seconds / MissionRun.FrameStep);
+        for (var i = 0; i < frames && !player.isDead; i++)
+        {
+            if (waypoint >= route.Count)
+            {
+                ReleaseAll();
+                return true;
+            }
+            Think(MissionRun.FrameStep);
+            run.runner.Frame();
+        }
+        ReleaseAll();
+        return false;
+    }
+
     private void Think(float dt)
     {
         if ((int)(run.world.Time.frameCount % 6) == 0 || target == null || target.GetComponent<NpcHealth>()!.isDead) target = Nearest();

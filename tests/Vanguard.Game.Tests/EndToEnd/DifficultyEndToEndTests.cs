@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Engine.Input;
 using Vanguard.Game.MissionFlow;
 using Xunit.Abstractions;
 
@@ -12,9 +13,9 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
     {
         // Radar Station: up the compound's middle, through the gate, past the barracks to the truck.
         { 2, [new(0f, 0f, -40f), new(0f, 0f, -22f), new(0f, 0f, -10f), new(0f, 0f, 10f), new(0f, 0f, 30f), new(0f, 0f, 44f), new(-14f, 0f, 46f)] },
-        // Border Checkpoint: along the valley road, through the gap in the fence, into the guard house, round the sandbags to the truck.
-        { 1, [new(-25f, 0f, -36f), new(0f, 0f, -30f), new(0f, 0f, -12f), new(-8f, 0f, -4f), new(-17f, 0f, -4f), new(-8f, 0f, -4f), new(0f, 0f, 10f),
-            new(0f, 0f, 28f), new(6f, 0f, 36f), new(12f, 0f, 46f)] },
+        // Roadside Checkpoint: round the ruined wall, up to the barriers, through the chicane, past the truck stop to the truck.
+        { 1, [new(-11f, 0f, -42f), new(-6f, 0f, -28f), new(0f, 0f, -20f), new(0f, 0f, -10f), new(3.5f, 0f, -4f), new(-4f, 0f, 6f), new(0f, 0f, 20f),
+            new(0f, 0f, 30f), new(-8f, 0f, 42f)] },
         // Chemical Plant: out of the jungle edge, through the gap in the fence, between the pump houses, past the sandbags to the helicopter.
         { 3, [new(-28f, 0f, -40f), new(-10f, 0f, -32f), new(0f, 0f, -22f), new(0f, 0f, -10f), new(0f, 0f, 4f), new(0f, 0f, 20f), new(-8f, 0f, 38f),
             new(-20f, 0f, 44f)] },
@@ -57,5 +58,25 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
 
         output.WriteLine($"standing still 10 m from the guard: {player.hitPoints:F0} hit points left after 30 s");
         Assert.True(player.hitPoints > 50f, $"half a minute 10 m from a first-level guard left the player {player.hitPoints:F0} hit points");
+    }
+    [Fact]
+    public void A_first_level_guard_who_has_heard_the_player_fire_still_leaves_time_to_find_cover()
+    {
+        using var run = new MissionRun(11);
+        run.StartFirstLevel(1);
+        run.Play();
+        var guard = EnemyManager.instance!.enemies[0].transform.Position;
+        run.Teleport(new Vector3(guard.X - 4f, 0f, guard.Z - 10f), 0f);
+        var player = MissionRun.player;
+        // A burst into the snow beside the guard: now he knows where the player stands.
+        MissionRun.AimAt(new Vector3(guard.X + 16f, 0.5f, guard.Z - 2f));
+        run.Hold(MouseButton.Left, true);
+        run.runner.RunSeconds(1f);
+        run.Hold(MouseButton.Left, false);
+
+        run.runner.RunSeconds(15f);
+
+        output.WriteLine($"standing in the open 10 m from a guard who heard the shots: {player.hitPoints:F0} hit points left after 15 s");
+        Assert.True(player.hitPoints > 35f, $"a quarter minute under a first-level guard's fire left the player {player.hitPoints:F0} hit points");
     }
 }

@@ -60,6 +60,15 @@ internal sealed class MissionRun : IDisposable
         PickLevel(level, "NewGameButton");
     }
 
+    /// <summary>Picks a level of story 1 in the menus: PLAY, the story 1 card, the level's new-game button; a later level is unlocked first.</summary>
+    public void StartStoryOneLevel(int level)
+    {
+        if (ProfileManager.GetLevelsOfStory_One() < level + 1) ProfileManager.SetLevelsOfStory_One(level + 1);
+        ui.Click("PlayButton");
+        ui.Click("Story1Card");
+        PickLevel(level, "NewGameButton", GameScenes.StoryOneLevels);
+    }
+
     /// <summary>Picks the first level of a story in the menus: PLAY, the story's card, the first level's new-game button.</summary>
     public void StartFirstLevel(int story)
     {

@@ -1,3 +1,4 @@
+using Vanguard.Content.Catalogue;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Game.Frontend;
@@ -57,7 +58,7 @@ public sealed class MenuPlaythroughTests : IDisposable
 
         menu.Click("PlayButton");
         menu.Click("Story1Card");
-        Assert.Equal(4, SceneObject.FindFirst<LevelSelect>()!.levels.Count(l => l.sceneObject.activeSelf));
+        Assert.Equal(DefaultCatalogue.Create().levelName_StoryOne.Length, SceneObject.FindFirst<LevelSelect>()!.levels.Count(l => l.sceneObject.activeSelf));
         menu.Click("BackButton");
         Assert.NotNull(SceneObject.FindFirst<ModeSelection>());
         menu.Click("BackButton");

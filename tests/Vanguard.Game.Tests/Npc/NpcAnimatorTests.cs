@@ -197,6 +197,35 @@ public sealed class NpcAnimatorTests
         Assert.Equal(still, Head(enemy).LocalRotation);
     }
 
+    /// <summary>The rifle drops from the hands and lies on its side on the ground, along the body and clear of it.</summary>
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void The_fallen_soldiers_rifle_lies_flat_on_the_ground_beside_the_body(float travelX, float travelZ)
+    {
+        var arena = new NpcArena();
+        var enemy = arena.Enemy(Vector3.Zero, asleep: true);
+        var health = NpcArena.Health(enemy);
+        health.enabled = true;
+        arena.Seconds(0.3f);
+        var travel = new Vector3(travelX, 0f, travelZ);
+        health.ApplyDamage(new HitInfo { damage = 500f, direction = travel, attackerPosition = -travel * 6f + Vector3.UnitY * 1.5f, kind = HitKind.Bullet });
+        arena.Seconds(Animator(enemy).fallTime + 0.5f);
+
+        var weapon = enemy.transform.Find(WeaponPath)!;
+        var chest = enemy.transform.Find("Model/Pelvis/Spine/Chest")!.Position;
+        var hips = enemy.transform.Find("Model/Pelvis")!.Position;
+        var along = VectorMath.SafeNormalize(VectorMath.Flat(chest - hips));
+        var lying = weapon.Position + weapon.Forward * 0.3f;
+        var aside = VectorMath.Flat(lying - chest);
+        aside -= along * Vector3.Dot(aside, along);
+        Assert.True(MathF.Abs(weapon.Forward.Y) < 0.25f, $"the barrel points {weapon.Forward}");
+        Assert.True(MathF.Abs(weapon.Right.Y) > 0.85f, $"the rifle stands on its edge: its side faces {weapon.Right}");
+        Assert.True(lying.Y is > 0f and < 0.2f, $"the rifle lies {lying.Y:0.00} m above the ground");
+        Assert.True(aside.Length() > 0.22f, $"the rifle lies {aside.Length():0.00} m to the side of the chest");
+    }
+
     [Fact]
     public void A_blast_throws_the_fallen_body_with_its_corpse()
     {

@@ -13,7 +13,7 @@ internal static class LegClips
     private const float Tau = MathF.PI * 2f;
     private static readonly Vector3 KneesForward = Vector3.UnitZ;
 
-    public static void Stand(SoldierPoser body, SoldierPose pose, float t)
+    public static void Stand(SoldierSolver body, SoldierPose pose, float t)
     {
         var aim = body.aimAmount;
         var breath = MathF.Sin(Tau * t * 2f);
@@ -24,7 +24,7 @@ internal static class LegClips
     }
 
     /// <summary>One stride: left heel down at 0, right heel down at 0.5.</summary>
-    public static void Stride(SoldierPoser body, SoldierPose pose, float t, bool crouched)
+    public static void Stride(SoldierSolver body, SoldierPose pose, float t, bool crouched)
     {
         var speed = body.speed;
         var cycle = body.strideRate > 1e-3f ? MathF.Min(3.2f, speed / body.strideRate) : 0f;
@@ -70,7 +70,7 @@ internal static class LegClips
     }
 
     /// <summary>Down on the right knee, the left foot planted forward.</summary>
-    public static void Kneel(SoldierPoser body, SoldierPose pose, float t)
+    public static void Kneel(SoldierSolver body, SoldierPose pose, float t)
     {
         var breath = MathF.Sin(Tau * t * 2f);
         pose.hips = new Vector3(0.02f, 0.55f - SoldierSkeleton.RestPosition(SoldierBone.Pelvis).Y - 0.004f * breath, -0.02f);
@@ -80,7 +80,7 @@ internal static class LegClips
     }
 
     /// <summary>The knees give, then the legs go slack along the ground as the body lands.</summary>
-    public static void Fall(SoldierPoser body, SoldierPose pose, float t)
+    public static void Fall(SoldierSolver body, SoldierPose pose, float t)
     {
         var buckle = t < 0.22f ? Smooth(t / 0.22f) : 1f - 0.8f * Smooth((t - 0.22f) / 0.45f);
         var lying = Smooth((t - 0.3f) / 0.5f);
@@ -103,7 +103,7 @@ internal static class LegClips
     }
 
     /// <summary>Solves one leg (0 left, 1 right) from the pose's hips to an ankle, the knee towards a side, the foot pitched and turned out.</summary>
-    private static void Leg(SoldierPose pose, int foot, Vector3 ankle, Vector3 knees, float footPitch, float footYaw)
+    public static void Leg(SoldierPose pose, int foot, Vector3 ankle, Vector3 knees, float footPitch, float footYaw)
     {
         var thigh = foot == 0 ? SoldierBone.ThighLeft : SoldierBone.ThighRight;
         var pelvisTurn = pose.turn[(int)SoldierBone.Pelvis];

@@ -16,7 +16,7 @@ internal static class SoldierControllers
     public const float RunningAbove = 3f;
     public const float WalkingBelow = 2.6f;
 
-    public static AnimatorController Legs(SoldierPoser body)
+    public static AnimatorController Legs(SoldierSolver body, Action<int> footDown)
     {
         var c = new AnimatorController("Soldier legs");
         c.AddFloat(P.Speed);
@@ -25,12 +25,12 @@ internal static class SoldierControllers
         c.AddFloat(P.MoveZ, 1f);
         c.AddBool(P.Crouch);
         c.AddBool(P.FallForward);
-        var idle = c.AddState("Idle", 4f, loop: true).WithBlendedPose((t, w) => body.AddLegs(LegClips.Stand, t, w));
-        var walk = Stride(c, "Walk", body, crouched: false, running: false);
-        var run = Stride(c, "Run", body, crouched: false, running: true);
+        var idle = c.AddState("Idle", 4f, loop: true).WithBlendedPose(body.AddStand);
+        var walk = Stride(c, "Walk", body, footDown, crouched: false, running: false);
+        var run = Stride(c, "Run", body, footDown, crouched: false, running: true);
         var crouch = c.AddState("Crouch", 4f, loop: true).WithBlendedPose(body.AddKneel);
-        var crouchWalk = Stride(c, "CrouchWalk", body, crouched: true, running: false);
-        var dead = c.AddState("Dead", 1.4f).WithBlendedPose((t, w) => body.AddLegs(LegClips.Fall, t, w));
+        var crouchWalk = Stride(c, "CrouchWalk", body, footDown, crouched: true, running: false);
+        var dead = c.AddState("Dead", 1.4f).WithBlendedPose(body.AddFall);
         c.AddAnyStateTransition(dead).WhenTrigger(P.Die).WithDuration(0.08f);
 
         idle.AddTransition(crouch).WhenBool(P.Crouch, true).WhenFloatLess(P.Speed, MovingAbove).WithDuration(0.35f);
@@ -51,7 +51,7 @@ internal static class SoldierControllers
         return c;
     }
 
-    public static AnimatorController Torso(SoldierPoser body)
+    public static AnimatorController Torso(SoldierSolver body)
     {
         var c = new AnimatorController("Soldier torso");
         c.AddBool(P.Aim);
@@ -84,10 +84,10 @@ internal static class SoldierControllers
         return c;
     }
 
-    private static AnimatorState Stride(AnimatorController c, string name, SoldierPoser body, bool crouched, bool running) =>
+    private static AnimatorState Stride(AnimatorController c, string name, SoldierSolver body, Action<int> footDown, bool crouched, bool running) =>
         c.AddState(name, 1f, loop: true)
             .WithSpeedParameter(P.StrideRate)
             .WithBlendedPose((t, w) => body.AddStride(t, w, crouched, running))
-            .AddEvent(0f, () => body.StepDown(0))
-            .AddEvent(0.5f, () => body.StepDown(1));
+            .AddEvent(0f, () => footDown(0))
+            .AddEvent(0.5f, () => footDown(1));
 }

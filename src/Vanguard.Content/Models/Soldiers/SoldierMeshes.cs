@@ -21,21 +21,21 @@ internal static class SoldierMeshes
         SoldierBone.ThighLeft, SoldierBone.ShinLeft, SoldierBone.FootLeft, SoldierBone.ThighRight, SoldierBone.ShinRight, SoldierBone.FootRight,
     ];
 
-    /// <summary>One look's piece for each drawn joint, in the order of <see cref="Drawn"/>.</summary>
-    public static Mesh[] For(CharacterLook look)
+    /// <summary>One look's piece for each drawn joint, in the order of <see cref="Drawn"/>; coarse ones for baking the figure seen from afar.</summary>
+    public static Mesh[] For(CharacterLook look, bool coarse = false)
     {
         var meshes = new Mesh[Drawn.Count];
-        for (var i = 0; i < meshes.Length; i++) meshes[i] = Piece(Drawn[i], look);
+        for (var i = 0; i < meshes.Length; i++) meshes[i] = Piece(Drawn[i], look, coarse);
         return meshes;
     }
 
-    public static Mesh Piece(SoldierBone bone, CharacterLook look)
+    public static Mesh Piece(SoldierBone bone, CharacterLook look, bool coarse = false)
     {
-        var key = KeyOf(bone, look);
+        var key = KeyOf(bone, look) with { coarse = coarse };
         lock (Parts)
         {
             if (Parts.TryGetValue(key, out var mesh)) return mesh;
-            var writer = new ShapeWriter(Matrix4x4.CreateTranslation(-SoldierSkeleton.RestPosition(bone)));
+            var writer = new ShapeWriter(Matrix4x4.CreateTranslation(-SoldierSkeleton.RestPosition(bone)), coarse);
             Write(writer, bone, look);
             mesh = writer.ToMesh($"Soldier {bone}");
             Parts.Add(key, mesh);
@@ -77,5 +77,5 @@ internal static class SoldierMeshes
         _ => new(bone, default, default, default, 0),
     };
 
-    private readonly record struct PartKey(SoldierBone bone, Color32 a, Color32 b, Color32 c, int flags);
+    private readonly record struct PartKey(SoldierBone bone, Color32 a, Color32 b, Color32 c, int flags, bool coarse = false);
 }

@@ -18,7 +18,7 @@ internal static class TorsoClips
     public static readonly Vector3 GripWrist = new(0.005f, -0.045f, -0.045f);
     private static readonly Vector3 Pouch = new(-0.11f, -0.1f, 0.2f);
 
-    public static void Carry(SoldierPoser body, SoldierPose pose, float t)
+    public static void Carry(SoldierSolver body, SoldierPose pose, float t)
     {
         var gait = body.gaitAmount;
         var run = body.runAmount;
@@ -35,16 +35,16 @@ internal static class TorsoClips
         Hold(pose, body, grip, turn);
     }
 
-    public static void Aim(SoldierPoser body, SoldierPose pose, float t) => Shoulder(body, pose, MathF.Sin(Tau * t), 0f);
+    public static void Aim(SoldierSolver body, SoldierPose pose, float t) => Shoulder(body, pose, MathF.Sin(Tau * t), 0f);
 
     /// <summary>The kick of one round: back and up at once, settling over the clip.</summary>
-    public static void Fire(SoldierPoser body, SoldierPose pose, float t)
+    public static void Fire(SoldierSolver body, SoldierPose pose, float t)
     {
         var kick = t < 0.15f ? t / 0.15f : MathF.Exp(-(t - 0.15f) * 5f) * (1f - t);
         Shoulder(body, pose, 0f, kick);
     }
 
-    public static void Reload(SoldierPoser body, SoldierPose pose, float t)
+    public static void Reload(SoldierSolver body, SoldierPose pose, float t)
     {
         var weapon = body.weapon;
         var into = Smooth(t / 0.16f) * (1f - Smooth((t - 0.86f) / 0.14f));
@@ -70,7 +70,7 @@ internal static class TorsoClips
     /// <summary>The magazine is out of the rifle and in the hand between these points of the reload.</summary>
     public static bool MagazineOut(float t) => t is > 0.2f and < 0.76f;
 
-    public static void Flinch(SoldierPoser body, SoldierPose pose, float t)
+    public static void Flinch(SoldierSolver body, SoldierPose pose, float t)
     {
         if (body.aimAmount > 0.5f) Shoulder(body, pose, 0f, 0f);
         else Carry(body, pose, 0f);
@@ -89,8 +89,8 @@ internal static class TorsoClips
         gun = VectorMath.Euler(-12f * strength, 0f, 0f) * gun;
     }
 
-    /// <summary>The slump as the body goes down: the back curls or arches, the head lolls, the rifle and the left hand drop.</summary>
-    public static void Fall(SoldierPoser body, SoldierPose pose, float t)
+    /// <summary>The slump as the body goes down: the back curls or arches, the head lolls, the rifle and the left hand drop to the ground.</summary>
+    public static void Fall(SoldierSolver body, SoldierPose pose, float t)
     {
         var slump = Smooth(t / 0.55f);
         var forward = body.fallForward;
@@ -98,19 +98,28 @@ internal static class TorsoClips
         pose.turn[(int)SoldierBone.Chest] = VectorMath.Euler((forward ? 14f : -10f) * slump, -8f * slump, 0f);
         pose.turn[(int)SoldierBone.Neck] = VectorMath.Euler((forward ? 14f : -18f) * slump, 0f, 0f);
         pose.turn[(int)SoldierBone.Head] = VectorMath.Euler((forward ? 16f : -22f) * slump, 20f * slump, 18f * slump);
-        // The rifle ends up along the right side on the ground, the left arm flung out on it: lying on the back the
-        // ground is behind the chest, face down it is in front.
-        var ground = forward ? 0.1f : -0.1f;
-        var grip = Vector3.Lerp(new Vector3(0.11f, -0.2f, 0.21f), new Vector3(0.34f, -0.3f, ground), slump);
-        var turn = Quaternion.Slerp(VectorMath.Euler(34f, -22f, -8f), VectorMath.Euler(-70f, 12f, forward ? 180f : 0f), slump);
+        // The ground lies the way the body fell, in the model's own space (the "Hit" direction of the killing round):
+        // the rifle drops onto it beside the chest, on its side, the barrel along the body towards the feet.
+        var ground = body.hitDirection;
+        var side = Vector3.Cross(ground, Vector3.UnitY);
+        if (side.X < 0f) side = -side;
+        var chestModel = body.pelvisTurn * pose.turn[(int)SoldierBone.Spine] * pose.turn[(int)SoldierBone.Chest];
+        var chest = body.settledHips + Vector3.Transform(SoldierSkeleton.Offset(SoldierBone.Spine), body.pelvisTurn)
+                                     + Vector3.Transform(SoldierSkeleton.Offset(SoldierBone.Chest), body.pelvisTurn * pose.turn[(int)SoldierBone.Spine]);
+        var toChest = Quaternion.Conjugate(chestModel);
+        var dropped = chest + side * 0.36f - Vector3.UnitY * 0.3f - ground * 0.02f;
+        var lying = VectorMath.LookRotation(Vector3.Normalize(-Vector3.UnitY + side * 0.15f), side);
+        var grip = Vector3.Lerp(new Vector3(0.11f, -0.2f, 0.21f), Vector3.Transform(dropped - chest, toChest), slump);
+        var turn = Quaternion.Slerp(VectorMath.Euler(34f, -22f, -8f), toChest * lying, slump);
         pose.gun = grip;
         pose.turn[(int)SoldierBone.Weapon] = turn;
         var support = grip + Vector3.Transform(body.weapon.supportHand, turn);
-        pose.supportHand = Vector3.Lerp(support, new Vector3(-0.42f, -0.12f, ground), slump);
+        var flung = chest - side * 0.42f - Vector3.UnitY * 0.12f + ground * 0.1f;
+        pose.supportHand = Vector3.Lerp(support, Vector3.Transform(flung - chest, toChest), slump);
     }
 
     /// <summary>Up at the shoulder: turned side-on to the target, the rifle along the aim, its sights before the eye.</summary>
-    private static void Shoulder(SoldierPoser body, SoldierPose pose, float breath, float kick)
+    private static void Shoulder(SoldierSolver body, SoldierPose pose, float breath, float kick)
     {
         var pitch = body.aimPitch;
         var chest = VectorMath.Euler(-pitch * 0.55f + 5f - 2f * kick + 0.6f * breath, 22f, 0f);
@@ -130,7 +139,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Turns the spine and chest so the chest ends up turned by <paramref name="chest"/> in the model, the spine taking a share.</summary>
-    private static void Trunk(SoldierPose pose, SoldierPoser body, Quaternion chest, float spineShare)
+    private static void Trunk(SoldierPose pose, SoldierSolver body, Quaternion chest, float spineShare)
     {
         var total = Quaternion.Conjugate(body.pelvisTurn) * chest;
         var spine = Quaternion.Slerp(Quaternion.Identity, total, spineShare);
@@ -139,7 +148,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Points the head (with the neck's share) along a turn in the model, whatever the chest does.</summary>
-    private static void Gaze(SoldierPose pose, SoldierPoser body, Quaternion look)
+    private static void Gaze(SoldierPose pose, SoldierSolver body, Quaternion look)
     {
         var chestModel = body.pelvisTurn * pose.turn[(int)SoldierBone.Spine] * pose.turn[(int)SoldierBone.Chest];
         GazeFrom(pose, chestModel, look);
@@ -156,7 +165,7 @@ internal static class TorsoClips
     }
 
     /// <summary>Puts the rifle's grip and turn in chest space and the support hand on its handguard.</summary>
-    private static void Hold(SoldierPose pose, SoldierPoser body, Vector3 grip, Quaternion turn)
+    private static void Hold(SoldierPose pose, SoldierSolver body, Vector3 grip, Quaternion turn)
     {
         pose.gun = grip;
         pose.turn[(int)SoldierBone.Weapon] = turn;

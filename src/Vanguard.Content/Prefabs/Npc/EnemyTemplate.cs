@@ -42,8 +42,7 @@ public static class EnemyTemplate
     public static ObjectTemplate Create(Color camouflage, AudioClip? gunshot = null, bool asleep = true)
     {
         var looks = EnemyLooks.For(camouflage);
-        var dressed = new BodyLook[looks.Count];
-        for (var i = 0; i < looks.Count; i++) dressed[i] = SoldierModel.LookFor(looks[i]);
+        var dressed = SoldierModel.DistantLooksFor(looks, Rifle);
         return new ObjectTemplate("Enemy", root => Build(root, looks[0], dressed, gunshot, asleep));
     }
 
@@ -82,9 +81,13 @@ public static class EnemyTemplate
         var animator = root.AddComponent<NpcAnimator>();
         animator.body = rig.body;
         animator.kneelBeyond = 14f;
+        SoldierModel.DrawWholeFarOff(rig, dress);
         var audio = SoundClasses.Apply(root.AddComponent<AudioSource>(), SoundClass.Gunshot);
         audio.playOnAwake = false;
-        root.AddComponent<Footsteps>().set = FootstepLibrary.Standard;
+        var steps = root.AddComponent<Footsteps>();
+        steps.set = FootstepLibrary.Standard;
+        steps.timedByDistance = false;
+        animator.FootDown += (_, _) => steps.FootDown();
         root.AddComponent<MinimapMarker>().kind = MinimapMarkerKind.Enemy;
         WireRifle(gunner, rig.muzzle!, audio, gunshot);
         AddHitZones(root, controller, rig, animator);

@@ -27,6 +27,9 @@ public static class LadderBuilder
     public const float DownSeconds = 3.4f;
     private const float Width = 0.56f;
     private const float RungStep = 0.3f;
+    /// <summary>How far out from the wall face the rungs and the climbing figure are.</summary>
+    private const float RungsOut = 0.1f;
+    private const float FigureOut = 0.42f;
     private const float HandHold = 0.9f;
     private const float GripHeight = 2.2f;
 
@@ -50,10 +53,10 @@ public static class LadderBuilder
 
         var top = Spot(root, "LadderTop", new Vector3(0f, height + Lift, TopIn));
         var bottom = Spot(root, "LadderFoot", new Vector3(0f, Lift, -FootOut));
-        var climbUp = ClimbingFigure.Build(root.transform, "ClimbUp", height, up: true, UpSeconds);
-        climbUp.transform.LocalPosition = new Vector3(0f, 0f, -0.42f);
-        var climbDown = ClimbingFigure.Build(root.transform, "ClimbDown", height, up: false, DownSeconds);
-        climbDown.transform.LocalPosition = new Vector3(0f, 0f, -0.42f);
+        var climbUp = ClimbingFigure.Build(root.transform, "ClimbUp", height, up: true, UpSeconds, RungStep, FigureOut - RungsOut);
+        climbUp.transform.LocalPosition = new Vector3(0f, 0f, -FigureOut);
+        var climbDown = ClimbingFigure.Build(root.transform, "ClimbDown", height, up: false, DownSeconds, RungStep, FigureOut - RungsOut);
+        climbDown.transform.LocalPosition = new Vector3(0f, 0f, -FigureOut);
 
         var up = root.AddComponent<Teleport>();
         up.gameStateManager = controller;
@@ -79,9 +82,9 @@ public static class LadderBuilder
         var b = new MeshBuilder();
         var length = height + HandHold;
         foreach (var side in (ReadOnlySpan<float>)[-Width / 2f, Width / 2f])
-            b.AddBox(Matrix4x4.CreateScale(0.05f, length, 0.05f) * Matrix4x4.CreateTranslation(side, length / 2f, -0.1f), Color32.white);
+            b.AddBox(Matrix4x4.CreateScale(0.05f, length, 0.05f) * Matrix4x4.CreateTranslation(side, length / 2f, -RungsOut), Color32.white);
         for (var y = RungStep; y < height + 0.01f; y += RungStep)
-            b.AddCylinder(Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, -0.1f), 0.018f, 0.018f, Width, 6, Color32.white);
+            b.AddCylinder(Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, -RungsOut), 0.018f, 0.018f, Width, 6, Color32.white);
         var renderer = new SceneObject("Rails", root.transform) { layer = GameLayers.Default }.AddComponent<MeshRenderer>();
         renderer.mesh = b.ToMesh("Ladder");
         renderer.material = steel.Value;

@@ -6,6 +6,7 @@ using Vanguard.Engine.Input;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
+using Vanguard.Game.Platform.Bodies;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Navigation;
 using Vanguard.Game.Platform.Npc;
@@ -41,6 +42,7 @@ public sealed class SoldierGalleryController : Behaviour
     private bool slowMotion;
     private bool crouched;
     private int look;
+    private bool piecesOnly;
 
     protected override void Start()
     {
@@ -54,6 +56,15 @@ public sealed class SoldierGalleryController : Behaviour
         if (input.GetKeyDown(Key.Alpha1)) At(2f);
         if (input.GetKeyDown(Key.Alpha2)) At(30f);
         if (input.GetKeyDown(Key.Alpha3)) At(8f);
+        if (input.GetKeyDown(Key.Alpha4)) At(10f);
+        if (input.GetKeyDown(Key.Alpha5)) At(13.5f);
+        if (input.GetKeyDown(Key.Alpha6)) At(20f);
+        if (input.GetKeyDown(Key.Alpha7)) At(40f);
+        if (input.GetKeyDown(Key.D))
+        {
+            piecesOnly = !piecesOnly;
+            Detail();
+        }
         if (input.GetKeyDown(Key.R)) Do(Action.Stand);
         if (input.GetKeyDown(Key.W)) Do(Action.Walk);
         if (input.GetKeyDown(Key.S)) Do(Action.Run);
@@ -76,7 +87,10 @@ public sealed class SoldierGalleryController : Behaviour
             Time.timeScale = slowMotion ? SlowMotion : 1f;
         }
         if (input.GetKeyDown(Key.H) && help != null) help.SetActive(!help.activeSelf);
-        if (statusText != null) statusText.text = $"{action}{(crouched ? ", crouched" : string.Empty)} at {distance:0} m, look {look}{(slowMotion ? ", slow motion" : string.Empty)}";
+        var drawn = soldier?.GetComponentInChildren<BodyDetail>() is { drawnWhole: true } ? "drawn whole" : "in pieces";
+        if (statusText != null)
+            statusText.text = $"{action}{(crouched ? ", crouched" : string.Empty)} at {distance:0.#} m, look {look}, {drawn}{(piecesOnly ? " (whole drawing off)" : string.Empty)}" +
+                              (slowMotion ? ", slow motion" : string.Empty);
     }
 
     private void At(float metres)
@@ -114,7 +128,16 @@ public sealed class SoldierGalleryController : Behaviour
             brain.waypointWaitTime = 0.6f;
             if (action == Action.Run) brain.walkSpeed = brain.runSpeed;
         }
+        Detail();
         Aim();
+    }
+
+    /// <summary>Far off the soldier is drawn whole unless that is switched off, to compare the two at the same distance.</summary>
+    private void Detail()
+    {
+        if (soldier?.GetComponentInChildren<BodyDetail>() is not { } detail) return;
+        detail.farBeyond = piecesOnly ? float.MaxValue : 14f;
+        detail.nearWithin = piecesOnly ? float.MaxValue : 12f;
     }
 
     private void Shoot(bool fromBehind)

@@ -11,16 +11,17 @@ using Vanguard.Game.Platform;
 namespace Vanguard.Content.Scenes.Gallery;
 
 /// <summary>
-/// The development gallery of the enemy soldiers: one soldier on open sand at 2 or 30 metres from the viewer, standing,
-/// walking across the view, aiming and firing at the viewer, or falling to a shot. Development only.
+/// The development gallery of the enemy soldiers: one soldier on open sand at 2 to 40 metres from the viewer, standing,
+/// walking across the view, aiming and firing at the viewer, or falling to a shot; far off drawn whole or, to compare,
+/// in its pieces. Development only.
 /// </summary>
 public static class SoldierGalleryScene
 {
     public const string Name = "SoldierGallery";
 
     private const string Help =
-        "1  at 2 m    2  at 30 m    3  at 8 m    R  stand    W  walk    S  run    A  aim and fire    C  crouch\n" +
-        "K  shot from the front    B  shot from behind    L  another look    O  slow motion    H  hide this";
+        "1  2 m   2  30 m   3  8 m   4  10 m   5  13.5 m   6  20 m   7  40 m   D  whole drawing far off on/off\n" +
+        "R  stand   W  walk   S  run   A  aim and fire   C  crouch   K  shot from the front   B  from behind   L  another look   O  slow motion   H  hide";
 
     public static void Build(Scene scene)
     {

@@ -29,7 +29,7 @@ internal static class LevelDevices
         foreach (var laptop in layout.laptops)
         {
             var device = LaptopDevices.Build(holder.transform, laptop, devices);
-            device.taskAfterComplete.Add(new CompletionAction(context.controller, nameof(GameStateManager.SetObjectiveInGameplay), CamerasDownLine));
+            device.taskAfterComplete.Add(new CompletionAction(context.controller, nameof(GameStateManager.SetObjectiveInGameplay), laptop.doneLine ?? CamerasDownLine));
         }
         foreach (var gate in layout.gates) GateDevices.Build(holder.transform, gate);
         var reinforcements = Reinforcements(layout, enemies);

@@ -28,7 +28,7 @@ internal static class LevelEntryBuilder
         var mission = UiBuilder.Text(card, "Number", UiRect.At(topLeft, new Vector2(20, 14), new Vector2(inner, 26)), MissionNumber, 20f, MenuTheme.Muted,
             TextAnchor.MiddleLeft);
         TextLocalization.Formatted(mission, MissionNumber, number);
-        var levelName = MenuTheme.Heading(card, "Name", UiRect.At(topLeft, new Vector2(20, 42), new Vector2(inner, narrow ? 52 : 40)), string.Empty,
+        var levelName = MenuTheme.Heading(card, "Name", UiRect.At(topLeft, new Vector2(20, 42), new Vector2(inner, narrow ? 50 : 40)), string.Empty,
             narrow ? 24f : 30f);
         levelName.alignment = TextAnchor.MiddleLeft;
 

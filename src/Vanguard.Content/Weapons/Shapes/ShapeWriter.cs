@@ -7,7 +7,8 @@ namespace Vanguard.Content.Weapons.Shapes;
 /// <summary>
 /// Writes the low-poly solids weapons are made of into one mesh: side profiles pushed out to a width with
 /// chamfered edges, bevelled boxes, tubes and balls, each in the current colour and placement. Chamfers are
-/// drawn a shade lighter, the way worn edges catch the light, so the shapes read at arm's length.
+/// drawn a shade lighter, the way worn edges catch the light, so the shapes read at arm's length. A coarse writer,
+/// for models seen only from afar, leaves the chamfers off and rounds with half the segments.
 /// </summary>
 internal sealed class ShapeWriter
 {
@@ -17,8 +18,14 @@ internal sealed class ShapeWriter
     private Matrix4x4 placement;
     private Matrix4x4 normalMatrix;
 
+    private readonly bool coarse;
+
     /// <summary>Starts a mesh whose shapes are placed by a basis (the inverse of the part's rest pose).</summary>
-    public ShapeWriter(Matrix4x4 basis) => Place(basis);
+    public ShapeWriter(Matrix4x4 basis, bool coarse = false)
+    {
+        this.coarse = coarse;
+        Place(basis);
+    }
 
     /// <summary>The colour of the shapes written next.</summary>
     public Color32 color { get; set; } = Color32.white;
@@ -42,6 +49,12 @@ internal sealed class ShapeWriter
         var count = outline.Length;
         if (count < 3) throw new ArgumentException("A profile needs at least three corners.", nameof(outline));
         CheckConvex(outline);
+        var faceColor = color;
+        if (coarse && bevel > 0f)
+        {
+            bevel = 0f;
+            faceColor = Worn(color);
+        }
         var center2 = Vector2.Zero;
         foreach (var p in outline) center2 += p;
         center2 /= count;
@@ -59,7 +72,7 @@ internal sealed class ShapeWriter
             quad[1] = At(inner1, outline[i]);
             quad[2] = At(inner1, outline[j]);
             quad[3] = At(inner0, outline[j]);
-            Face(quad, centre, color);
+            Face(quad, centre, faceColor);
             if (bevel <= 0f) continue;
             var light = Lighter(color);
             quad[0] = At(x0, inset[i]);
@@ -75,9 +88,9 @@ internal sealed class ShapeWriter
         }
         Span<Vector3> cap = stackalloc Vector3[count];
         for (var i = 0; i < count; i++) cap[i] = At(x0, inset[i]);
-        Face(cap, centre, color);
+        Face(cap, centre, faceColor);
         for (var i = 0; i < count; i++) cap[i] = At(x1, inset[i]);
-        Face(cap, centre, color);
+        Face(cap, centre, faceColor);
     }
 
     /// <summary>A box centred on a point with every edge chamfered by the bevel.</summary>
@@ -85,6 +98,14 @@ internal sealed class ShapeWriter
     {
         var h = Vector3.Abs(size) * 0.5f;
         if (h.X < 1e-5f || h.Y < 1e-5f || h.Z < 1e-5f) return;
+        if (coarse)
+        {
+            var plain = color;
+            color = Worn(plain);
+            Box(center, size);
+            color = plain;
+            return;
+        }
         var cut = MathF.Min(bevel, MathF.Min(h.Y, h.Z) * 0.9f);
         Span<Vector2> outline =
         [
@@ -108,7 +129,7 @@ internal sealed class ShapeWriter
         if (length < 1e-5f) return;
         var turn = FromUp(axis / length);
         var matrix = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation((from + to) * 0.5f) * placement;
-        builder.AddCylinder(matrix, radius, endRadius < 0f ? radius : endRadius, length, segments, color);
+        builder.AddCylinder(matrix, radius, endRadius < 0f ? radius : endRadius, length, Rounding(segments), color);
     }
 
     /// <summary>
@@ -125,6 +146,7 @@ internal sealed class ShapeWriter
         var up = Vector3.Cross(side, along);
         var end = endRadius < 0f ? radius : endRadius;
         Span<Vector3> quad = stackalloc Vector3[4];
+        segments = Rounding(segments);
         for (var i = 0; i < segments; i++)
         {
             var a0 = i * MathF.Tau / segments;
@@ -146,7 +168,7 @@ internal sealed class ShapeWriter
 
     /// <summary>A ball stretched to a size, centred on a point.</summary>
     public void Ball(Vector3 center, Vector3 size, int segments = 10) =>
-        builder.AddSphere(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * placement, segments, Math.Max(3, segments / 2 + 1), color);
+        builder.AddSphere(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(center) * placement, Rounding(segments), Math.Max(3, Rounding(segments) / 2 + 1), color);
 
     /// <summary>A flat quad seen from both sides (a fletching, a reticle card): corners in order around it.</summary>
     public void Card(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
@@ -159,6 +181,8 @@ internal sealed class ShapeWriter
     }
 
     public Mesh ToMesh(string name) => builder.ToMesh(name);
+
+    private int Rounding(int segments) => coarse ? Math.Max(5, segments / 2) : segments;
 
     private void Place(Matrix4x4 matrix)
     {
@@ -232,6 +256,13 @@ internal sealed class ShapeWriter
         if (dot > 0.9999f) return Quaternion.Identity;
         if (dot < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
         return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction)), MathF.Acos(dot));
+    }
+
+    /// <summary>A face standing in for itself and its chamfers seen from afar: a little of the edges' light mixed in.</summary>
+    private static Color32 Worn(Color32 c)
+    {
+        var edge = Lighter(c);
+        return new((byte)((c.r * 3 + edge.r) / 4), (byte)((c.g * 3 + edge.g) / 4), (byte)((c.b * 3 + edge.b) / 4), c.a);
     }
 
     private static Color32 Lighter(Color32 c) =>

@@ -11,7 +11,8 @@ namespace Vanguard.Game.Platform.Audio;
 
 /// <summary>
 /// The steps of a character on its character controller: one per stride over the ground actually covered, so the
-/// cadence follows the speed; each sounds like the surface under the feet, quieter crouched and quieter still
+/// cadence follows the speed, or, for a figure whose animation plants its feet, one each time a foot comes down
+/// (<see cref="FootDown"/>), so the steps match the feet; each sounds like the surface under the feet, quieter crouched and quieter still
 /// crawling; a fall ends in a landing thump. The player hears its own steps flat, everyone else's come from where
 /// they walk.
 /// </summary>
@@ -35,6 +36,8 @@ public sealed class Footsteps : Behaviour
     /// <summary>What the feet stand on when the ground under them names nothing.</summary>
     public SurfaceKind defaultSurface = SurfaceKind.Concrete;
     public int footingMask = LayerMasks.Footing;
+    /// <summary>Steps are timed by the ground covered; off, they come only when <see cref="FootDown"/> is called.</summary>
+    public bool timedByDistance = true;
 
     private const float ProbeLift = 0.4f;
     private const float ProbeLength = 1.2f;
@@ -97,8 +100,8 @@ public sealed class Footsteps : Behaviour
             if (airTop - y >= landingHeight) Land(airTop - y);
             travelled = 0f;
         }
-        var velocity = controller.velocity;
-        var speed = MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
+        if (!timedByDistance) return;
+        var speed = GroundSpeed();
         var crawling = motor != null && motor.prone;
         var stride = StrideAt(speed, crawling);
         if (speed < minimumSpeed)
@@ -111,6 +114,20 @@ public sealed class Footsteps : Behaviour
         if (travelled < stride) return;
         travelled -= stride;
         Step(speed);
+    }
+
+    /// <summary>A foot of the figure has come down: a step, when it walks on the ground.</summary>
+    public void FootDown()
+    {
+        if (set == null || !isActiveAndEnabled || Time.deltaTime <= 0f || (controller != null && !controller.isGrounded)) return;
+        Step(GroundSpeed());
+    }
+
+    private float GroundSpeed()
+    {
+        if (controller == null) return referenceSpeed;
+        var velocity = controller.velocity;
+        return MathF.Sqrt(velocity.X * velocity.X + velocity.Z * velocity.Z);
     }
 
     private void Step(float speed)

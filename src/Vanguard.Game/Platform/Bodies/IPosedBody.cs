@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Animation;
+using Vanguard.Game.MissionObjects;
 
 namespace Vanguard.Game.Platform.Bodies;
 
@@ -21,6 +22,9 @@ public interface IPosedBody
 
     /// <summary>Where a foot stands in the world now (0 left, 1 right).</summary>
     Vector3 FootPosition(int foot);
+
+    /// <summary>Which of the figure's baked whole-body frames (see <see cref="BodyLook.frames"/>) is nearest its last pose.</summary>
+    int nearestFrame { get; }
 
     /// <summary>Raised when a foot comes down in a walking or running stride (0 left, 1 right): a footstep.</summary>
     event Action<int>? FootDown;

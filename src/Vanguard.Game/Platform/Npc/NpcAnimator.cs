@@ -228,6 +228,10 @@ public sealed class NpcAnimator : Behaviour
             deadFor = 0f;
             var forward = health!.fallDirection;
             body!.legs.SetBool(BodyParameters.FallForward, Vector3.Dot(forward, transform.Forward) > 0f);
+            // The way it falls is where the ground will be for the limbs and the rifle that drop onto it.
+            var away = transform.InverseTransformDirection(forward);
+            body.torso.SetFloat(BodyParameters.HitX, away.X);
+            body.torso.SetFloat(BodyParameters.HitZ, away.Z);
             body.legs.SetTrigger(BodyParameters.Die);
             body.torso.SetTrigger(BodyParameters.Die);
         }

@@ -167,7 +167,15 @@ public sealed class CameraRig : Behaviour
         }
         const float stiffness = 120f;
         const float damping = 18f;
-        dipVelocity += (-stiffness * dip - damping * dipVelocity) * dt;
-        dip += dipVelocity * dt;
+        // The spring is stiff: stepped whole over a slow frame (a tenth of a second on a loaded machine) it
+        // overshoots further each frame and throws the view into the sky, so it moves in short steps.
+        const float maxStep = 1f / 120f;
+        var steps = Math.Min(64, (int)MathF.Ceiling(dt / maxStep));
+        var step = dt / steps;
+        for (var i = 0; i < steps; i++)
+        {
+            dipVelocity += (-stiffness * dip - damping * dipVelocity) * step;
+            dip += dipVelocity * step;
+        }
     }
 }
