@@ -41,6 +41,7 @@ public static class LevelCatalog
                 CraneGantry.Build(),
                 RailYard.Build(),
                 FishMarket.Build(),
+                DryDock.Build(),
             ],
             [
                 plant,
