@@ -66,6 +66,7 @@ public static class DefaultCatalogue
             "The mercenaries have set charges on three fuel wagons in the harbour rail yard, timed to blow in five minutes. Defuse all three, then reach the truck beyond the north gate. The laptop in the signal cabin switches off the two yard cameras; if a camera sees you, two more guards come. Eleven guards among the wagons.",
             "The smugglers run their books from the fish market on the north quay. Take both ledgers, one from the market hall and one from the cold store in its walled yard, then reach the truck in the south-east corner. The yard's coded gate gives you two tries; the gap by the quay is open but watched, and the laptop in the auction office blinds both cameras for thirty seconds. Twelve guards, two more if a camera sees you.",
             "The mercenaries refit their gunboats in the flooded dry dock. Take the charges by the net shed and plant them on the pump in the pump house, on the dock gate at the basin's south end and on the southern crane, then fly out from the helicopter in the north-east. Go round the basin by either end, or climb the northern crane and ride the zipline. Fourteen guards, no clock.",
+            "The mercenaries mean to burn the fuel jetty as they leave, and the charges go off in six minutes. Defuse the one on the storage tank in the tank farm, the one on the manifold at the jetty's root and the one on the loading arm at its head, then fly out in the helicopter on the jetty head. The laptop in the control house blinds the two cameras; if one sees you, three more guards come. Sixteen guards.",
         ],
         levelHints_StoryTwo =
         [
@@ -76,6 +77,7 @@ public static class DefaultCatalogue
             "The wagons stop bullets: cross the tracks through the gaps between them, and hack the signal cabin first if the cameras bother you.",
             "Out of tries at the coded gate? Hack the laptop in the auction office and slip through the gap by the quay instead.",
             "The basin splits the yard in two: the south end is shorter to the dock gate, the north end safer for the pump house.",
+            "Six minutes is tight: the tank is nearest the start, and the long jetty has little cover but the crates and the lamps.",
         ],
         levelName_StoryTwo =
         [
@@ -86,10 +88,11 @@ public static class DefaultCatalogue
             "Rail Yard",
             "Fish Market",
             "Dry Dock",
+            "Fuel Jetty",
         ],
-        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400, 450],
-        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260, 300],
-        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2, 3],
+        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400, 450, 500],
+        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260, 300, 340],
+        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2, 3, 3],
 
         levelObjectives_StoryThree =
         [

@@ -42,6 +42,7 @@ public static class LevelCatalog
                 RailYard.Build(),
                 FishMarket.Build(),
                 DryDock.Build(),
+                FuelJetty.Build(),
             ],
             [
                 plant,
