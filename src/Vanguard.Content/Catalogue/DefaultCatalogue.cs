@@ -67,6 +67,7 @@ public static class DefaultCatalogue
             "The smugglers run their books from the fish market on the north quay. Take both ledgers, one from the market hall and one from the cold store in its walled yard, then reach the truck in the south-east corner. The yard's coded gate gives you two tries; the gap by the quay is open but watched, and the laptop in the auction office blinds both cameras for thirty seconds. Twelve guards, two more if a camera sees you.",
             "The mercenaries refit their gunboats in the flooded dry dock. Take the charges by the net shed and plant them on the pump in the pump house, on the dock gate at the basin's south end and on the southern crane, then fly out from the helicopter in the north-east. Go round the basin by either end, or climb the northern crane and ride the zipline. Fourteen guards, no clock.",
             "The mercenaries mean to burn the fuel jetty as they leave, and the charges go off in six minutes. Defuse the one on the storage tank in the tank farm, the one on the manifold at the jetty's root and the one on the loading arm at its head, then fly out in the helicopter on the jetty head. The laptop in the control house blinds the two cameras; if one sees you, three more guards come. Sixteen guards.",
+            "The mercenaries' harbour boss hides what he has seized behind the walls of the customs house on the west quay. Take the seizure records from the customs house inside the compound and from the bonded warehouse outside it, then reach the truck beyond the north wall. The south gate's code gives one try before the codes change; the east gate swings open and the north side is open but guarded, and the guard post's laptop blinds the three cameras. Fifteen guards, three more if a camera sees you.",
         ],
         levelHints_StoryTwo =
         [
@@ -78,6 +79,7 @@ public static class DefaultCatalogue
             "Out of tries at the coded gate? Hack the laptop in the auction office and slip through the gap by the quay instead.",
             "The basin splits the yard in two: the south end is shorter to the dock gate, the north end safer for the pump house.",
             "Six minutes is tight: the tank is nearest the start, and the long jetty has little cover but the crates and the lamps.",
+            "A wrong code at the south gate deals new codes and costs you time: if you are unsure, go round by the east gate.",
         ],
         levelName_StoryTwo =
         [
@@ -89,10 +91,11 @@ public static class DefaultCatalogue
             "Fish Market",
             "Dry Dock",
             "Fuel Jetty",
+            "Customs House",
         ],
-        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400, 450, 500],
-        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260, 300, 340],
-        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2, 3, 3],
+        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400, 450, 500, 550],
+        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260, 300, 340, 390],
+        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2, 3, 3, 3],
 
         levelObjectives_StoryThree =
         [

@@ -43,6 +43,7 @@ public static class LevelCatalog
                 FishMarket.Build(),
                 DryDock.Build(),
                 FuelJetty.Build(),
+                CustomsHouse.Build(),
             ],
             [
                 plant,
