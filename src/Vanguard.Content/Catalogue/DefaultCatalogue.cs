@@ -68,6 +68,7 @@ public static class DefaultCatalogue
             "The mercenaries refit their gunboats in the flooded dry dock. Take the charges by the net shed and plant them on the pump in the pump house, on the dock gate at the basin's south end and on the southern crane, then fly out from the helicopter in the north-east. Go round the basin by either end, or climb the northern crane and ride the zipline. Fourteen guards, no clock.",
             "The mercenaries mean to burn the fuel jetty as they leave, and the charges go off in six minutes. Defuse the one on the storage tank in the tank farm, the one on the manifold at the jetty's root and the one on the loading arm at its head, then fly out in the helicopter on the jetty head. The laptop in the control house blinds the two cameras; if one sees you, three more guards come. Sixteen guards.",
             "The mercenaries' harbour boss hides what he has seized behind the walls of the customs house on the west quay. Take the seizure records from the customs house inside the compound and from the bonded warehouse outside it, then reach the truck beyond the north wall. The south gate's code gives one try before the codes change; the east gate swings open and the north side is open but guarded, and the guard post's laptop blinds the three cameras. Fifteen guards, three more if a camera sees you.",
+            "The mercenaries' cargo ship sails with the warheads in seven minutes. Take the charges by the warehouse and plant them on the hull at the bow, amidships and the stern, then get back to the truck on the town side. The berth fence has a coded gate that allows one try before the codes change and an open gap in its north half under a camera, and the berth office's laptop blinds all three cameras. Seventeen guards, three more if a camera sees you, and gangways lead up onto the deck.",
         ],
         levelHints_StoryTwo =
         [
@@ -80,6 +81,7 @@ public static class DefaultCatalogue
             "The basin splits the yard in two: the south end is shorter to the dock gate, the north end safer for the pump house.",
             "Six minutes is tight: the tank is nearest the start, and the long jetty has little cover but the crates and the lamps.",
             "A wrong code at the south gate deals new codes and costs you time: if you are unsure, go round by the east gate.",
+            "A sniper rifle lies on the ship's deck between the container stacks; from the north crane the zipline carries you down the quay.",
         ],
         levelName_StoryTwo =
         [
@@ -92,10 +94,11 @@ public static class DefaultCatalogue
             "Dry Dock",
             "Fuel Jetty",
             "Customs House",
+            "Ship at Berth",
         ],
-        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400, 450, 500, 550],
-        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260, 300, 340, 390],
-        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2, 3, 3, 3],
+        levelCash_StoryTwo = [150, 200, 250, 300, 350, 400, 450, 500, 550, 600],
+        levelExperience_StoryTwo = [100, 130, 160, 190, 220, 260, 300, 340, 390, 450],
+        energyCostOfLevel_StoryTwo = [1, 1, 2, 2, 2, 2, 3, 3, 3, 3],
 
         levelObjectives_StoryThree =
         [

@@ -187,6 +187,13 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
     /// <summary>A freight wagon on its stretch of track at (x, z), along z when unturned.</summary>
     public LayoutSketch Wagon(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.Wagon, At(x, z), yaw, new Vector3(2.8f, 3.8f, 12f)));
 
+    /// <summary>A cargo ship at berth centred on (x, z), <paramref name="length"/> long along z, its bridge at the south end.</summary>
+    public LayoutSketch Ship(float x, float z, float length) =>
+        Add(new PropPlacement(PropKind.Ship, At(x, z), 0f, new Vector3(Harbour.ShipBeam, Harbour.ShipDeckHeight, length)));
+
+    /// <summary>A gangway ladder from the quay at (x, z) up the ship's west side onto its deck.</summary>
+    public LayoutSketch Gangway(float x, float z) => Ladder(x, z, 90f, Harbour.ShipDeckHeight, 10f, 8f);
+
     public LayoutSketch Rails(float x, float z, float length, float yaw = 0f) =>
         Add(new PropPlacement(PropKind.Rails, At(x, z), yaw, new Vector3(2.4f, 0.14f, length)));
 

@@ -44,6 +44,7 @@ public static class LevelCatalog
                 DryDock.Build(),
                 FuelJetty.Build(),
                 CustomsHouse.Build(),
+                ShipAtBerth.Build(),
             ],
             [
                 plant,

@@ -54,6 +54,7 @@ public static class LevelGeometry
         PropKind.RadarMast => Harbour.RadarMast(parent, prop.position, prop.yaw, prop.size.Y),
         PropKind.Wagon => Harbour.Wagon(parent, prop.position, prop.yaw, ContainerTint(prop.position)),
         PropKind.Rails => Harbour.Rails(parent, prop.position, prop.yaw, prop.size.Z),
+        PropKind.Ship => Harbour.Ship(parent, prop.position, prop.yaw, prop.size.Z),
         PropKind.WatchTower => Landmarks.WatchTower(parent, prop.position, prop.yaw),
         PropKind.StreetLamp => Landmarks.StreetLamp(parent, prop.position, prop.yaw, look.lampColor),
         PropKind.Tree => Nature.Tree(parent, prop.position, prop.size.Y, look.snowyTrees),

@@ -17,6 +17,7 @@ public enum PropKind
     RadarMast,
     Wagon,
     Rails,
+    Ship,
     WatchTower,
     StreetLamp,
     Tree,

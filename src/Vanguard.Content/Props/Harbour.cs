@@ -13,6 +13,10 @@ public static class Harbour
     public const float CraneDeckHeight = 9f;
     /// <summary>Width (X) and depth (Z) of a crane's deck: the area its ladder's top and ziplines use.</summary>
     public static readonly Vector2 CraneDeck = new(7f, 8f);
+    /// <summary>Height of a moored ship's deck above the quay, where the gangway ladders arrive.</summary>
+    public const float ShipDeckHeight = 6f;
+    /// <summary>Beam of a moored ship's hull.</summary>
+    public const float ShipBeam = 16f;
     /// <summary>Height of a quay edge's rail: nobody steps over it into the water.</summary>
     public const float QuayRailHeight = 1.6f;
 
@@ -81,6 +85,37 @@ public static class Harbour
         p.mesh.Box(PropMaterials.LampGlow, new Vector3(24.5f, boomY + 0.7f, 0f), new Vector3(0.3f, 0.3f, 0.3f), new Color32(255, 80, 60));
         p.mesh.Box(PropMaterials.Metal, new Vector3(10f, boomY - 3f, 0f), new Vector3(0.05f, 5f, 0.05f), Steel);
         p.mesh.Box(PropMaterials.Metal, new Vector3(10f, boomY - 5.6f, 0f), new Vector3(1.6f, 0.3f, 2.4f), CraneRed);
+        return p.Finish();
+    }
+
+    /// <summary>
+    /// A cargo ship at berth, <paramref name="length"/> long along Z with its beam along X: the hull up to its walkable deck
+    /// <see cref="ShipDeckHeight"/> high, the bridge house at the stern (-Z), deck cargo to hide behind, a funnel and mast lights.
+    /// </summary>
+    public static SceneObject Ship(Transform parent, Vector3 position, float yaw, float length)
+    {
+        var p = PropAssembly.Begin(parent, "Ship", position, yaw);
+        var h = ShipDeckHeight;
+        var hull = new Color32(60, 70, 85);
+        p.Solid(PropMaterials.Metal, new Vector3(0f, h / 2f, 0f), new Vector3(ShipBeam, h, length), hull);
+        p.mesh.Box(PropMaterials.Metal, new Vector3(0f, 1.2f, 0f), new Vector3(ShipBeam + 0.04f, 2.4f, length + 0.04f), new Color32(130, 40, 35));
+        p.mesh.Box(PropMaterials.Metal, new Vector3(0f, h + 0.5f, length / 2f + 1.5f), new Vector3(ShipBeam * 0.6f, 1f, 3f), hull);
+        var stern = -length / 2f + 4.5f;
+        p.Solid(PropMaterials.Concrete, new Vector3(0f, h + 4f, stern), new Vector3(12f, 8f, 8f), new Color32(225, 225, 215));
+        p.mesh.Box(PropMaterials.Window, new Vector3(0f, h + 6.5f, stern + 4.02f), new Vector3(10f, 1.2f, 0.04f), Color32.white);
+        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(0f, h + 10f, stern - 1f), 1.2f, 1f, 4f, 10, new Color32(180, 60, 40));
+        p.mesh.Box(PropMaterials.Metal, new Vector3(0f, h + 5f, length / 2f - 6f), new Vector3(0.3f, 10f, 0.3f), hull);
+        p.mesh.Box(PropMaterials.LampGlow, new Vector3(0f, h + 10.2f, length / 2f - 6f), new Vector3(0.4f, 0.4f, 0.4f), Color32.white);
+        p.mesh.Box(PropMaterials.LampGlow, new Vector3(0f, h + 14.3f, stern - 1f), new Vector3(0.35f, 0.35f, 0.35f), new Color32(255, 80, 60));
+        // Deck cargo: two stacks of containers athwart the deck, a gap down the middle.
+        Color32[] cargo = [new(40, 90, 150), new(170, 60, 40), new(200, 150, 50), new(60, 120, 70)];
+        for (var i = 0; i < 4; i++)
+        {
+            var z = stern + 12f + i * 12f;
+            if (z > length / 2f - 10f) break;
+            p.Solid(PropMaterials.Corrugated, new Vector3(-4.2f, h + 1.3f, z), new Vector3(6.06f, 2.6f, 2.44f), cargo[i % cargo.Length]);
+            p.Solid(PropMaterials.Corrugated, new Vector3(4.2f, h + 1.3f, z + 4f), new Vector3(6.06f, 2.6f, 2.44f), cargo[(i + 1) % cargo.Length]);
+        }
         return p.Finish();
     }
 
