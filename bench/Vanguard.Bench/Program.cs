@@ -22,6 +22,7 @@ public static class Program
         ["menu"] = () => MenuBench.Run(),
         ["showcase"] = () => ShowcaseBench.Run(),
         ["mission"] = () => MissionBench.Run(),
+        ["crowding"] = () => MissionBench.RunCrowding(),
         ["soldiers"] = () => SoldierBench.Run(),
         ["load"] = () => LoadBench.Run(),
         ["window"] = () => WindowBench.Run(),

@@ -44,6 +44,13 @@ public static class MissionBench
         return string.Join(Environment.NewLine, lines);
     }
 
+    /// <summary>The crowding phase alone, at the most enemies: the figure that moves most with enemy cost.</summary>
+    public static string RunCrowding()
+    {
+        WarmUp();
+        return $"mission bench, crowding only ({MachineLoad.Now()})" + Environment.NewLine + Crowding(EnemyCounts[^1]);
+    }
+
     private static (FrameStats stats, int awake, int ui, double search) Steady(int enemyCount)
     {
         using var level = LevelInPlay.Open(story: 2, level: 0);

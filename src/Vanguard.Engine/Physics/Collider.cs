@@ -25,6 +25,10 @@ public abstract class Collider : Behaviour
     internal int poseVersion = -1;
     internal Vector3 builtScale;
     internal int ownSlot = -1;
+    // A target's place in its world as last put there, and the farthest it has been from its root object.
+    internal Vector3 placedCentre;
+    internal float placedRadius;
+    internal float rootReach;
     internal List<long>? ignoredPairKeys;
 
     /// <summary>A trigger reports bodies entering, staying and leaving instead of blocking them.</summary>

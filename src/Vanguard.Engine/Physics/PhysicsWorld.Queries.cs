@@ -34,7 +34,8 @@ public sealed partial class PhysicsWorld
         var start = origin.ToJ();
         var along = dir.ToJ();
         var got = jitter.DynamicTree.RayCast(start, along, maxDistance, rayPre, rayPostNearest, out var proxy, out var normal, out var lambda);
-        if (SearchesTargets(layerMask) && targets!.DynamicTree.RayCast(start, along, got ? lambda : maxDistance, rayPre, rayPostNearest,
+        var reach = got ? lambda : maxDistance;
+        if (SearchesTargets(layerMask, QueryReach.Along(origin, dir, reach)) && targets!.DynamicTree.RayCast(start, along, reach, rayPre, rayPostNearest,
                 out var targetProxy, out var targetNormal, out var targetLambda) && (!got || targetLambda < lambda))
         {
             (proxy, normal, lambda) = (targetProxy, targetNormal, targetLambda);
@@ -57,7 +58,8 @@ public sealed partial class PhysicsWorld
         allOrigin = origin;
         allDirection = dir;
         jitter.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPostAll, out _, out _, out _);
-        if (SearchesTargets(layerMask)) targets!.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPostAll, out _, out _, out _);
+        if (SearchesTargets(layerMask, QueryReach.Along(origin, dir, maxDistance)))
+            targets!.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayPre, rayPostAll, out _, out _, out _);
         var count = allCount;
         allHits = null;
         SortByDistance(results, count);
@@ -75,7 +77,8 @@ public sealed partial class PhysicsWorld
         var sweep = dir.ToJ();
         var got = jitter.DynamicTree.SweepCastSphere(radius, start, sweep, maxDistance, sweepPre, sweepPostMoving,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
-        if (SearchesTargets(layerMask) && targets!.DynamicTree.SweepCastSphere(radius, start, sweep, got ? lambda : maxDistance, sweepPre,
+        var reach = got ? lambda : maxDistance;
+        if (SearchesTargets(layerMask, QueryReach.Along(origin, dir, reach, radius)) && targets!.DynamicTree.SweepCastSphere(radius, start, sweep, reach, sweepPre,
                 sweepPostMoving, out var targetProxy, out _, out var targetPoint, out var targetNormal, out var targetLambda) && (!got || targetLambda < lambda))
         {
             (proxy, pointB, normal, lambda) = (targetProxy, targetPoint, targetNormal, targetLambda);
@@ -185,7 +188,8 @@ public sealed partial class PhysicsWorld
         if (jitter == null || !(radius > 0f) || capacity <= 0) return 0;
         BeginQuery(layerMask, interaction, null);
         GatherCandidates(position - new Vector3(radius), position + new Vector3(radius));
-        if (SearchesTargets(layerMask)) GatherTargets(new JBoundingBox((position - new Vector3(radius)).ToJ(), (position + new Vector3(radius)).ToJ()));
+        if (SearchesTargets(layerMask, QueryReach.Around(position, radius)))
+            GatherTargets(new JBoundingBox((position - new Vector3(radius)).ToJ(), (position + new Vector3(radius)).ToJ()));
         var sphere = SupportPrimitives.CreateSphere(radius);
         var center = position.ToJ();
         var count = 0;

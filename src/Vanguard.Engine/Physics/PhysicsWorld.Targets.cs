@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 using JitterWorld = Jitter2.World;
@@ -15,6 +16,9 @@ namespace Vanguard.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> targetColliders = new();
+    /// <summary>Metres a body part may reach past the farthest it has been seen from its body.</summary>
+    private const float TargetSlack = 1f;
+
     private JitterWorld? targets;
     private uint targetLayers;
 
@@ -22,12 +26,43 @@ public sealed partial class PhysicsWorld
 
     private static bool IsTarget(Collider collider) => !collider.blocksCharacters && !collider.isTrigger;
 
-    /// <summary>Whether a query with this layer mask has to look among the targets too; if so, they are brought up to date.</summary>
-    private bool SearchesTargets(int layerMask)
+    /// <summary>
+    /// Whether a query with this layer mask has to look among the targets too; if so, the targets it can reach are
+    /// brought up to date. Those of a crowd elsewhere stay where they were last put until a query comes near.
+    /// </summary>
+    private bool SearchesTargets(int layerMask, in QueryReach reach)
     {
         if (targets == null || (layerMask & (int)targetLayers) == 0) return false;
-        FollowMoved(targetColliders);
+        for (var i = 0; i < targetColliders.Count; i++)
+        {
+            var collider = targetColliders[i];
+            if (collider.transform.version != collider.poseVersion && MayBeWithin(collider, reach)) PlaceTarget(collider);
+        }
         return true;
+    }
+
+    /// <summary>
+    /// A target not put in place since it moved is either still where the tree has it or somewhere within its reach
+    /// of its root object (a body part never strays farther from the body it belongs to than it has been seen to,
+    /// give or take a slack); it is looked at when the query reaches either.
+    /// </summary>
+    private static bool MayBeWithin(Collider target, in QueryReach reach)
+    {
+        if (reach.unbounded || reach.Touches(target.placedCentre, target.placedRadius)) return true;
+        var root = target.transform.root;
+        return root == target.transform || reach.Touches(root.Position, target.rootReach + TargetSlack);
+    }
+
+    private static void PlaceTarget(Collider target)
+    {
+        PlaceOwnBody(target);
+        if (target.shapes.Count == 0) return;
+        var box = ((IDynamicTreeProxy)target.shapes[0]).WorldBoundingBox;
+        for (var i = 1; i < target.shapes.Count; i++) JBoundingBox.CreateMerged(box, ((IDynamicTreeProxy)target.shapes[i]).WorldBoundingBox, out box);
+        target.placedCentre = box.Center.ToNumerics();
+        target.placedRadius = (box.Max - box.Min).Length() * 0.5f;
+        var fromRoot = Vector3.Distance(target.transform.root.Position, target.placedCentre) + target.placedRadius;
+        target.rootReach = MathF.Max(target.rootReach, fromRoot);
     }
 
     /// <summary>Adds the target proxies whose boxes touch the world box to <see cref="candidates"/>.</summary>

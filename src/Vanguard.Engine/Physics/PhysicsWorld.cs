@@ -149,7 +149,8 @@ public sealed partial class PhysicsWorld : EngineSystem
             own.Tag = collider;
             own.MotionType = collider.OwnBodyMotion;
             collider.ownBody = own;
-            PlaceOwnBody(collider);
+            if (target) PlaceTarget(collider);
+            else PlaceOwnBody(collider);
             var list = target ? targetColliders : ownBodyColliders;
             collider.ownSlot = list.Count;
             list.Add(collider);

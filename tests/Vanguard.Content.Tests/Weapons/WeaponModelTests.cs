@@ -95,6 +95,63 @@ public sealed class WeaponModelTests
         Assert.True(Vector3.Dot(model.sightLine.Forward, model.muzzle.Forward) > 0.999f);
     }
 
+    [Theory]
+    [InlineData(WeaponModelKind.Pistol)]
+    [InlineData(WeaponModelKind.AssaultRifle)]
+    [InlineData(WeaponModelKind.Smg)]
+    [InlineData(WeaponModelKind.AkRifle)]
+    [InlineData(WeaponModelKind.MachineGun)]
+    [InlineData(WeaponModelKind.PumpShotgun)]
+    public void Aiming_down_iron_sights_leaves_the_aim_point_in_view_above_the_front_post(WeaponModelKind kind)
+    {
+        _ = new World(1);
+        var holder = new SceneObject("WeaponHolder");
+        var model = WeaponModels.BuildFirstPerson(kind, holder.transform, Color.white);
+        model.root.transform.LocalPosition = model.aimPosition;
+        model.root.transform.LocalRotation = model.aimRotation;
+
+        // What the player aims at sits on the post: a quarter of a degree above the line and to either side of it
+        // the view must be clear of the gun, its sights and the hands.
+        const float quarter = 0.25f * MathF.PI / 180f;
+        foreach (var (right, up) in new[] { (0f, quarter), (-quarter, quarter), (quarter, quarter), (0f, 2f * quarter) })
+        {
+            var direction = Vector3.Normalize(new Vector3(MathF.Tan(right), MathF.Tan(up), 1f));
+            foreach (var renderer in model.Renderers)
+            {
+                var hit = FirstHit(renderer, direction);
+                Assert.True(hit == null, $"the {kind}'s {renderer.name} hides the aim point {right * 180f / MathF.PI:F2} deg right, {up * 180f / MathF.PI:F2} deg up, {hit:F3} m out");
+            }
+        }
+    }
+
+    // Distance from the eye along a ray to the nearest triangle of a renderer's mesh, none if it misses.
+    private static float? FirstHit(MeshRenderer renderer, Vector3 direction)
+    {
+        var mesh = renderer.mesh!;
+        var toWorld = renderer.transform.LocalToWorld;
+        var vertices = mesh.vertices.Select(v => Vector3.Transform(v, toWorld)).ToArray();
+        var triangles = mesh.triangles;
+        float? nearest = null;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var a = vertices[triangles[t]];
+            var e1 = vertices[triangles[t + 1]] - a;
+            var e2 = vertices[triangles[t + 2]] - a;
+            var p = Vector3.Cross(direction, e2);
+            var det = Vector3.Dot(e1, p);
+            if (MathF.Abs(det) < 1e-12f) continue;
+            var s = -a / det;
+            var u = Vector3.Dot(s, p);
+            if (u < 0f || u > 1f) continue;
+            var q = Vector3.Cross(s, e1);
+            var v = Vector3.Dot(direction, q);
+            if (v < 0f || u + v > 1f) continue;
+            var distance = Vector3.Dot(e2, q);
+            if (distance > 0.01f && (nearest == null || distance < nearest)) nearest = distance;
+        }
+        return nearest;
+    }
+
     [Fact]
     public void Models_of_a_kind_share_their_meshes_and_only_the_arms_follow_the_sleeve()
     {

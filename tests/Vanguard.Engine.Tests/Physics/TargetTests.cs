@@ -60,6 +60,44 @@ public class TargetTests
         Assert.True(ball.transform.Position.Y > 1.4f, $"the ball rests on the box: y {ball.transform.Position.Y}");
     }
 
+    [Fact]
+    public void Parts_of_a_body_that_walked_off_while_queries_looked_elsewhere_are_met_where_they_are_and_not_where_they_were()
+    {
+        NewWorld();
+        var body = new SceneObject("Body");
+        var head = PartOf(body, new Vector3(0f, 1.6f, 0f));
+        var arm = PartOf(body, new Vector3(0.4f, 1.1f, 0f));
+        Assert.True(PhysicsApi.Raycast(new Vector3(-5f, 1.6f, 0f), Vector3.UnitX, out var first, 10f));
+        Assert.Same(head, first.collider);
+
+        // The body walks 40 m while every query looks somewhere else.
+        for (var z = 1; z <= 40; z++)
+        {
+            body.transform.Position = new Vector3(0f, 0f, z);
+            Assert.False(PhysicsApi.Raycast(new Vector3(100f, 1.6f, 0f), Vector3.UnitX, out _, 10f));
+        }
+
+        Assert.False(PhysicsApi.Raycast(new Vector3(-5f, 1.6f, 0f), Vector3.UnitX, out var old, 10f), $"struck {old.collider?.name} where the body was");
+        Assert.True(PhysicsApi.Raycast(new Vector3(-5f, 1.6f, 40f), Vector3.UnitX, out var now, 10f));
+        Assert.Same(head, now.collider);
+        // An arm flung out farther from the body than it has ever been is still met where it is.
+        arm.transform.LocalPosition = new Vector3(1.3f, 1.1f, 0f);
+        var touching = new Collider[4];
+        Assert.Equal(1, PhysicsApi.OverlapSphere(new Vector3(1.3f, 1.1f, 40f), 0.1f, touching));
+        Assert.Same(arm, touching[0]);
+    }
+
+    private static BoxCollider PartOf(SceneObject body, Vector3 at)
+    {
+        var part = new SceneObject("Part") { layer = Characters };
+        part.transform.SetParent(body.transform, false);
+        part.transform.LocalPosition = at;
+        var box = part.AddComponent<BoxCollider>();
+        box.size = new Vector3(0.3f);
+        box.blocksCharacters = false;
+        return box;
+    }
+
     private static BoxCollider Target(Vector3 position)
     {
         var target = Box(position, Vector3.One, layer: Characters, name: "Target");

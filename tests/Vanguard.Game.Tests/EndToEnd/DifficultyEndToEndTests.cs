@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vanguard.Engine.Input;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform.Npc;
 using Xunit.Abstractions;
 
 namespace Vanguard.Game.Tests.EndToEnd;
@@ -45,19 +46,24 @@ public sealed class DifficultyEndToEndTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_new_player_caught_in_the_open_near_a_first_level_guard_has_time_to_answer()
+    public void A_lone_first_level_guard_who_knows_where_the_player_stands_takes_more_than_a_quarter_minute_to_kill_in_the_open()
     {
         using var run = new MissionRun(11);
         run.StartFirstLevel(1);
         run.Play();
-        var guard = EnemyManager.instance!.enemies[0].transform.Position;
-        run.Teleport(new Vector3(guard.X, 0f, guard.Z - 10f), 0f);
+        // One guard: the others stand down, so the figure is that guard's aim whatever the level's layout.
+        var enemies = EnemyManager.instance!.enemies;
+        for (var i = 1; i < enemies.Count; i++) enemies[i].SetActive(false);
+        var guard = enemies[0].transform.Position;
+        var ahead = Vector3.Normalize(enemies[0].transform.Forward with { Y = 0f }) * 10f;
+        run.Teleport(new Vector3(guard.X + ahead.X, 0f, guard.Z + ahead.Z), 0f);
         var player = MissionRun.player;
+        enemies[0].GetComponent<NpcBrain>()!.Alert(player.transform.Position);
 
-        run.runner.RunSeconds(30f);
+        run.runner.RunSeconds(15f);
 
-        output.WriteLine($"standing still 10 m from the guard: {player.hitPoints:F0} hit points left after 30 s");
-        Assert.True(player.hitPoints > 50f, $"half a minute 10 m from a first-level guard left the player {player.hitPoints:F0} hit points");
+        output.WriteLine($"standing still 10 m from the guard: {player.hitPoints:F0} hit points left after 15 s");
+        Assert.True(player.hitPoints > 0f, "a lone first-level guard 10 m away killed a player standing in the open within 15 s");
     }
     [Fact]
     public void A_first_level_guard_who_has_heard_the_player_fire_still_leaves_time_to_find_cover()

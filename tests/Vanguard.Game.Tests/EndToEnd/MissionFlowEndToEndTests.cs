@@ -50,6 +50,7 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         run.runner.RunSeconds(9.5f);
         Assert.False(MissionRun.controller.levelCompletedScreen!.activeSelf);
         run.runner.RunUntil(() => MissionRun.controller.levelCompletedScreen!.activeInHierarchy, 1f, "success after the escape cut-scene");
+        Assert.Equal("EXTRACTION SUCCESSFUL", MissionRun.SuccessCaption());
 
         Assert.Equal(energy - data.energyCostOfLevel_StoryTwo[RadarStation], MissionRun.Energy);
         Assert.Equal(2, ProfileManager.GetLevelsOfStory_Two());
@@ -315,7 +316,8 @@ public sealed class MissionFlowEndToEndTests(ITestOutputHelper output)
         run.runner.RunFrames(awakeEnemies > 0 ? 480 : 120);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         output.WriteLine($"Allocated over the measured frames of play with {awakeEnemies} enemies awake (0: the level's own): {allocated} bytes");
-        if (awakeEnemies > 0) Assert.True(gunners.Sum(g => g.shotsFired) - shotsBefore > 50, "the measured frames are a firefight");
+        // Two rifles fire at a time however many surround the player: some thirty rounds in the eight seconds.
+        if (awakeEnemies > 0) Assert.True(gunners.Sum(g => g.shotsFired) - shotsBefore > 20, "the measured frames are a firefight");
         Assert.Equal(0, allocated);
     }
 

@@ -141,6 +141,10 @@ internal sealed class MissionRun : IDisposable
         return int.Parse(line[prefix.Length..], CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The line under the success screen's title.</summary>
+    public static string SuccessCaption() =>
+        controller.levelCompletedScreen!.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.name == "Caption").text;
+
     /// <summary>The menu consumed "Next" = 3 when it opened: it shows the level selection.</summary>
     public static void AssertMenuOpenedOnLevelSelection()
     {

@@ -99,6 +99,7 @@ public sealed class TrainingEndToEndTests
         Assert.Matches(@"^\d+ / 20$", PlayerUIManager.instance.killCountText.text);
         Assert.False(MissionRun.controller.levelCompletedScreen!.activeSelf, "the success comes a moment after the last target");
         run.runner.RunUntil(() => MissionRun.controller.levelCompletedScreen!.activeInHierarchy, 4f, "the success screen");
+        Assert.Equal("COURSE PASSED", MissionRun.SuccessCaption());
 
         var earned = MissionRun.EarnedOnScreen();
         Assert.InRange(earned, TrainingRange.RewardBase, TrainingRange.RewardBase + 98);

@@ -1,5 +1,6 @@
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
+using Vanguard.Engine.Timing;
 using Vanguard.Engine.UI;
 using Vanguard.Game.Platform.Hud;
 
@@ -56,6 +57,38 @@ public sealed class DialogueBoxTests
         box.Frames(1);
 
         Assert.False(box.Box.isOpen);
+    }
+
+    [Fact]
+    public void Lines_move_on_by_themselves_once_read_and_hold_while_paused()
+    {
+        var box = new DialogueFixture();
+        var ended = 0;
+        box.Box.DialogueEnded += () => ended++;
+        box.World.Input.cursorLocked = true;
+
+        box.Box.StartDialogue(Briefing);
+        box.Frames(1);
+        Assert.False(box.Next.sceneObject.activeSelf);
+        box.Frames(60);
+        Assert.Equal("Good find.", box.Sentence.text);
+        Assert.Equal(0, box.Box.sentenceIndex);
+
+        Time.timeScale = 0f;
+        box.Frames(60 * 10);
+        Assert.Equal(0, box.Box.sentenceIndex);
+        Time.timeScale = 1f;
+
+        box.Frames(60 * 3);
+        Assert.Equal(1, box.Box.sentenceIndex);
+        box.Frames(60 * 4);
+        Assert.False(box.Box.isOpen);
+        Assert.Equal(1, ended);
+
+        box.World.Input.cursorLocked = false;
+        box.Box.StartDialogue(Briefing);
+        box.Frames(1);
+        Assert.True(box.Next.sceneObject.activeSelf);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
 using Vanguard.Game.Platform.Bodies;
 using Vanguard.Game.Platform.Combat;
 using Vanguard.Game.Platform.Npc;
@@ -251,15 +252,39 @@ public sealed class NpcAnimatorTests
         var enemy = arena.Enemy(Vector3.Zero);
         arena.Seconds(0.5f);
         Assert.NotNull(NpcArena.Brain(enemy).target);
+        // A posed frame may now and then leave the chest exactly as it was.
+        Assert.InRange(PosedFrames(arena, enemy, 30), posedFrames - 2, posedFrames);
+    }
+
+    [Theory]
+    [InlineData(0f, 30)]
+    [InlineData(40f, 30)]
+    [InlineData(110f, 15)]
+    [InlineData(180f, 15)]
+    public void A_soldier_out_of_the_players_sight_is_posed_every_other_frame(float degreesOffView, int posedFrames)
+    {
+        var arena = new NpcArena();
+        arena.PlacePlayer(new Vector3(0f, 0.05f, 10f));
+        var enemy = arena.Enemy(Vector3.Zero);
+        // The player's eye 10 m from the soldier, turned away from it by the given angle.
+        var eye = new SceneObject("Eye") { tag = Camera.MainCameraTag };
+        eye.transform.Position = new Vector3(0f, 1.6f, 10f);
+        eye.transform.Rotation = VectorMath.Euler(0f, 180f + degreesOffView, 0f);
+        eye.AddComponent<Camera>();
+        arena.Seconds(0.5f);
+        Assert.InRange(PosedFrames(arena, enemy, 30), posedFrames - 2, posedFrames);
+    }
+
+    private static int PosedFrames(NpcArena arena, SceneObject enemy, int frames)
+    {
         var chest = enemy.transform.Find("Model/Pelvis/Spine/Chest")!;
         var posed = 0;
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < frames; i++)
         {
             var before = chest.LocalRotation;
             arena.World.Frame(NpcArena.Step);
             if (chest.LocalRotation != before) posed++;
         }
-        // A posed frame may now and then leave the chest exactly as it was.
-        Assert.InRange(posed, posedFrames - 2, posedFrames);
+        return posed;
     }
 }

@@ -14,8 +14,11 @@ public static class MissionCanvas
 {
     public const int SortingOrder = 10;
 
-    /// <summary>Builds the canvas; <paramref name="click"/> is the level's button sound (heard only while sound is on).</summary>
-    public static MissionHud Build(GameStateManager controller, EnemyManager roster, AudioSource? click, string levelName, string hint)
+    /// <summary>
+    /// Builds the canvas; <paramref name="click"/> is the level's button sound (heard only while sound is on), and
+    /// <paramref name="training"/> says the level is the training range, whose success is no extraction.
+    /// </summary>
+    public static MissionHud Build(GameStateManager controller, EnemyManager roster, AudioSource? click, string levelName, string hint, bool training = false)
     {
         var canvas = UiBuilder.Canvas("MissionCanvas", SortingOrder).sceneObject;
         var pain = GameplayHud.PainFade(canvas);
@@ -38,7 +41,7 @@ public static class MissionCanvas
         DevicePanels.Dialogue(canvas);
 
         BriefingScreen.Build(canvas, controller, click, levelName, hint);
-        ResultScreens.BuildSuccess(canvas, controller, click);
+        ResultScreens.BuildSuccess(canvas, controller, click, training ? ResultScreens.TrainingCaption : ResultScreens.MissionCaption);
         ResultScreens.BuildFailure(canvas, controller, click);
         ResultScreens.BuildRating(canvas, controller, click);
         DialogScreens.BuildCheckpoint(canvas, controller, click);

@@ -11,12 +11,18 @@ namespace Vanguard.Content.Scenes.Mission;
 /// <summary>The result screens: mission complete with the reward, mission failed with the time-out line and the skip offer, and the rating request.</summary>
 internal static class ResultScreens
 {
-    public static void BuildSuccess(SceneObject canvas, GameStateManager controller, AudioSource? click)
+    /// <summary>The line under the title of a mission's success screen.</summary>
+    public const string MissionCaption = "EXTRACTION SUCCESSFUL";
+
+    /// <summary>The line under the title when the training range is passed: nobody is extracted from it.</summary>
+    public const string TrainingCaption = "COURSE PASSED";
+
+    public static void BuildSuccess(SceneObject canvas, GameStateManager controller, AudioSource? click, string caption)
     {
         var screen = HudStyle.Modal(canvas, "LevelCompletedScreen");
         var card = HudStyle.Card(screen, "Card", UiRect.Centered(new Vector2(560f, 430f)));
         HudStyle.Label(card, "Title", At(36f, 54f), "MISSION COMPLETE", 40f, HudStyle.Accent, bold: true);
-        HudStyle.Label(card, "Caption", At(100f, 26f), "EXTRACTION SUCCESSFUL", 17f, HudStyle.Muted, bold: true);
+        HudStyle.Label(card, "Caption", At(100f, 26f), caption, 17f, HudStyle.Muted, bold: true);
         controller.currentEarnedCash = TextLocalization.MarkAsData(HudStyle.Label(card, "EarnedCash", At(146f, 44f), string.Empty, 30f, HudStyle.Ink, bold: true));
 
         var offer = UiBuilder.Element(card, "DoubleReward", At(210f, 60f, 360f)).sceneObject;

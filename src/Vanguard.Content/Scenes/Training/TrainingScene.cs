@@ -27,7 +27,7 @@ public static class TrainingScene
         controller.levelCash = TrainingRange.RewardBase;
         var (click, _) = StoryLevelsScene.Sounds(controller);
         var roster = new SceneObject("EnemyManager").AddComponent<EnemyManager>();
-        var hud = MissionCanvas.Build(controller, roster, click, TrainingRange.LevelName, TrainingRange.Hint);
+        var hud = MissionCanvas.Build(controller, roster, click, TrainingRange.LevelName, TrainingRange.Hint, training: true);
         data.playerTemplate = PlayerTemplate.Create(root => PlayerHookup.Attach(root, hud));
 
         var level = new SceneObject("TrainingRange");

@@ -23,7 +23,8 @@ internal static class AkBlueprint
         b.Piece(WeaponPart.Bolt, new Vector3(0.02f, 0.04f, 0.06f), ChargingHandle);
         b.Piece(WeaponPart.Trigger, new Vector3(0f, -0.006f, 0.02f), w => TriggerBlade(w, new Vector3(0f, -0.006f, 0.02f)));
         b.HoldingArm(WeaponPart.RightArm, HeldPose.RifleGripHand);
-        b.FreeArm(WeaponPart.LeftArm, HeldPose.HandguardHand(0.27f, Bore));
+        // Held low on the handguard, the fingers stay under the line from the notch to the post.
+        b.FreeArm(WeaponPart.LeftArm, HeldPose.HandguardHand(0.27f, Bore - 0.006f));
         b.Attach(WeaponAttachment.Muzzle, new Vector3(0f, Bore, 0.64f), Vector3.UnitZ);
         b.Attach(WeaponAttachment.ShellEjectPort, new Vector3(0.02f, 0.048f, 0.03f), new Vector3(1f, 0.5f, 0f));
         b.Attach(WeaponAttachment.SightLine, new Vector3(0f, SightHeight, -0.09f), Vector3.UnitZ);
@@ -45,7 +46,10 @@ internal static class AkBlueprint
         // Tangent rear sight on its base at the front of the receiver.
         w.Side(-0.013f, 0.013f, 0.003f, Profile(0.13f, 0.05f, 0.19f, 0.05f, 0.19f, 0.066f, 0.13f, 0.072f));
         w.Bevel(new Vector3(0f, 0.077f, 0.16f), new Vector3(0.018f, 0.008f, 0.05f), 0.002f);
-        w.Bevel(new Vector3(0f, SightHeight, 0.137f), new Vector3(0.02f, 0.01f, 0.004f), 0.0015f);
+        // The leaf's notch: the front post shows through it and the aim point sits clear above it.
+        w.Box(new Vector3(0f, 0.0787f, 0.137f), new Vector3(0.02f, 0.0034f, 0.004f));
+        w.Bevel(new Vector3(-0.0067f, SightHeight, 0.137f), new Vector3(0.0066f, 0.01f, 0.004f), 0.001f);
+        w.Bevel(new Vector3(0.0067f, SightHeight, 0.137f), new Vector3(0.0066f, 0.01f, 0.004f), 0.001f);
         Furniture(w);
         w.color = WeaponColors.Gunmetal;
         w.Tube(new Vector3(0f, Bore, 0.43f), new Vector3(0f, Bore, 0.6f), 0.009f, 10);

@@ -29,7 +29,8 @@ internal static class ShotgunBlueprint
         b.Piece(WeaponPart.Pump, PumpPivot, Pump);
         b.Piece(WeaponPart.Trigger, new Vector3(0f, -0.004f, 0.02f), w => TriggerBlade(w, new Vector3(0f, -0.004f, 0.02f)));
         b.HoldingArm(WeaponPart.RightArm, HeldPose.RifleGripHand);
-        b.FreeArm(WeaponPart.LeftArm, HeldPose.HandguardHand(0.33f, TubeHeight - 0.002f));
+        // The off hand cups the pump from below: fingers over the top would sit on the bead's line.
+        b.FreeArm(WeaponPart.LeftArm, HeldPose.HandguardHand(0.33f, TubeHeight - 0.008f));
         b.HandPiece(WeaponPart.Shell, WeaponPart.LeftArm, ShellPivot, w => ShellCasingShapes.ShotgunShell(w, ShellPivot, Vector3.UnitZ), hiddenAtRest: true);
         b.Attach(WeaponAttachment.Muzzle, new Vector3(0f, Bore, 0.67f), Vector3.UnitZ);
         b.Attach(WeaponAttachment.ShellEjectPort, new Vector3(0.02f, 0.042f, 0.06f), new Vector3(1f, 0.6f, 0f));

@@ -7,7 +7,7 @@ namespace Vanguard.Content.Weapons.Blueprints;
 
 /// <summary>
 /// The submachine gun: a short receiver with the cocking tube over the barrel and its handle forward on the left, a
-/// drum rear sight and a hooded front post, a strongly curved slim magazine, a slim fore-end and a retractable
+/// aperture rear sight and a hooded front post, a strongly curved slim magazine, a slim fore-end and a retractable
 /// two-strut stock.
 /// </summary>
 internal static class SmgBlueprint
@@ -44,11 +44,10 @@ internal static class SmgBlueprint
         w.Box(new Vector3(0.0165f, 0.042f, 0.06f), new Vector3(0.002f, 0.014f, 0.045f));
         w.color = WeaponColors.Gunmetal;
         Rail(w, -0.07f, 0.09f, 0.058f, 0f, 0.018f);
-        // Drum rear sight and the hooded front post, both up on the receiver line.
-        w.Tube(new Vector3(-0.012f, 0.081f, -0.06f), new Vector3(0.012f, 0.081f, -0.06f), 0.011f, 10);
-        w.Bevel(new Vector3(0f, 0.072f, -0.06f), new Vector3(0.02f, 0.012f, 0.02f), 0.003f);
-        w.Side(-0.007f, 0.007f, 0.002f, Profile(0.3f, 0.07f, 0.33f, 0.07f, 0.33f, 0.098f, 0.314f, 0.098f));
-        w.Tube(new Vector3(0f, 0.089f, 0.308f), new Vector3(0f, 0.089f, 0.322f), 0.011f, 10);
+        // Aperture rear sight and the hooded front post, both up on the receiver line.
+        RearAperture(w, -0.06f, SightHeight, 0.066f);
+        w.Side(-0.007f, 0.007f, 0.002f, Profile(0.3f, 0.07f, 0.33f, 0.07f, 0.33f, 0.08f, 0.314f, 0.08f));
+        w.Ring(new Vector3(0f, 0.089f, 0.308f), new Vector3(0f, 0.089f, 0.322f), 0.011f, 0.0025f, 10);
         FrontPost(w, 0.315f, SightHeight, 0.076f);
         // Lower with the grip, the paddle release and a slim trigger group.
         w.color = WeaponColors.Polymer;

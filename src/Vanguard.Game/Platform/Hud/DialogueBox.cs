@@ -6,14 +6,16 @@ using Vanguard.Engine.UI;
 namespace Vanguard.Game.Platform.Hud;
 
 /// <summary>
-/// The dialogue panel: shows the speaker's name and types the sentences one after another. Next (its button, or
-/// E, Enter or Space) first finishes the sentence being typed, then moves on; after the last one the panel
-/// closes and <see cref="DialogueEnded"/> is raised.
+/// The dialogue panel: shows the speaker's name and types the sentences one after another. A typed sentence
+/// stays long enough to read and then gives way to the next by itself, so a line never holds up the fight. Next
+/// (its button while the pointer is free, or E, Enter or Space) first finishes the sentence being typed, then
+/// moves on; after the last one the panel closes and <see cref="DialogueEnded"/> is raised.
 /// </summary>
 public sealed class DialogueBox : Behaviour
 {
     private Dialogue? current;
     private int openedFrame = -1;
+    private float readUntil = float.NaN;
 
     /// <summary>The part that shows and hides; keep it a child so the box itself stays findable.</summary>
     public SceneObject? panel;
@@ -21,6 +23,9 @@ public sealed class DialogueBox : Behaviour
     public TypewriterText? sentenceText;
     public Button? nextButton;
     public float timePerChar = TypewriterText.DefaultTimePerChar;
+    /// <summary>Seconds a typed sentence stays before the next, at least, and more per character it has.</summary>
+    public float readTime = 2.5f;
+    public float readTimePerChar = 0.04f;
 
     public bool isOpen { get; private set; }
 
@@ -84,9 +89,25 @@ public sealed class DialogueBox : Behaviour
 
     protected override void Update()
     {
-        if (!isOpen || Time.frameCount == openedFrame) return;
+        if (!isOpen) return;
         var input = World.Current.Input;
-        if (input.GetKeyDown(Key.E) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) DisplayNextSentence();
+        // A captured pointer cannot reach the button: the keys and the reading time move the lines on instead.
+        if (nextButton != null) nextButton.sceneObject.SetActive(!input.cursorLocked);
+        if (Time.frameCount == openedFrame) return;
+        if (input.GetKeyDown(Key.E) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))
+        {
+            DisplayNextSentence();
+            return;
+        }
+        if (sentenceText != null && sentenceText.isTyping) return;
+        if (float.IsNaN(readUntil)) readUntil = Time.time + readTime + readTimePerChar * SentenceLength();
+        else if (Time.time >= readUntil) ShowSentence(sentenceIndex + 1);
+    }
+
+    private int SentenceLength()
+    {
+        var sentences = current?.sentences;
+        return sentences != null && sentenceIndex >= 0 && sentenceIndex < sentences.Length ? sentences[sentenceIndex]?.Length ?? 0 : 0;
     }
 
     private void ShowSentence(int index)
@@ -98,6 +119,7 @@ public sealed class DialogueBox : Behaviour
             return;
         }
         sentenceIndex = index;
+        readUntil = float.NaN;
         sentenceText?.StartTyping(sentences[index] ?? string.Empty, timePerChar);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Physics;
+using Vanguard.Engine.Rendering;
 using Vanguard.Engine.Timing;
 using Vanguard.Game.Platform.Bodies;
 
@@ -19,6 +20,11 @@ public sealed class NpcAnimator : Behaviour
     private const float SpeedSmoothing = 0.12f;
     private const float ZoneMoveTolerance = 0.01f;
     private const float ZoneTurnTolerance = 0.9995f;
+    // A standing soldier fits in a ball this big round a point this high above its feet (metres), rifle included.
+    private const float FigureCentreHeight = 0.9f;
+    private const float FigureRadius = 1.3f;
+    // Radians past the view's edge a soldier still counts as in sight: the camera turns between two posed frames.
+    private const float ViewMargin = 0.15f;
     private readonly List<ZoneFollow> zones = new();
     private NpcBrain? brain;
     private NpcGunner? gunner;
@@ -127,11 +133,12 @@ public sealed class NpcAnimator : Behaviour
         Pose(seconds);
     }
 
-    // A soldier far off moves as well at half the rate, and half the soldiers of a level are far off.
+    // A soldier far off, or out of the player's sight, moves as well at half the rate: half the soldiers of a level
+    // are far off, and a crowd round the player is mostly beside and behind them.
     private void Pose(float seconds)
     {
         owed += seconds;
-        if (!skipped && Far())
+        if (!skipped && (Far() || OutOfView()))
         {
             skipped = true;
             return;
@@ -146,6 +153,22 @@ public sealed class NpcAnimator : Behaviour
     {
         if (halfRateBeyond <= 0f || brain?.target == null) return false;
         return Vector3.DistanceSquared(brain.target.transform.Position, transform.Position) > halfRateBeyond * halfRateBeyond;
+    }
+
+    /// <summary>Whether the soldier's whole figure is outside the main camera's view (with a margin round its edges).</summary>
+    private bool OutOfView()
+    {
+        var camera = Camera.main;
+        if (camera == null) return false;
+        var view = camera.transform;
+        var to = transform.Position + Vector3.UnitY * FigureCentreHeight - view.Position;
+        var distance = to.Length();
+        if (distance <= FigureRadius) return false;
+        var halfHeight = MathF.Tan(camera.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        // The cone round the view's corners, widened by what the figure itself covers at that distance.
+        var halfCorner = MathF.Atan(halfHeight * MathF.Sqrt(1f + camera.aspect * camera.aspect));
+        var off = MathF.Acos(Math.Clamp(Vector3.Dot(view.Forward, to) / distance, -1f, 1f));
+        return off > halfCorner + MathF.Asin(FigureRadius / distance) + ViewMargin;
     }
 
     private void StepDown(int foot) => FootDown?.Invoke(this, foot);

@@ -33,6 +33,13 @@ public sealed class NpcGunner : Behaviour
     private Vector3 targetVelocity;
     private float lastAimedTime = float.NegativeInfinity;
     private int roundsSinceSpotted;
+    private NpcFireTurns? fireTurns;
+
+    /// <summary>Until when this rifle holds one of the squad's turns to fire (kept by the squad).</summary>
+    internal float turnUntil = float.NegativeInfinity;
+
+    /// <summary>When this rifle last asked the squad for a turn.</summary>
+    internal float lastAskedTurn = float.NegativeInfinity;
 
     public float minDamage = 8f;
     public float maxDamage = 12f;
@@ -98,6 +105,7 @@ public sealed class NpcGunner : Behaviour
     protected override void Awake()
     {
         brain = GetComponent<NpcBrain>();
+        fireTurns = NpcSquad.fireTurns;
         audioSource ??= GetComponent<AudioSource>();
         if (flashLight != null) flashLight.enabled = false;
         if (tracer != null) tracer.enabled = false;
@@ -106,6 +114,7 @@ public sealed class NpcGunner : Behaviour
     protected override void OnDisable()
     {
         burstShots = 0;
+        fireTurns?.End(this, float.NegativeInfinity, Time.time);
         if (flashLight != null) flashLight.enabled = false;
         if (tracer != null) tracer.enabled = false;
     }
@@ -121,9 +130,12 @@ public sealed class NpcGunner : Behaviour
             if (burstShots > 0) burstsFired++;
             burstShots = 0;
             readyTime = now + reactionTime;
+            if (turnUntil > now) fireTurns?.End(this, now, now);
             return;
         }
         if (now < readyTime || now < nextShotTime) return;
+        // The squad's other rifles may hold both turns: keep aiming and fire the moment one comes free.
+        if (burstShots == 0 && fireTurns != null && !fireTurns.TryTake(this, now)) return;
         FireShot();
         burstShots++;
         if (burstShots >= burstLength)
@@ -131,6 +143,7 @@ public sealed class NpcGunner : Behaviour
             burstShots = 0;
             burstsFired++;
             nextShotTime = now + burstInterval;
+            fireTurns?.End(this, nextShotTime, now);
         }
         else
         {

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Vanguard.Engine.Core;
 
 namespace Vanguard.Game.Platform.Npc;
 
 /// <summary>
-/// What the awake enemies of the running world agree on without talking: which spots are taken, and from which
-/// side of the player each one comes.
+/// What the awake enemies of the running world agree on without talking: which spots are taken, from which
+/// side of the player each one comes, and whose turn it is to fire.
 /// </summary>
 public static class NpcSquad
 {
@@ -15,6 +16,11 @@ public static class NpcSquad
     public const float SharedTargetDistance = 12f;
 
     private const float Separation = FlankSeparation * MathF.PI / 180f;
+
+    private static readonly WorldLocal<NpcFireTurns> turns = new(static () => new NpcFireTurns());
+
+    /// <summary>Whose turn it is to fire, in the running world.</summary>
+    public static NpcFireTurns fireTurns => turns.Value;
 
     /// <summary>Whether no other enemy stands or means to stand within the spacing of a point.</summary>
     public static bool IsFree(NpcBrain self, Vector3 point, float spacing)
