@@ -154,6 +154,49 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
     public LayoutSketch Container(float x, float z, float yaw = 0f) =>
         Add(new PropPlacement(PropKind.Container, At(x, z), yaw, new Vector3(2.44f, 2.6f, 6.06f)));
 
+    /// <summary>Harbour water centred on (x, z), <paramref name="sizeX"/> wide and <paramref name="sizeZ"/> long; shots pass into it.</summary>
+    public LayoutSketch Water(float x, float z, float sizeX, float sizeZ) =>
+        Add(new PropPlacement(PropKind.HarbourWater, At(x, z), 0f, new Vector3(sizeX, 0.06f, sizeZ)));
+
+    /// <summary>A railed quay edge centred on (x, z), <paramref name="length"/> long along its yaw (0: along x).</summary>
+    public LayoutSketch Quay(float x, float z, float length, float yaw) =>
+        Add(new PropPlacement(PropKind.QuayEdge, At(x, z), yaw, new Vector3(length, Harbour.QuayRailHeight, 0.8f)));
+
+    /// <summary>A gantry crane over (x, z), its boom out along +x when unturned.</summary>
+    public LayoutSketch Crane(float x, float z, float yaw = 0f) =>
+        Add(new PropPlacement(PropKind.Crane, At(x, z), yaw, new Vector3(Harbour.CraneDeck.X, Harbour.CraneDeckHeight, Harbour.CraneDeck.Y)));
+
+    /// <summary>
+    /// A ladder up the south edge of the unturned crane at (x, z) onto its deck, starting west of the south-west leg's brace
+    /// so the climb stays clear of the cab.
+    /// </summary>
+    public LayoutSketch CraneLadder(float x, float z) =>
+        Ladder(x - 1.5f, z - Harbour.CraneDeck.Y / 2f, 0f, Harbour.CraneDeckHeight, Harbour.CraneDeck.X - 1f, Harbour.CraneDeck.Y - 1f);
+
+    /// <summary>A zipline from the deck of the unturned crane at (x, fromZ) south to the deck of the one at (x, toZ).</summary>
+    public LayoutSketch CraneZipline(float x, float fromZ, float toZ)
+    {
+        var deck = Harbour.CraneDeckHeight + 0.1f;
+        ziplines.Add(new ZiplinePlacement(new Vector3(x - 1f, deck, fromZ), new Vector3(x - 1f, deck, toZ)));
+        return this;
+    }
+
+    public LayoutSketch RadarMast(float x, float z, float height = 16f) =>
+        Add(new PropPlacement(PropKind.RadarMast, At(x, z), 0f, new Vector3(2.4f, height, 2.4f)));
+
+    /// <summary>A freight wagon on its stretch of track at (x, z), along z when unturned.</summary>
+    public LayoutSketch Wagon(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.Wagon, At(x, z), yaw, new Vector3(2.8f, 3.8f, 12f)));
+
+    /// <summary>A cargo ship at berth centred on (x, z), <paramref name="length"/> long along z, its bridge at the south end.</summary>
+    public LayoutSketch Ship(float x, float z, float length) =>
+        Add(new PropPlacement(PropKind.Ship, At(x, z), 0f, new Vector3(Harbour.ShipBeam, Harbour.ShipDeckHeight, length)));
+
+    /// <summary>A gangway ladder from the quay at (x, z) up the ship's west side onto its deck.</summary>
+    public LayoutSketch Gangway(float x, float z) => Ladder(x, z, 90f, Harbour.ShipDeckHeight, 10f, 8f);
+
+    public LayoutSketch Rails(float x, float z, float length, float yaw = 0f) =>
+        Add(new PropPlacement(PropKind.Rails, At(x, z), yaw, new Vector3(2.4f, 0.14f, length)));
+
     public LayoutSketch Tower(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.WatchTower, At(x, z), yaw, new Vector3(3.2f, 6.5f, 3.2f)));
 
     public LayoutSketch Lamp(float x, float z, float yaw = 0f) => Add(new PropPlacement(PropKind.StreetLamp, At(x, z), yaw, new Vector3(0.3f, Landmarks.LampHeight, 0.3f)));

@@ -1,5 +1,6 @@
 using Vanguard.Content.Levels.StoryOne;
 using Vanguard.Content.Levels.StoryThree;
+using Vanguard.Content.Levels.StoryTwo;
 
 namespace Vanguard.Content.Levels;
 
@@ -26,23 +27,22 @@ public static class LevelCatalog
 
     private static LevelLayout[][] Create()
     {
-        var checkpoint = StoryTwoLayouts.BorderCheckpoint();
-        var radar = StoryTwoLayouts.RadarStation();
-        var harbour = StoryTwoLayouts.HarbourCranes();
-        var docks = StoryTwoLayouts.DocksideRescue();
-        var plant = StoryThreeLayouts.ChemicalPlant();
         LevelLayout[][] stories =
         [
             [
                 .. StoryOneLevels.Create(),
             ],
             [
-                radar,
-                harbour,
-                docks,
-                LayoutVariants.Mirrored(checkpoint, "Mountain Airstrip", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: true, (5, 30)),
-                LayoutVariants.Mirrored(plant, "Ambush Pass", LevelTheme.SnowyMountainBase, acrossX: true, acrossZ: false),
-                LayoutVariants.Mirrored(radar, "Old Fortress", LevelTheme.DesertCompound, acrossX: false, acrossZ: true, (7, 0)),
+                RadarStation.Build(),
+                HarbourCranes.Build(),
+                DocksideRescue.Build(),
+                CraneGantry.Build(),
+                RailYard.Build(),
+                FishMarket.Build(),
+                DryDock.Build(),
+                FuelJetty.Build(),
+                CustomsHouse.Build(),
+                ShipAtBerth.Build(),
             ],
             [
                 .. StoryThreeLevels.Create(),

@@ -6,46 +6,11 @@ using Vanguard.Game.MissionObjects.Bombs;
 namespace Vanguard.Content.Levels;
 
 /// <summary>
-/// The hand-made levels of the second story: the radar station, the harbour and the dockside rescue, and the snowbound
-/// border checkpoint its mountain airstrip is mirrored from.
+/// The first cuts of the harbour and the dockside, kept while the third story still mirrors them into its river base
+/// and desert bunker; the second story plays its own versions of both.
 /// </summary>
 internal static class StoryTwoLayouts
 {
-    /// <summary>A walled desert compound: an outer approach, a guarded gate, barracks, the radar control room and the truck at the far end.</summary>
-    public static LevelLayout RadarStation() => new LayoutSketch("Radar Station", LevelTheme.DesertCompound, 90f, 120f)
-        .Start(0f, -54f)
-        .Rock(-30f, -45f, 4f, 2.5f, 3f).Rock(30f, -40f, 5f, 3f, 4f, 30f).Rock(-36f, -28f, 3f, 2f, 3f).Rock(22f, -52f, 3f, 1.8f, 2.5f)
-        .Sandbags(-12f, -38f, 4f).Sandbags(12f, -36f, 4f, 20f).Barrier(-4f, -28f).Barrier(4f, -28f)
-        .Crates(-20f, -32f, 2).Crates(-18.6f, -32f).Barrel(18f, -26f).Barrel(18.8f, -26.4f)
-        .Wall(0f, -20f, 89f, 0f, opening: 6f, height: 3.5f)
-        .Tower(-8f, -16f).Tower(8f, -16f, 180f)
-        .Building(-25f, 0f, 14f, 8f, 4f, 0f, Sides.Front | Sides.Back)
-        .Building(20f, 10f, 12f, 10f, 6f, 0f, Sides.Front | Sides.Left)
-        .Building(-22f, 30f, 10f, 8f, 3.5f, 0f, Sides.Right)
-        .Building(22f, 38f, 10f, 8f, 4.5f, 0f, Sides.Front)
-        .Crates(-12f, 10f, 3).Crates(-10.7f, 10.2f).Crates(30f, -6f, 2).Barrel(-35f, 14f).Barrel(-35.7f, 14.5f).Barrel(34f, 24f)
-        .Sandbags(4f, 24f, 5f).Sandbags(-4f, 36f, 5f, 10f).Barrier(-30f, 44f, 90f).Barrier(30f, 52f)
-        .Lamp(-4f, -10f).Lamp(4f, 20f, 180f).Lamp(-4f, 40f).Lamp(12f, 52f)
-        .SavePoint(0f, 4f)
-        .AmmoCrate(-2.5f, -46f, 90f).Pickup(WeaponSlots.Grenade, 3f, -46f)
-        .Pickup(WeaponSlots.AkRifle, -25f, -2f, 30f).AmmoCrate(-22f, 2f)
-        .Pickup(WeaponSlots.Shotgun, 22f, 8f, 200f).Pickup(WeaponSlots.Grenade, 18f, 12f)
-        .Enemy(-10f, -30f, 90f, (10f, -30f))
-        .Enemy(-6f, -12f, 0f, (-6f, -4f))
-        .Enemy(6f, -12f, 0f, (12f, -4f))
-        .Enemy(-32f, -8f, 90f, (-18f, -8f))
-        .Enemy(8f, 2f, 0f, (8f, 18f))
-        .Enemy(-10f, 22f, 0f, (-10f, 42f))
-        .Enemy(10f, 46f, 90f, (32f, 46f))
-        .Enemy(-25f, 50f, 90f, (-8f, 50f))
-        .Gate(GateKind.Swing, -17f, 30f, 90f, 1.8f)
-        .Gate(GateKind.Slide, 22f, 33.8f, 180f, 1.8f)
-        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -22f, 6f, 2f, "Clear the compound and reach the control room.")
-        .Trigger(TriggerPurpose.TaskItem, -25f, 0f, 1f, 1f, "Control room key card")
-        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, 44f, 8f, 2f, "The truck is waiting. Get out of here.")
-        .Vehicle(EscapeVehicleKind.Truck, 0f, 53f, 90f)
-        .Build();
-
     /// <summary>Night docks: rows of containers, two warehouses, charges to pick up and plant on three crane bases, and a helicopter on the pier.</summary>
     public static LevelLayout HarbourCranes() => new LayoutSketch("Harbour Cranes", LevelTheme.NightHarbour, 80f, 130f)
         .Start(-30f, -58f)
@@ -114,33 +79,5 @@ internal static class StoryTwoLayouts
         .Reinforcement(12f, 20f, 270f, (4f, 20f))
         .Trigger(TriggerPurpose.GameOverArea, 28f, 46f, 4f, 4f, "Hostage extraction point")
         .Vehicle(EscapeVehicleKind.Truck, -4f, 46f, 90f)
-        .Build();
-
-    /// <summary>A snowbound border checkpoint on the valley road: fences, towers, four guard houses and the truck beyond.</summary>
-    public static LevelLayout BorderCheckpoint() => new LayoutSketch("Border Checkpoint", LevelTheme.SnowyMountainBase, 80f, 110f)
-        .Start(-25f, -48f)
-        .Tree(-34f, -40f, 8f).Tree(-30f, -30f, 7f).Tree(-35f, -15f, 9f).Tree(33f, -45f, 8f).Tree(34f, -30f, 7f).Tree(30f, -20f, 9f)
-        .Tree(-34f, 20f, 8f).Tree(34f, 30f, 8f).Tree(-33f, 42f, 7f)
-        .Rock(-15f, -40f, 4f, 2f, 3f, 20f).Rock(12f, -44f, 5f, 2.5f, 4f).Rock(20f, -30f, 3f, 1.5f, 3f)
-        .Fence(-22f, -20f, 35f, 0f).Fence(22f, -20f, 35f, 0f)
-        .Barrier(-3f, -22f).Barrier(3f, -18f).Sandbags(-8f, -16f, 4f).Sandbags(8f, -16f, 4f)
-        .Tower(-10f, -24f).Tower(10f, -24f, 180f)
-        .Building(-18f, -4f, 10f, 8f, 3.5f, 0f, Sides.Front | Sides.Right)
-        .Building(18f, 0f, 12f, 8f, 4f, 0f, Sides.Left)
-        .Building(-16f, 24f, 12f, 10f, 6f, 0f, Sides.Front | Sides.Back)
-        .Building(18f, 26f, 10f, 10f, 4f, 0f, Sides.Left | Sides.Front)
-        .Crates(-6f, 6f, 2).Crates(-4.7f, 6.2f).Barrel(6f, 12f).Barrel(6.7f, 12.5f).Crates(28f, 12f, 3).Sandbags(0f, 36f, 6f)
-        .Lamp(-4f, -30f).Lamp(4f, -8f, 180f).Lamp(-4f, 16f).Lamp(4f, 40f, 180f)
-        .AmmoCrate(-22f, -46f).Pickup(WeaponSlots.Grenade, -28f, -44f)
-        .Pickup(WeaponSlots.Shotgun, -18f, -6f, 60f).AmmoCrate(16f, 2f).Pickup(WeaponSlots.Bow, -16f, 26f, 200f)
-        .Enemy(-6f, -28f, 90f, (6f, -28f))
-        .Enemy(0f, -10f, 0f, (0f, 2f))
-        .Enemy(-18f, -4f, 90f, (-20f, -2f))
-        .Enemy(10f, 14f, 90f, (24f, 14f))
-        .Enemy(-6f, 30f, 0f, (-6f, 44f))
-        .Enemy(12f, 44f, 270f, (0f, 46f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -25f, -40f, 6f, 2f, "Take the checkpoint. The commander has the gate pass.")
-        .Trigger(TriggerPurpose.TaskItem, -16f, 24f, 1f, 1f, "Gate pass")
-        .Vehicle(EscapeVehicleKind.Truck, 20f, 48f, 270f)
         .Build();
 }

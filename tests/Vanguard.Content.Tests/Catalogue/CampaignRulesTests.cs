@@ -16,7 +16,6 @@ public sealed class CampaignRulesTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] KnownShortfalls =
     [
-        "story 2 has 6 levels, the campaign has 10 a story",
         "gunPrice tops at 3000, not about 5,000 (4000 to 6000)",
     ];
 

@@ -42,7 +42,7 @@ public sealed class CatalogueTests : IDisposable
         var data = GameCatalogue.Current;
 
         Assert.Equal(10, data.levelName_StoryOne.Length);
-        Assert.Equal(6, data.levelName_StoryTwo.Length);
+        Assert.Equal(10, data.levelName_StoryTwo.Length);
         Assert.Equal(10, data.levelName_StoryThree.Length);
         Assert.Equal(new[] { 0, 0, 500, 800, 1200, 1600, 2200, 3000 }, data.gunPrice);
         Assert.All(data.newGame, Assert.True);

@@ -161,7 +161,7 @@ public sealed class LevelGeometryTests(ITestOutputHelper output)
         LevelGeometry.Build(night, LevelCatalog.For(2, 1));
         night.SetActive(false);
         var day = new SceneObject("Day");
-        LevelGeometry.Build(day, LevelCatalog.For(2, 0));
+        LevelGeometry.Build(day, LevelCatalog.For(1, 0));
         day.SetActive(false);
 
         night.SetActive(true);

@@ -95,7 +95,7 @@ public sealed class LevelLayoutTests
     [InlineData(4, 0)]
     [InlineData(1, 10)]
     [InlineData(2, -1)]
-    [InlineData(2, 6)]
+    [InlineData(2, 10)]
     public void A_level_outside_the_tables_is_refused(int story, int level)
     {
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => LevelCatalog.For(story, level));

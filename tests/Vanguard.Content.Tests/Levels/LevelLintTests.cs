@@ -23,8 +23,6 @@ public sealed class LevelLintTests(ITestOutputHelper output)
         [(2, 0)] = ["enemy 0 at (-10, -30) sees the start from 26 m"],
         [(2, 1)] = ["enemy 0 at (-20, -40) sees the start from 21 m"],
         [(2, 2)] = ["enemy 0 at (-6, -26) sees the start from 19 m"],
-        [(2, 4)] = ["enemy 0 at (20, -28) sees the start from 26 m"],
-        [(2, 5)] = ["enemy 0 at (-10, 30) sees the start from 26 m"],
     };
 
     [Theory]

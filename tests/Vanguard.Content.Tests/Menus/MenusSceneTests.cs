@@ -108,7 +108,7 @@ public sealed class MenusSceneTests : IDisposable
     public void No_button_of_a_screen_is_covered_by_another_widget(string screenName)
     {
         ProfileManager.SetSMap(2);
-        ProfileManager.SetLevelsOfStory_Two(6);
+        ProfileManager.SetLevelsOfStory_Two(GameCatalogue.Current.levelName_StoryTwo.Length);
         var screens = SceneObject.FindFirst<MenuScreens>()!;
         screens.Open(screens.screens.Single(s => s.name == screenName));
         World.Current.Frame(1f / 60f);

@@ -38,7 +38,7 @@ public sealed class LevelSoundTests
     }
 
     [Theory]
-    [InlineData(RadarStation, SoundNames.AmbienceDesert)]
+    [InlineData(RadarStation, SoundNames.AmbienceHarbour)]
     [InlineData(HarbourCranes, SoundNames.AmbienceHarbour)]
     public void The_shown_level_plays_its_bed_and_the_calm_music_and_muffles_behind_walls(int level, string bed)
     {
@@ -64,7 +64,7 @@ public sealed class LevelSoundTests
         scene.Frames(2);
         Assert.Equal(0, scene.world.Audio.VoicesOf(SoundLibrary.MusicMission));
         Assert.Equal(0, scene.world.Audio.VoicesOf(SoundLibrary.MusicCombat));
-        Assert.Equal(1, scene.world.Audio.VoicesOf(SoundLibrary.Get(SoundNames.AmbienceDesert)));
+        Assert.Equal(1, scene.world.Audio.VoicesOf(SoundLibrary.Get(SoundNames.AmbienceHarbour)));
 
         driver.Click("MusicToggle");
         scene.Frames(2);

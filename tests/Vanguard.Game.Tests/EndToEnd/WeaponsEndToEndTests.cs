@@ -86,7 +86,8 @@ public sealed class WeaponsEndToEndTests
         var spot = new Vector3(0f, 0f, -20f);
         pair[0].transform.Position = spot + new Vector3(-0.7f, 0.1f, 0f);
         pair[1].transform.Position = spot + new Vector3(0.7f, 0.1f, 0.3f);
-        foreach (var enemy in pair) enemy.GetComponent<NpcBrain>()!.enabled = false;
+        // The rest stand still too: one that comes running to the noise and into the blast would be paid for as well.
+        foreach (var enemy in roster.enemies) enemy.GetComponent<NpcBrain>()!.enabled = false;
         run.Teleport(spot + new Vector3(0f, 0f, -9f), 0f);
         run.runner.RunSeconds(2.5f);
         var cash = MissionRun.Cash;
