@@ -131,7 +131,7 @@ public static class DefaultCatalogue
         levelExperience_StoryThree = [150, 180, 210, 250, 290, 330, 380, 430, 490, 560],
         energyCostOfLevel_StoryThree = [1, 1, 1, 2, 2, 2, 2, 3, 3, 3],
 
-        gunPrice = [0, 0, 500, 800, 1200, 1600, 2200, 3000],
+        gunPrice = [0, 0, 600, 1000, 1600, 2400, 3400, 5000],
         currentPositionIndex = new int[LevelIndexCount],
         playerPositionIndex = 0,
         newGame = Filled(LevelIndexCount, true),

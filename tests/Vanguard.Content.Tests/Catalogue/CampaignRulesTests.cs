@@ -14,10 +14,7 @@ public sealed class CampaignRulesTests(ITestOutputHelper output)
     /// What the shipped campaign does not meet yet, word for word. A line that goes is a rule now met: take it off
     /// this list. A line that comes is a rule newly broken.
     /// </summary>
-    private static readonly string[] KnownShortfalls =
-    [
-        "gunPrice tops at 3000, not about 5,000 (4000 to 6000)",
-    ];
+    private static readonly string[] KnownShortfalls = [];
 
     private static bool Translated(string text) => Words.Find(text.ToLowerInvariant()) != null;
 

@@ -44,7 +44,7 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(10, data.levelName_StoryOne.Length);
         Assert.Equal(10, data.levelName_StoryTwo.Length);
         Assert.Equal(10, data.levelName_StoryThree.Length);
-        Assert.Equal(new[] { 0, 0, 500, 800, 1200, 1600, 2200, 3000 }, data.gunPrice);
+        Assert.Equal(new[] { 0, 0, 600, 1000, 1600, 2400, 3400, 5000 }, data.gunPrice);
         Assert.All(data.newGame, Assert.True);
         Assert.All(data.gameSaved, Assert.False);
         Assert.All(data.currentPositionIndex, index => Assert.Equal(0, index));

@@ -25,11 +25,11 @@ public sealed class ShopsEndToEndTests
     {
         using var run = new MissionRun();
         // Fifty short of the bullpup's price: one kill pays the rest.
-        ProfileManager.SetCash(450 - MissionRun.Cash);
+        ProfileManager.SetCash(550 - MissionRun.Cash);
         run.StartStoryTwoLevel(RadarStation);
         run.Play();
         KillOneEnemy(run);
-        Assert.Equal(500, MissionRun.Cash);
+        Assert.Equal(600, MissionRun.Cash);
         Assert.Equal(1, Vanguard.Game.Platform.GameServices.GameServices.Current.Progress(GPGSIds.achievement_the_hunter).steps);
 
         run.Tap(Key.Escape);

@@ -28,10 +28,10 @@ public sealed class ShopTests : IDisposable
     private static InfoDialoge Info => SceneObject.FindFirst<InfoDialoge>(includeInactive: true)!;
 
     [Theory]
-    [InlineData("character", 4, 1200, true)]
-    [InlineData("character", 4, 1199, false)]
-    [InlineData("gun", 2, 500, true)]
-    [InlineData("gun", 2, 499, false)]
+    [InlineData("character", 4, 1600, true)]
+    [InlineData("character", 4, 1599, false)]
+    [InlineData("gun", 2, 600, true)]
+    [InlineData("gun", 2, 599, false)]
     [InlineData("gun", 6, 5000, true)]
     public void Buying_takes_the_price_and_unlocks_or_with_too_little_cash_opens_the_cash_dialog_and_takes_nothing(string what, int index,
         int cash, bool affordable)
