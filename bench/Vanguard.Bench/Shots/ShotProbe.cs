@@ -97,10 +97,11 @@ internal sealed class ShotProbe : Behaviour
                 var turn = VectorMath.Euler(0f, prop.yaw, 0f);
                 var face = aim == ShotAim.Facade ? new Vector3(0f, 0.8f, -prop.size.Z / 2f - 0.3f) : new Vector3(1.5f, 1.2f, 0f);
                 var look = prop.position + Vector3.Transform(face, turn);
-                for (var heading = 0; heading < 16; heading++)
+                // Out in front of the face, from straight ahead to well off to either side.
+                var outward = Vector3.Transform(aim == ShotAim.Facade ? -Vector3.UnitZ : Vector3.UnitX, turn);
+                foreach (var degrees in (ReadOnlySpan<float>)[35f, -35f, 55f, -55f, 15f, -15f, 0f])
                 {
-                    var (sin, cos) = MathF.SinCos(heading * MathF.Tau / 16f);
-                    var stand = look - Vector3.UnitY * look.Y + new Vector3(sin, 0f, cos) * 7f;
+                    var stand = look - Vector3.UnitY * look.Y + Vector3.Transform(outward, VectorMath.Euler(0f, degrees, 0f)) * 7f;
                     if (MathF.Abs(stand.X) > layout.innerHalfSize.X - 1f || MathF.Abs(stand.Z) > layout.innerHalfSize.Y - 1f) continue;
                     if (!Vanguard.Engine.Physics.Physics.Linecast(stand + Vector3.UnitY * 1.6f, look, 1)) return (stand, look);
                 }
