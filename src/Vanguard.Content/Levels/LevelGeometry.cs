@@ -79,7 +79,8 @@ public static class LevelGeometry
         var p = PropAssembly.Begin(parent, "Ground", Vector3.Zero, 0f);
         p.mesh.Box(look.ground, new Vector3(0f, -0.5f, 0f), new Vector3(size.X + Apron * 2f, 1f, size.Y + Apron * 2f), look.groundTint);
         p.Collider(new Vector3(0f, -0.5f, 0f), new Vector3(size.X + 4f, 1f, size.Y + 4f));
-        p.Finish();
+        // Nothing lies below the ground for it to shade, and its underside would fill the whole sun's map each pass.
+        foreach (var renderer in p.Finish().GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.castShadows = false;
     }
 
     private static void Perimeter(Transform parent, Vector2 groundSize, ThemeLook look)
