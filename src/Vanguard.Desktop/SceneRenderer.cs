@@ -23,6 +23,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly LitShader shader = new();
     private readonly ShadowMap shadows;
+    private readonly ShadowSchedule shadowSchedule = new();
     private readonly FrameLighting lighting = new();
     private readonly EngineMesh skyMesh = MeshBuilder.Sphere(1f, 24, 12);
     private readonly Texture particleTexture;
@@ -68,6 +69,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Starts marking what is drawn: a scene has just replaced the last one.</summary>
     public void BeginMarking()
     {
+        shadowSchedule.Reset();
         meshes.BeginMarking();
         textures.BeginMarking();
     }
@@ -122,6 +124,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(RenderSystem system, EngineCamera camera, int width, int height, bool first, QualityProfile quality)
     {
         var aspect = width / (float)Math.Max(1, height);
+        // A frame that keeps the last shadow map must not inherit whatever viewport the frame before left behind.
+        Rlgl.Viewport(0, 0, width, height);
         if (first || camera.clearBackground) Raylib.ClearBackground(ToRay(camera.backgroundColor));
         var eye = camera.transform.Position;
         DrawShadows(system, eye, camera.transform.Forward, width, height, quality);
@@ -430,7 +434,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
             return;
         }
-        DrawCalls += shadows.Render(system.Renderers, eye, viewForward, sun.transform.Forward, quality.shadowMapSize, quality.shadowDistance, width, height);
+        if (shadowSchedule.Due(eye, viewForward, sun.transform.Forward, quality.shadowMapSize, quality.shadowDistance, quality.shadowRefreshFrames))
+            DrawCalls += shadows.Render(system.Renderers, eye, viewForward, sun.transform.Forward, quality.shadowMapSize, quality.shadowDistance, width, height);
         shader.SetShadows(true, shadows.SunViewProjection, shadows.Size, quality.shadowSamples);
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows.Depth;
     }

@@ -17,4 +17,10 @@ internal enum ShotAim
 
     /// <summary>Thirty metres from the first enemy, along a line nothing blocks.</summary>
     EnemyFar,
+
+    /// <summary>Outside the first building, off the corner of its front, looking at the foot of the front wall.</summary>
+    Facade,
+
+    /// <summary>Off the long side of the first shipping container, looking at it.</summary>
+    Containers,
 }

@@ -91,6 +91,21 @@ internal sealed class ShotProbe : Behaviour
                     if (!Vanguard.Engine.Physics.Physics.Linecast(stand + Vector3.UnitY * 1.6f, chest, 1)) return (stand, chest);
                 }
                 return (enemy + new Vector3(0f, 0f, -distance), chest);
+            case ShotAim.Facade or ShotAim.Containers:
+                var kind = aim == ShotAim.Facade ? PropKind.Building : PropKind.Container;
+                var prop = layout.props.FirstOrDefault(p => p.kind == kind) ?? layout.props[0];
+                var turn = VectorMath.Euler(0f, prop.yaw, 0f);
+                var face = aim == ShotAim.Facade ? new Vector3(0f, 0.8f, -prop.size.Z / 2f - 0.3f) : new Vector3(1.5f, 1.2f, 0f);
+                var look = prop.position + Vector3.Transform(face, turn);
+                // Out in front of the face, from straight ahead to well off to either side.
+                var outward = Vector3.Transform(aim == ShotAim.Facade ? -Vector3.UnitZ : Vector3.UnitX, turn);
+                foreach (var degrees in (ReadOnlySpan<float>)[35f, -35f, 55f, -55f, 15f, -15f, 0f])
+                {
+                    var stand = look - Vector3.UnitY * look.Y + Vector3.Transform(outward, VectorMath.Euler(0f, degrees, 0f)) * 7f;
+                    if (MathF.Abs(stand.X) > layout.innerHalfSize.X - 1f || MathF.Abs(stand.Z) > layout.innerHalfSize.Y - 1f) continue;
+                    if (!Vanguard.Engine.Physics.Physics.Linecast(stand + Vector3.UnitY * 1.6f, look, 1)) return (stand, look);
+                }
+                return (look + Vector3.Transform(new Vector3(2f, -look.Y, -7f), turn), look);
             default:
                 var middle = new Vector3(0f, 0f, 0f);
                 var towards = Vector3.Normalize(new Vector3(middle.X - spawn.X, 0f, middle.Z - spawn.Z) + new Vector3(1e-4f, 0f, 0f));

@@ -18,5 +18,8 @@ internal sealed record ShotView(string name, int story, int level, ShotAim aim)
         new("enemy-30m", 2, 0, ShotAim.EnemyFar),
         new("snow-base", 1, 0, ShotAim.Overview),
         new("jungle-plant", 3, 0, ShotAim.Overview),
+        new("desert-building", 2, 0, ShotAim.Facade),
+        new("harbour-quay", 2, 1, ShotAim.Containers),
+        new("snow-bunker", 1, 0, ShotAim.Facade),
     ];
 }

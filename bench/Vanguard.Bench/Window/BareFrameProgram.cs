@@ -27,6 +27,8 @@ internal static unsafe class BareFrameProgram
         var quality = QualitySettings.current;
         var meshes = new MeshCache();
         var shadows = new ShadowMap(meshes.Get);
+        // The same plan of which frames redraw the sun's map as the game's, so both draw the same frames.
+        var shadowSchedule = new ShadowSchedule();
         var skyTexture = ProceduralTexture.Sky(256, 97);
         var variation = ProceduralTexture.Noise(256, 101, Vanguard.Engine.Mathematics.Color.black, Vanguard.Engine.Mathematics.Color.white, 6);
         var textures = new TextureCache();
@@ -101,7 +103,7 @@ internal static unsafe class BareFrameProgram
             Raylib.ClearBackground(ToRay(frame.background));
             var rotation = VectorMath.Euler(frame.pitch, yaw, 0f);
             var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-            if (frame.shadows)
+            if (frame.shadows && shadowSchedule.Due(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance, quality.shadowRefreshFrames))
             {
                 shadows.Begin(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance);
                 foreach (var mesh in frame.meshes)

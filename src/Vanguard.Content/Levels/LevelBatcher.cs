@@ -6,7 +6,8 @@ namespace Vanguard.Content.Levels;
 
 /// <summary>
 /// Merges a level's static renderers into one mesh per material and ground cell, so the level draws in a few
-/// dozen calls and far cells can still be culled. Unlike a plain merge it also takes renderers under inactive
+/// dozen calls and far cells can still be culled. What casts no shadow is merged apart from what does, so the
+/// sun's pass can still leave it out. Unlike a plain merge it also takes renderers under inactive
 /// objects, because a story scene builds its levels hidden.
 /// </summary>
 public static class LevelBatcher
@@ -21,7 +22,7 @@ public static class LevelBatcher
     public static int Combine(SceneObject root)
     {
         Matrix4x4.Invert(root.transform.LocalToWorld, out var toRoot);
-        var groups = new Dictionary<(Material material, int cellX, int cellZ), List<List<CombineInstance>>>();
+        var groups = new Dictionary<(Material material, bool casts, int cellX, int cellZ), List<List<CombineInstance>>>();
         var vertexCounts = new Dictionary<List<CombineInstance>, int>();
         var merged = new List<MeshRenderer>();
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
@@ -31,7 +32,7 @@ public static class LevelBatcher
             if (material.transparent) continue;
             var toLevel = renderer.transform.LocalToWorld * toRoot;
             var center = Vector3.Transform(renderer.mesh.bounds.center, toLevel);
-            var key = (material, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
+            var key = (material, renderer.castShadows, (int)MathF.Floor(center.X / CellSize), (int)MathF.Floor(center.Z / CellSize));
             if (!groups.TryGetValue(key, out var chunks)) groups.Add(key, chunks = new List<List<CombineInstance>> { new() });
             var chunk = chunks[^1];
             var count = vertexCounts.GetValueOrDefault(chunk);
@@ -41,13 +42,14 @@ public static class LevelBatcher
             merged.Add(renderer);
         }
         var made = 0;
-        foreach (var ((material, cellX, cellZ), chunks) in groups)
+        foreach (var ((material, casts, cellX, cellZ), chunks) in groups)
         foreach (var chunk in chunks)
         {
             var holder = new SceneObject($"Merged {material.name} {cellX},{cellZ}", root.transform);
             var renderer = holder.AddComponent<MeshRenderer>();
             renderer.mesh = MeshBuilder.Combine(chunk, holder.name);
             renderer.material = material;
+            renderer.castShadows = casts;
             renderer.isStatic = true;
             made++;
         }

@@ -30,6 +30,7 @@ public static class LevelGeometry
         Perimeter(world.transform, layout.groundSize, look);
         foreach (var prop in layout.props) Place(world.transform, prop, look);
         var merged = LevelBatcher.Combine(world);
+        WearDecals.Lay(world.transform, layout.groundSize, look, layout.props, layout.vehicle);
         var (holder, drive, parked) = EscapeVehicle(levelRoot.transform, layout.vehicle, layout);
         var sun = Sun(levelRoot.transform, look);
         var atmosphere = levelRoot.AddComponent<LevelAtmosphere>();
@@ -40,7 +41,7 @@ public static class LevelGeometry
     /// <summary>Creates one prop of a layout under a parent, in the theme's styles.</summary>
     public static SceneObject Place(Transform parent, PropPlacement prop, ThemeLook look) => prop.kind switch
     {
-        PropKind.Building => Building.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, prop.size.Y > 5f ? look.buildings : Alternate(prop, look)),
+        PropKind.Building => Building.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, StyleOf(prop, look)),
         PropKind.Wall => Walls.Wall(parent, prop.position, prop.yaw, prop.size.X, prop.size.Y, prop.opening, look.perimeter),
         PropKind.Fence => Walls.Fence(parent, prop.position, prop.yaw, prop.size.X, prop.size.Y, prop.opening),
         PropKind.Crates => Cover.Crates(parent, prop.position, prop.yaw, prop.count),
@@ -84,6 +85,7 @@ public static class LevelGeometry
         Perimeter(world.transform, groundSize, look);
         foreach (var prop in props) Place(world.transform, prop, look);
         LevelBatcher.Combine(world);
+        WearDecals.Lay(world.transform, groundSize, look, props as IReadOnlyList<PropPlacement> ?? props.ToList());
         Sun(levelRoot.transform, look);
         levelRoot.AddComponent<LevelAtmosphere>().Use(look);
         return world;
@@ -94,18 +96,27 @@ public static class LevelGeometry
         var p = PropAssembly.Begin(parent, "Ground", Vector3.Zero, 0f);
         p.mesh.Box(look.ground, new Vector3(0f, -0.5f, 0f), new Vector3(size.X + Apron * 2f, 1f, size.Y + Apron * 2f), look.groundTint);
         p.Collider(new Vector3(0f, -0.5f, 0f), new Vector3(size.X + 4f, 1f, size.Y + 4f));
-        p.Finish();
+        // Nothing lies below the ground for it to shade, and its underside would fill the whole sun's map each pass.
+        foreach (var renderer in p.Finish().GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.castShadows = false;
     }
 
     private static void Perimeter(Transform parent, Vector2 groundSize, ThemeLook look)
     {
+        foreach (var (name, wall) in PerimeterWalls(groundSize))
+            Walls.Wall(parent, wall.position, wall.yaw, wall.size.X, PerimeterHeight, 0f, look.perimeter).name = name;
+    }
+
+    /// <summary>The four walls round the ground, each with its local +Z face turned inwards.</summary>
+    internal static IEnumerable<(string name, PropPlacement wall)> PerimeterWalls(Vector2 groundSize)
+    {
         var halfX = groundSize.X / 2f - PerimeterThickness / 2f;
         var halfZ = groundSize.Y / 2f - PerimeterThickness / 2f;
-        var style = look.perimeter;
-        Walls.Wall(parent, new Vector3(0f, 0f, -halfZ), 0f, groundSize.X, PerimeterHeight, 0f, style).name = "Perimeter South";
-        Walls.Wall(parent, new Vector3(0f, 0f, halfZ), 180f, groundSize.X, PerimeterHeight, 0f, style).name = "Perimeter North";
-        Walls.Wall(parent, new Vector3(-halfX, 0f, 0f), 90f, groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, 0f, style).name = "Perimeter West";
-        Walls.Wall(parent, new Vector3(halfX, 0f, 0f), -90f, groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, 0f, style).name = "Perimeter East";
+        var across = new Vector3(groundSize.X, PerimeterHeight, Walls.Thickness);
+        var along = new Vector3(groundSize.Y - PerimeterThickness * 2f, PerimeterHeight, Walls.Thickness);
+        yield return ("Perimeter South", new PropPlacement(PropKind.Wall, new Vector3(0f, 0f, -halfZ), 0f, across));
+        yield return ("Perimeter North", new PropPlacement(PropKind.Wall, new Vector3(0f, 0f, halfZ), 180f, across));
+        yield return ("Perimeter West", new PropPlacement(PropKind.Wall, new Vector3(-halfX, 0f, 0f), 90f, along));
+        yield return ("Perimeter East", new PropPlacement(PropKind.Wall, new Vector3(halfX, 0f, 0f), -90f, along));
     }
 
     private static (SceneObject holder, SceneObject drive, SceneObject parked) EscapeVehicle(Transform parent, EscapeVehiclePlacement vehicle, LevelLayout layout)
@@ -159,8 +170,9 @@ public static class LevelGeometry
         return sun;
     }
 
-    private static BuildingStyle Alternate(PropPlacement prop, ThemeLook look) =>
-        ((int)MathF.Abs(prop.position.X + prop.position.Z * 3f) / 7) % 3 == 0 ? look.sheds : look.buildings;
+    /// <summary>The style a building of the layout is built in: tall ones in the theme's main style, low ones now and then as sheds.</summary>
+    internal static BuildingStyle StyleOf(PropPlacement prop, ThemeLook look) =>
+        prop.size.Y > 5f || ((int)MathF.Abs(prop.position.X + prop.position.Z * 3f) / 7) % 3 != 0 ? look.buildings : look.sheds;
 
     private static Color32 BarrelTint(Vector3 at) => Pick(at, [new Color32(170, 40, 30), new Color32(40, 80, 150), new Color32(80, 100, 60), new Color32(140, 110, 70)]);
 

@@ -23,9 +23,9 @@ public sealed record QualityProfile(
         new(0, shadows: false, shadowMapSize: 0, particleScale: 0.35f, effectScale: 0.4f, maxPointLights: 2, detailedViewModel: false),
         new(1, shadows: false, shadowMapSize: 0, particleScale: 0.5f, effectScale: 0.5f, maxPointLights: 3, detailedViewModel: false),
         new(2, shadows: true, shadowMapSize: 1024, particleScale: 0.6f, effectScale: 0.6f, maxPointLights: 3, detailedViewModel: false)
-            { shadowDistance = 24f, shadowSamples = 4 },
+            { shadowDistance = 24f, shadowSamples = 4, shadowRefreshFrames = 2 },
         new(3, shadows: true, shadowMapSize: 1024, particleScale: 0.75f, effectScale: 0.75f, maxPointLights: 4, detailedViewModel: true)
-            { shadowDistance = 30f, shadowSamples = 4 },
+            { shadowDistance = 30f, shadowSamples = 4, shadowRefreshFrames = 2 },
         new(4, shadows: true, shadowMapSize: 2048, particleScale: 0.9f, effectScale: 0.9f, maxPointLights: 6, detailedViewModel: true)
             { shadowDistance = 40f, surfaceDetail = true },
         new(5, shadows: true, shadowMapSize: 2048, particleScale: 1f, effectScale: 1f, maxPointLights: 8, detailedViewModel: true)
@@ -37,6 +37,9 @@ public sealed record QualityProfile(
 
     /// <summary>Depth samples that soften a shadow edge: 4 (a 2x2 footprint) or 9 (3x3).</summary>
     public int shadowSamples { get; init; } = 9;
+
+    /// <summary>How many frames one drawing of the shadow map serves at most while the view holds still (1: every frame).</summary>
+    public int shadowRefreshFrames { get; init; } = 1;
 
     /// <summary>Whether surfaces blend in a finer layer of their texture close to the eye.</summary>
     public bool surfaceDetail { get; init; }

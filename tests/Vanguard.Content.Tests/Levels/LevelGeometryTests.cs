@@ -108,6 +108,19 @@ public sealed class LevelGeometryTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void The_ground_stays_out_of_the_sun_pass_while_the_walls_on_it_cast()
+    {
+        var world = new World(1);
+        var layout = LevelCatalog.For(2, 0);
+        LevelGeometry.Build(new SceneObject(layout.name), layout);
+        world.Frame(1f / 60f);
+        var ground = world.Rendering.Renderers.Where(r => r.name.StartsWith("Merged " + ThemeLook.For(layout.theme).ground.name + " ")).ToList();
+        Assert.NotEmpty(ground);
+        Assert.Contains(ground, r => !r.castShadows && r.bounds.extents.X > layout.groundSize.X / 2f);
+        Assert.Contains(world.Rendering.Renderers, r => r.castShadows && r.material == ThemeLook.For(layout.theme).perimeter.wall);
+    }
+
+    [Fact]
     public void A_level_built_hidden_is_merged_and_collides_only_once_shown()
     {
         var world = new World(1);

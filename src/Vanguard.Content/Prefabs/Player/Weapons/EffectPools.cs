@@ -94,7 +94,7 @@ public static class EffectPools
             (Arrow, ArrowTemplate, 12),
             (Grenade, GrenadeTemplate, 4),
             (Explosion, ExplosionTemplate, 4),
-            (Scorch, () => MarkTemplate(Scorch, BulletMarks.AttachScorch, 40f), 6),
+            (Scorch, () => MarkTemplate(Scorch, BulletMarks.AttachScorch, ScorchLifetime), 6),
             (Voice, VoiceTemplate, 24),
         };
         foreach (var surface in Enum.GetValues<ImpactSurface>())
@@ -102,6 +102,9 @@ public static class EffectPools
         foreach (var kind in Enum.GetValues<ShellKind>()) entries.Add((Shell(kind), () => ShellTemplate(kind), kind == ShellKind.ShotgunHull ? 12 : 24));
         return [.. entries];
     }
+
+    /// <summary>A blast's scorch stays on the ground for the rest of the fight; when the pool runs out the oldest gives way.</summary>
+    private const float ScorchLifetime = 900f;
 
     private static ObjectTemplate MarkTemplate(string name, Func<SceneObject, Vanguard.Engine.Rendering.MeshRenderer> attach, float lifetime) => new(name, root =>
     {
