@@ -35,7 +35,7 @@ public static class WearDecals
 
     private static WearSheet Build(Vector2 groundSize, ThemeLook look, IReadOnlyList<PropPlacement> props, EscapeVehiclePlacement? vehicle)
     {
-        var sheet = new WearSheet();
+        var sheet = new WearSheet(groundSize);
         var random = new Random(SeedOf(groundSize, props));
         var dirt = DirtOf(look.ground);
         foreach (var (_, wall) in LevelGeometry.PerimeterWalls(groundSize))

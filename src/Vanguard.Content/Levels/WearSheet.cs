@@ -12,6 +12,11 @@ namespace Vanguard.Content.Levels;
 /// </summary>
 internal sealed class WearSheet
 {
+    // Marks stay on the level's ground: one that would hang over its edge is left out.
+    private readonly Vector2 half;
+
+    public WearSheet(Vector2 groundSize) => half = groundSize / 2f;
+
     private static readonly Lazy<Material> material = new(() => new Material("Wear", Color.white)
     {
         mainTexture = WearTextures.Atlas,
@@ -66,6 +71,8 @@ internal sealed class WearSheet
     {
         var right = Vector3.Normalize(Vector3.Cross(up, -normal)) * (width / 2f);
         var rise = Vector3.Normalize(up) * (height / 2f);
+        var reach = new Vector2(MathF.Abs(right.X) + MathF.Abs(rise.X), MathF.Abs(right.Z) + MathF.Abs(rise.Z));
+        if (MathF.Abs(centre.X) + reach.X > half.X || MathF.Abs(centre.Z) + reach.Y > half.Y) return;
         var (u, v, w, h) = WearTextures.Cell(mark);
         var builder = For(centre);
         var i0 = builder.AddVertex(centre - right - rise, normal, new Vector2(u, v + h), bottomTint);
