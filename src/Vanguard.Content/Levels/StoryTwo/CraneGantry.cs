@@ -45,9 +45,9 @@ internal static class CraneGantry
         .Enemy(-20f, -50f, 90f, (0f, -50f))
         .Enemy(4f, -10f, 180f, (4f, -22f))
         .Trigger(TriggerPurpose.ObjectiveBanner, -30f, 54f, 8f, 2f, "Find the three shipping manifests: the harbour master's office, the warehouse and the foot of the south crane.")
-        .Trigger(TriggerPurpose.TaskItem, -30f, 20f, 1f, 1f, "Shipping manifest")
-        .Trigger(TriggerPurpose.TaskItem, -22f, -25f, 1f, 1f, "Shipping manifest")
-        .Trigger(TriggerPurpose.TaskItem, CraneX, -35f, 1f, 1f, "Shipping manifest")
+        .Trigger(TriggerPurpose.TaskItem, -30f, 20f, 1f, 1f, "Manifests left")
+        .Trigger(TriggerPurpose.TaskItem, -22f, -25f, 1f, 1f, "Manifests left")
+        .Trigger(TriggerPurpose.TaskItem, CraneX, -35f, 1f, 1f, "Manifests left")
         .Vehicle(EscapeVehicleKind.Truck, -10f, -58f, 90f)
         .Build();
 }

@@ -11,7 +11,7 @@ namespace Vanguard.Content.Levels.StoryTwo;
 internal static class CustomsHouse
 {
     public const string Name = "Customs House";
-    public const string Records = "Seizure records";
+    public const string Records = "Records left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 100f, 120f)
         .Start(40f, -54f)

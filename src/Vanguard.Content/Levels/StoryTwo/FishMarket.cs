@@ -11,7 +11,7 @@ namespace Vanguard.Content.Levels.StoryTwo;
 internal static class FishMarket
 {
     public const string Name = "Fish Market";
-    public const string Ledger = "Smugglers' ledger";
+    public const string Ledger = "Ledgers left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 90f, 110f)
         .Start(-38f, -48f)

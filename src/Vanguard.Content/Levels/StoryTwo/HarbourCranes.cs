@@ -47,9 +47,9 @@ internal static class HarbourCranes
         .Enemy(20f, 55f, 270f, (6f, 55f))
         .Trigger(TriggerPurpose.ObjectiveBanner, -30f, -50f, 6f, 2f, "Pick up the charges by the fence, then plant them on the crane bases.")
         .Bomb(PlantOrDifuse.PickUp, -24f, -53f, "Plant charges on the three crane bases.")
-        .Bomb(PlantOrDifuse.Plant, -12f, -30f, "Crane charge")
-        .Bomb(PlantOrDifuse.Plant, 30f, 5f, "Crane charge")
-        .Bomb(PlantOrDifuse.Plant, -32f, 40f, "Crane charge")
+        .Bomb(PlantOrDifuse.Plant, -12f, -30f, "Crane charges left")
+        .Bomb(PlantOrDifuse.Plant, 30f, 5f, "Crane charges left")
+        .Bomb(PlantOrDifuse.Plant, -32f, 40f, "Crane charges left")
         .Vehicle(EscapeVehicleKind.Helicopter, 0f, 56f, 0f)
         .Build();
 }

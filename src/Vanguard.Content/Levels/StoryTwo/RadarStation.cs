@@ -49,7 +49,7 @@ internal static class RadarStation
         .Gate(GateKind.Slide, 22f, 33.8f, 180f, 1.8f)
         .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -22f, 6f, 2f, "Take the key card from the barracks, then make for the control room under the radar mast.")
         .Trigger(TriggerPurpose.ObjectiveBanner, 31.5f, -22f, 3f, 2f, "Take the key card from the barracks, then make for the control room under the radar mast.")
-        .Trigger(TriggerPurpose.TaskItem, -25f, 0f, 1f, 1f, "Control room key card")
+        .Trigger(TriggerPurpose.TaskItem, -25f, 0f, 1f, 1f, "Key cards left")
         .Trigger(TriggerPurpose.ObjectiveBanner, 0f, 44f, 8f, 2f, "The truck is waiting. Get out of here.")
         .Vehicle(EscapeVehicleKind.Truck, 0f, 53f, 90f)
         .Build();
