@@ -15,7 +15,7 @@ internal static class WeaponMeshCache
     private static readonly Dictionary<(WeaponModelKind kind, WeaponPart? piece, bool only, bool coarse), Mesh> WorldMeshes = new();
 
     /// <summary>The mesh of one piece in its own space (pivot at the origin), or none when the piece only carries others.</summary>
-    public static Mesh? Piece(WeaponBlueprint blueprint, PartSpec blueprintPart, ArmColors arms)
+    public static Mesh? Piece(WeaponBlueprint blueprint, BlueprintPiece blueprintPart, ArmColors arms)
     {
         if (blueprintPart.shape == null) return null;
         var key = (blueprint.kind, blueprintPart.part, blueprintPart.isArm ? arms : default);

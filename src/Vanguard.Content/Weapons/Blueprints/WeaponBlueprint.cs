@@ -14,15 +14,15 @@ namespace Vanguard.Content.Weapons.Blueprints;
 /// </summary>
 internal sealed class WeaponBlueprint
 {
-    private readonly List<PartSpec> parts = new();
-    private readonly List<AttachmentSpec> attachments = new();
+    private readonly List<BlueprintPiece> parts = new();
+    private readonly List<AttachmentPoint> attachments = new();
 
     public WeaponBlueprint(WeaponModelKind kind, Vector3 gunPosition, Vector3 gunAngles)
     {
         this.kind = kind;
         gunRest = Matrix4x4.CreateFromQuaternion(VectorMath.Euler(gunAngles)) * Matrix4x4.CreateTranslation(gunPosition);
         // The whole view model turns about the holding hand, not about the eye, so a tilt keeps the weapon in view.
-        parts.Add(new PartSpec(WeaponPart.Pose, WeaponPart.Pose, Matrix4x4.CreateTranslation(gunPosition), Matrix4x4.Identity, null, false, false));
+        parts.Add(new BlueprintPiece(WeaponPart.Pose, WeaponPart.Pose, Matrix4x4.CreateTranslation(gunPosition), Matrix4x4.Identity, null, false, false));
     }
 
     public WeaponModelKind kind { get; }
@@ -33,13 +33,13 @@ internal sealed class WeaponBlueprint
     /// <summary>The flash drawn at the muzzle, or none for weapons that do not fire.</summary>
     public MuzzleFlashSize? flash { get; set; }
 
-    public IReadOnlyList<PartSpec> Parts => parts;
+    public IReadOnlyList<BlueprintPiece> Parts => parts;
 
-    public IReadOnlyList<AttachmentSpec> Attachments => attachments;
+    public IReadOnlyList<AttachmentPoint> Attachments => attachments;
 
     /// <summary>The weapon's body, turning about the holding hand; none for a fist or a grenade that is all pieces.</summary>
     public void Gun(Action<ShapeWriter>? shape) =>
-        parts.Add(new PartSpec(WeaponPart.Gun, WeaponPart.Pose, gunRest, gunRest, shape == null ? null : (w, _) => shape(w), false, true));
+        parts.Add(new BlueprintPiece(WeaponPart.Gun, WeaponPart.Pose, gunRest, gunRest, shape == null ? null : (w, _) => shape(w), false, true));
 
     /// <summary>A point of model space (where the eye is the origin) in gun space, for placing the free hand.</summary>
     public Vector3 InGun(Vector3 modelPoint)
@@ -57,16 +57,16 @@ internal sealed class WeaponBlueprint
 
     /// <summary>A piece of the weapon turning about a pivot in gun space (and shown on the world model).</summary>
     public void Piece(WeaponPart part, Vector3 pivot, Action<ShapeWriter> shape, WeaponPart parent = WeaponPart.Gun) =>
-        parts.Add(new PartSpec(part, parent, Matrix4x4.CreateTranslation(pivot) * gunRest, gunRest, (w, _) => shape(w), false, true));
+        parts.Add(new BlueprintPiece(part, parent, Matrix4x4.CreateTranslation(pivot) * gunRest, gunRest, (w, _) => shape(w), false, true));
 
     /// <summary>A piece whose own axes are turned in gun space (a string segment looking along itself, so it stretches along z).</summary>
     public void TurnedPiece(WeaponPart part, Vector3 pivot, Quaternion turn, Action<ShapeWriter> shape) =>
-        parts.Add(new PartSpec(part, WeaponPart.Gun, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(pivot) * gunRest, gunRest,
+        parts.Add(new BlueprintPiece(part, WeaponPart.Gun, Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(pivot) * gunRest, gunRest,
             (w, _) => shape(w), false, true));
 
     /// <summary>A piece written in gun space that the world model leaves out (a shell in the loading hand, a grenade in the fist).</summary>
     public void HandPiece(WeaponPart part, WeaponPart parent, Vector3 pivot, Action<ShapeWriter> shape, bool hiddenAtRest = false) =>
-        parts.Add(new PartSpec(part, parent, Matrix4x4.CreateTranslation(pivot) * gunRest, gunRest, (w, _) => shape(w), false, false, hiddenAtRest));
+        parts.Add(new BlueprintPiece(part, parent, Matrix4x4.CreateTranslation(pivot) * gunRest, gunRest, (w, _) => shape(w), false, false, hiddenAtRest));
 
     /// <summary>The arm whose hand holds the weapon: it rides on the gun, its wrist the pivot.</summary>
     public void HoldingArm(WeaponPart arm, ArmPose pose) => AddArm(arm, WeaponPart.Gun, pose);
@@ -75,9 +75,9 @@ internal sealed class WeaponBlueprint
     public void FreeArm(WeaponPart arm, ArmPose pose) => AddArm(arm, WeaponPart.Pose, pose);
 
     public void Attach(WeaponAttachment attachment, Vector3 position, Vector3 forward, WeaponPart parent = WeaponPart.Gun) =>
-        attachments.Add(new AttachmentSpec(attachment, parent, position, forward));
+        attachments.Add(new AttachmentPoint(attachment, parent, position, forward));
 
-    public PartSpec? Find(WeaponPart part)
+    public BlueprintPiece? Find(WeaponPart part)
     {
         foreach (var blueprintPart in parts)
             if (blueprintPart.part == part) return blueprintPart;
@@ -87,7 +87,7 @@ internal sealed class WeaponBlueprint
     private void AddArm(WeaponPart arm, WeaponPart parent, ArmPose pose)
     {
         var wrist = Vector3.Transform(pose.wrist, gunRest);
-        parts.Add(new PartSpec(arm, parent, Matrix4x4.CreateTranslation(wrist), Matrix4x4.Identity,
+        parts.Add(new BlueprintPiece(arm, parent, Matrix4x4.CreateTranslation(wrist), Matrix4x4.Identity,
             (w, colors) => ArmShape.Write(w, pose, gunRest, colors, arm == WeaponPart.LeftArm), true, false));
     }
 }

@@ -8,7 +8,7 @@ namespace Vanguard.Content.Weapons.Blueprints;
 /// written in (gun space for the weapon's pieces, model space for the arms) and the shape itself. A piece hidden at
 /// rest (a shell in the loading hand) only shows while a clip says so.
 /// </summary>
-internal sealed record PartSpec(
+internal sealed record BlueprintPiece(
     WeaponPart part,
     WeaponPart parent,
     Matrix4x4 rest,
