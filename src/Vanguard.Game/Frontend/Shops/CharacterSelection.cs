@@ -26,8 +26,6 @@ public sealed class CharacterSelection : Behaviour
     /// <summary>Finished story-1 levels the veteran asks for.</summary>
     public const int VeteranLevels = 10;
 
-    private const int VideoReward = 50;
-
     // Fill of the accuracy, health, damage and armor bars by character; characters past the table keep the bars as they are.
     private static readonly float[][] Stats =
     [
@@ -179,20 +177,10 @@ public sealed class CharacterSelection : Behaviour
         NoCharacterSelectionReward();
     }
 
-    public void NoCharacterSelectionReward()
-    {
-        needCashDialoge?.SetActive(false);
-        infoDialoge?.ShowInformation(MainMenu.NoVideoMessage);
-    }
+    public void NoCharacterSelectionReward() => ShopPurchase.NoVideo(needCashDialoge, infoDialoge);
 
     /// <summary>Reward entry point for a watched video.</summary>
-    public void YesCharacterSelectionReward()
-    {
-        ProfileManager.SetCash(VideoReward);
-        infoDialoge?.ShowInformation(MainMenu.CoinsRewardMessage);
-        needCashDialoge?.SetActive(false);
-        topBar?.Initialization();
-    }
+    public void YesCharacterSelectionReward() => ShopPurchase.PayVideo(needCashDialoge, infoDialoge, topBar);
 
     /// <summary>Reward entry point for a watched video.</summary>
     public void GoogleRewardPlayer() => YesCharacterSelectionReward();

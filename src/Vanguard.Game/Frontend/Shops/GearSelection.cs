@@ -22,7 +22,6 @@ namespace Vanguard.Game.Frontend.Shops;
 public sealed class GearSelection : Behaviour
 {
     public const string GuideEnd = " ! Here you can Grab your favourite Weapon";
-    private const int VideoReward = 50;
 
     // Fill of the damage, accuracy and fire-rate bars by gun, in the menus; guns past the table keep the bars as they are.
     private static readonly float[][] Stats =
@@ -196,20 +195,10 @@ public sealed class GearSelection : Behaviour
         NoGunSelectionReward();
     }
 
-    public void NoGunSelectionReward()
-    {
-        needCashDialoge?.SetActive(false);
-        infoDialoge?.ShowInformation(MainMenu.NoVideoMessage);
-    }
+    public void NoGunSelectionReward() => ShopPurchase.NoVideo(needCashDialoge, infoDialoge);
 
     /// <summary>Reward entry point for a watched video.</summary>
-    public void YesGunSelectionReward()
-    {
-        ProfileManager.SetCash(VideoReward);
-        infoDialoge?.ShowInformation(MainMenu.CoinsRewardMessage);
-        needCashDialoge?.SetActive(false);
-        topBar?.Initialization();
-    }
+    public void YesGunSelectionReward() => ShopPurchase.PayVideo(needCashDialoge, infoDialoge, topBar);
 
     /// <summary>Reward entry point for a watched video.</summary>
     public void GoogleRewardPlayer() => YesGunSelectionReward();

@@ -1,4 +1,6 @@
+using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
+using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Profile;
 
 namespace Vanguard.Game.Frontend.Shops;
@@ -28,6 +30,25 @@ internal static class ShopPurchase
             ProfileManager.DeductCash(price);
         }
         return true;
+    }
+
+    /// <summary>The coins a watched video pays in either shop.</summary>
+    public const int VideoReward = 50;
+
+    /// <summary>No rewarded video can be shown: the cash dialog closes and the information dialog says so.</summary>
+    public static void NoVideo(SceneObject? needCashDialog, InfoDialoge? info)
+    {
+        needCashDialog?.SetActive(false);
+        info?.ShowInformation(MainMenu.NoVideoMessage);
+    }
+
+    /// <summary>A watched video pays its coins, says so, closes the cash dialog and refreshes the top bar.</summary>
+    public static void PayVideo(SceneObject? needCashDialog, InfoDialoge? info, TopBarScript? topBar)
+    {
+        ProfileManager.SetCash(VideoReward);
+        info?.ShowInformation(MainMenu.CoinsRewardMessage);
+        needCashDialog?.SetActive(false);
+        topBar?.Initialization();
     }
 
     /// <summary>The stored choice when it names an item the screen has, otherwise the first item, with a log line.</summary>
