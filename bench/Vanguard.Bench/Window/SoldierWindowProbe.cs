@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using Vanguard.Bench.Scenes;
 using Vanguard.Desktop;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Player;
 
@@ -13,7 +11,7 @@ namespace Vanguard.Bench.Window;
 /// in front of the player from 5 to 45 m, times the standing frames with the far-off soldiers drawn in their pieces
 /// and then drawn whole, with the host's draw calls of each, and quits.
 /// </summary>
-internal sealed class SoldierWindowProbe : Behaviour
+internal sealed class SoldierWindowProbe : WindowScript
 {
     private const int SettleFrames = 90;
 
@@ -21,25 +19,10 @@ internal sealed class SoldierWindowProbe : Behaviour
     public double seconds = 4;
     public readonly List<(int soldiers, bool whole, List<double> times, int draws)> views = new();
 
-    private IEnumerator<bool>? script;
-    private long lastUpdate;
-    private double frameMs;
-
-    protected internal override void Update()
+    protected override IEnumerator<bool> Script()
     {
-        var now = Stopwatch.GetTimestamp();
-        frameMs = lastUpdate == 0 ? 0 : Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds;
-        lastUpdate = now;
-        script ??= Script();
-        if (!script.MoveNext()) Application.Quit();
-    }
-
-    private IEnumerator<bool> Script()
-    {
-        while (GameStateManager.instance?.playButton?.activeInHierarchy != true) yield return true;
-        GameStateManager.instance.OkButton();
-        while (GameStateManager.instance.player == null) yield return true;
-        var player = GameStateManager.instance.player.GetComponent<FirstPersonPlayer>()!;
+        foreach (var frame in UntilInPlay()) yield return frame;
+        var player = GameStateManager.instance!.player!.GetComponent<FirstPersonPlayer>()!;
         var look = player.GetComponentInChildren<LookController>()!;
         var yaw = look.yaw;
         for (var i = 0; i < SettleFrames; i++) yield return Hold(player, look, yaw);

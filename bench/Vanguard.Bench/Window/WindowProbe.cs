@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using Vanguard.Desktop;
 using Vanguard.Engine.Core;
-using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 using Vanguard.Game.MissionFlow;
 using Vanguard.Game.Platform.Player;
@@ -15,7 +13,7 @@ namespace Vanguard.Bench.Window;
 /// them included). Then the bare raylib program draws the standing frame it took a picture of, in the same window,
 /// and the game quits.
 /// </summary>
-internal sealed class WindowProbe : Behaviour
+internal sealed class WindowProbe : WindowScript
 {
     public const float TurnDegreesPerSecond = 90f;
     private const int SettleFrames = 90;
@@ -33,25 +31,10 @@ internal sealed class WindowProbe : Behaviour
     public int samples;
     public int busiestDrawCalls;
 
-    private IEnumerator<bool>? script;
-    private long lastUpdate;
-    private double frameMs;
-
-    protected internal override void Update()
+    protected override IEnumerator<bool> Script()
     {
-        var now = Stopwatch.GetTimestamp();
-        frameMs = lastUpdate == 0 ? 0 : Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds;
-        lastUpdate = now;
-        script ??= Script();
-        if (!script.MoveNext()) Application.Quit();
-    }
-
-    private IEnumerator<bool> Script()
-    {
-        while (GameStateManager.instance?.playButton?.activeInHierarchy != true) yield return true;
-        GameStateManager.instance.OkButton();
-        while (GameStateManager.instance.player == null) yield return true;
-        var player = GameStateManager.instance.player.GetComponent<FirstPersonPlayer>()!;
+        foreach (var frame in UntilInPlay()) yield return frame;
+        var player = GameStateManager.instance!.player!.GetComponent<FirstPersonPlayer>()!;
         var look = player.GetComponentInChildren<LookController>()!;
         for (var i = 0; i < SettleFrames; i++) yield return Hold(player, look, 0f);
 
