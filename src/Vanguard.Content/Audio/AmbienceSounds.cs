@@ -4,9 +4,8 @@ namespace Vanguard.Content.Audio;
 
 /// <summary>
 /// The sound of each place: seamless eight-second beds (desert wind over a distant generator, harbour water lapping
-/// under the docks' rumble, mountain wind howling, a jungle's insects), the night's crickets to lay over them, and
-/// the odd sounds heard now and then: gulls, a crane, a buoy's bell, a gust, a bird, snow sliding off a roof, a
-/// loose sheet of metal banging, a frog.
+/// under the docks' rumble, mountain wind howling), the night's crickets to lay over them, and the odd sounds heard
+/// now and then: gulls, a crane, a buoy's bell, a gust, snow sliding off a roof, a loose sheet of metal banging.
 /// </summary>
 /// <remarks>
 /// Stored at half the output rate: nothing in them reaches 10 kHz. Noise layers are folded into loops with a
@@ -23,16 +22,13 @@ internal static class AmbienceSounds
         clips.Add(Clip(SoundNames.AmbienceDesert, Desert()));
         clips.Add(Clip(SoundNames.AmbienceHarbour, Harbour()));
         clips.Add(Clip(SoundNames.AmbienceMountain, Mountain()));
-        clips.Add(Clip(SoundNames.AmbienceJungle, Jungle()));
         clips.Add(Clip(SoundNames.AmbienceCrickets, Crickets()));
         clips.Add(Clip(SoundNames.SpotGull, Gull()));
         clips.Add(Clip(SoundNames.SpotCrane, Crane()));
         clips.Add(Clip(SoundNames.SpotBuoyBell, BuoyBell()));
         clips.Add(Clip(SoundNames.SpotGust, Gust()));
-        clips.Add(Clip(SoundNames.SpotBird, Bird()));
         clips.Add(Clip(SoundNames.SpotSnowSlide, SnowSlide()));
         clips.Add(Clip(SoundNames.SpotMetalBang, MetalBang()));
-        clips.Add(Clip(SoundNames.SpotFrog, Frog()));
     }
 
     /// <summary>Desert wind in slow gusts with a thin whistle over it, and a generator humming and throbbing far off.</summary>
@@ -84,19 +80,6 @@ internal static class AmbienceSounds
         Add(bed, howl);
         Add(bed, Band(86, 20f, 150f, 0.35f));
         return Dsp.Normalize(bed, 0.65f);
-    }
-
-    /// <summary>A jungle by day: two kinds of insect buzzing at their own rates and a humid low rumble.</summary>
-    private static float[] Jungle()
-    {
-        var bed = Band(87, 3000f, 6000f, 0.35f);
-        Dsp.Tremolo(bed, 8 * 40, 0.8f);
-        var second = Band(88, 1800f, 3200f, 0.2f);
-        Dsp.Tremolo(second, 8 * 23, 0.9f, 2);
-        Dsp.Tremolo(second, 3, 0.6f);
-        Add(bed, second);
-        Add(bed, Band(89, 20f, 200f, 0.3f));
-        return Dsp.Normalize(bed, 0.5f);
     }
 
     /// <summary>Crickets at night: three of them, each chirping its own pitch in bursts of pulses.</summary>
@@ -172,16 +155,6 @@ internal static class AmbienceSounds
         return Dsp.Normalize(gust, 0.7f);
     }
 
-    /// <summary>A jungle bird: a rising whistle and two quick falling notes.</summary>
-    private static float[] Bird()
-    {
-        var call = new float[Dsp.Samples(0.9f, Rate)];
-        Dsp.Tone(call, Waveform.Sine, 1700f, 2700f, 0.5f, 0f, 0.22f, 0.02f, release: 0.04f, rate: Rate);
-        Dsp.Tone(call, Waveform.Sine, 2900f, 2100f, 0.45f, 0.32f, 0.1f, 0.01f, release: 0.03f, rate: Rate);
-        Dsp.Tone(call, Waveform.Sine, 2900f, 2100f, 0.4f, 0.48f, 0.1f, 0.01f, release: 0.03f, rate: Rate);
-        return Dsp.Normalize(Dsp.FadeOut(call, 0.05f), 0.6f);
-    }
-
     /// <summary>Snow sliding off a roof: a soft rush with lumps thudding down in it.</summary>
     private static float[] SnowSlide()
     {
@@ -211,16 +184,6 @@ internal static class AmbienceSounds
         }
         Dsp.LowPass(bang, 5000f, 2500f, Rate);
         return Dsp.Normalize(Dsp.FadeOut(bang, 0.15f), 0.65f);
-    }
-
-    /// <summary>A frog croaking three times: a low, buzzing pulse.</summary>
-    private static float[] Frog()
-    {
-        var croak = new float[Dsp.Samples(1.3f, Rate)];
-        for (var k = 0; k < 3; k++) Dsp.Tone(croak, Waveform.Square, 190f, 170f, 0.4f, k * 0.38f, 0.22f, 0.01f, release: 0.04f, rate: Rate);
-        Dsp.Tremolo(croak, 39, 0.8f, 2);
-        Dsp.LowPass(croak, 1200f, 900f, Rate);
-        return Dsp.Normalize(Dsp.FadeOut(croak, 0.05f), 0.6f);
     }
 
     private static float[] Empty() => new float[Dsp.Samples(BedSeconds, Rate)];

@@ -96,17 +96,14 @@ public static class SoundNames
     public const string AmbienceDesert = "ambience_desert";
     public const string AmbienceHarbour = "ambience_harbour";
     public const string AmbienceMountain = "ambience_mountain";
-    public const string AmbienceJungle = "ambience_jungle";
     /// <summary>The night's layer over a bed.</summary>
     public const string AmbienceCrickets = "ambience_crickets";
     public const string SpotGull = "spot_gull";
     public const string SpotCrane = "spot_crane";
     public const string SpotBuoyBell = "spot_buoy_bell";
     public const string SpotGust = "spot_gust";
-    public const string SpotBird = "spot_bird";
     public const string SpotSnowSlide = "spot_snow_slide";
     public const string SpotMetalBang = "spot_metal_bang";
-    public const string SpotFrog = "spot_frog";
     public const string BombArmed = "bomb_armed";
     public const string BombDefused = "bomb_defused";
     public const string BombTick = "bomb_tick";

@@ -12,7 +12,7 @@ public static class ImpactSurfaces
         if (material == null) return ImpactSurface.Concrete;
         if (material == PropMaterials.Metal || material == PropMaterials.Corrugated || material == PropMaterials.Camo) return ImpactSurface.Metal;
         if (material == PropMaterials.Wood || material == PropMaterials.Bark || material == PropMaterials.Foliage) return ImpactSurface.Wood;
-        if (material == PropMaterials.Grass || material == PropMaterials.Rubber) return ImpactSurface.Dirt;
+        if (material == PropMaterials.Rubber) return ImpactSurface.Dirt;
         if (material == PropMaterials.Sand || material == PropMaterials.Sandbag) return ImpactSurface.Sand;
         if (material == PropMaterials.Snow) return ImpactSurface.Snow;
         if (material == PropMaterials.Water) return ImpactSurface.Water;

@@ -28,31 +28,29 @@ public static class LevelAmbience
         var layer = LayerOf(theme, night);
         bed.layer = layer != null ? SoundLibrary.Get(layer) : null;
         bed.spots = [.. SpotsOf(theme, night).Select(SoundLibrary.Get)];
-        if (theme is LevelTheme.NightHarbour or LevelTheme.CityBlock) bed.spotHeight = new Vector2(3f, 18f);
+        if (theme is LevelTheme.NightHarbour or LevelTheme.DuskDocks) bed.spotHeight = new Vector2(3f, 18f);
         return bed;
     }
 
     public static string BedOf(LevelTheme theme) => theme switch
     {
         LevelTheme.DesertCompound => SoundNames.AmbienceDesert,
-        LevelTheme.NightHarbour or LevelTheme.CityBlock => SoundNames.AmbienceHarbour,
+        LevelTheme.NightHarbour or LevelTheme.DuskDocks => SoundNames.AmbienceHarbour,
         LevelTheme.SnowyMountainBase => SoundNames.AmbienceMountain,
-        LevelTheme.JungleCamp => SoundNames.AmbienceJungle,
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "Unknown level theme."),
     };
 
     /// <summary>The loop over the bed: crickets on warm nights, nothing by day or at the docks.</summary>
     public static string? LayerOf(LevelTheme theme, bool night) =>
-        night && theme is LevelTheme.DesertCompound or LevelTheme.JungleCamp ? SoundNames.AmbienceCrickets : null;
+        night && theme is LevelTheme.DesertCompound ? SoundNames.AmbienceCrickets : null;
 
     public static IReadOnlyList<string> SpotsOf(LevelTheme theme, bool night) => theme switch
     {
         LevelTheme.DesertCompound => night ? [SoundNames.SpotMetalBang] : [SoundNames.SpotMetalBang, SoundNames.SpotGust],
-        LevelTheme.NightHarbour or LevelTheme.CityBlock => night
+        LevelTheme.NightHarbour or LevelTheme.DuskDocks => night
             ? [SoundNames.SpotCrane, SoundNames.SpotBuoyBell]
             : [SoundNames.SpotGull, SoundNames.SpotGull, SoundNames.SpotCrane],
         LevelTheme.SnowyMountainBase => night ? [SoundNames.SpotGust] : [SoundNames.SpotGust, SoundNames.SpotSnowSlide],
-        LevelTheme.JungleCamp => night ? [SoundNames.SpotFrog] : [SoundNames.SpotBird, SoundNames.SpotBird],
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "Unknown level theme."),
     };
 }

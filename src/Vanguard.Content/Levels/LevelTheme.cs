@@ -6,6 +6,6 @@ public enum LevelTheme
     DesertCompound,
     NightHarbour,
     SnowyMountainBase,
-    CityBlock,
-    JungleCamp,
+    /// <summary>The harbour's dock road at dusk: brick warehouses under a sky still glowing in the west, the lamps already lit.</summary>
+    DuskDocks,
 }

@@ -48,14 +48,12 @@ public sealed record ThemeLook(
             new Color(0.02f, 0.03f, 0.075f), new Color(0.11f, 0.14f, 0.22f), new Color(0.09f, 0.11f, 0.17f), 0.016f,
             new Color(0.2f, 0.24f, 0.36f), new Color(0.16f, 0.18f, 0.24f), new Color(0.6f, 0.68f, 0.92f), 0.45f, new Vector3(28f, 60f, 0f),
             new Color(0.92f, 0.95f, 1f), 1.45f, 0.5f),
-        LevelTheme.CityBlock => new(PropMaterials.Asphalt, new Color32(200, 200, 200), BuildingStyle.Brick, BuildingStyle.Brick, BuildingStyle.Concrete, false,
-            new Color(0.34f, 0.5f, 0.74f), new Color(0.76f, 0.78f, 0.8f), new Color(0.68f, 0.7f, 0.72f), 0.01f,
-            new Color(0.34f, 0.37f, 0.44f), new Color(0.2f, 0.2f, 0.21f), new Color(1f, 0.95f, 0.86f), 1.4f, new Vector3(45f, 200f, 0f),
-            new Color(1f, 0.88f, 0.65f), 0.88f, 0.45f),
-        LevelTheme.JungleCamp => new(PropMaterials.Grass, Color32.white, BuildingStyle.Timber, BuildingStyle.Timber, BuildingStyle.Shed, false,
-            new Color(0.34f, 0.52f, 0.62f), new Color(0.68f, 0.76f, 0.7f), new Color(0.5f, 0.58f, 0.5f), 0.022f,
-            new Color(0.3f, 0.38f, 0.32f), new Color(0.16f, 0.2f, 0.12f), new Color(1f, 0.94f, 0.8f), 1.3f, new Vector3(60f, 100f, 0f),
-            new Color(1f, 0.85f, 0.6f), 0.88f, 0.55f),
+        // The dock road at dusk: the sky is dark overhead and still glows rose and amber over the western roofs, the last
+        // of the sun comes in low and orange, the haze off the water takes the glow, and the lamps are lit.
+        LevelTheme.DuskDocks => new(PropMaterials.Asphalt, new Color32(180, 176, 178), BuildingStyle.Brick, BuildingStyle.Brick, BuildingStyle.Concrete, false,
+            new Color(0.05f, 0.06f, 0.17f), new Color(0.46f, 0.27f, 0.24f), new Color(0.2f, 0.15f, 0.17f), 0.016f,
+            new Color(0.26f, 0.24f, 0.34f), new Color(0.1f, 0.09f, 0.1f), new Color(1f, 0.58f, 0.32f), 0.75f, new Vector3(14f, 250f, 0f),
+            new Color(1f, 0.74f, 0.44f), 1.35f, 0.5f),
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "Unknown level theme."),
     };
 }

@@ -72,7 +72,6 @@ public static class WearDecals
     private static Color32 DirtOf(Material ground) =>
         ground == PropMaterials.Sand ? new Color32(118, 88, 56, 235)
         : ground == PropMaterials.Snow ? new Color32(84, 80, 78, 220)
-        : ground == PropMaterials.Grass ? new Color32(72, 56, 36, 235)
         : new Color32(52, 50, 48, 220);
 
     private static void Building(WearSheet sheet, Random random, PropPlacement prop, BuildingStyle style, Color32 dirt)

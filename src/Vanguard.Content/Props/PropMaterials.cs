@@ -18,7 +18,6 @@ public static class PropMaterials
     public static Material Brick => shared.Value.brick;
     public static Material Plaster => shared.Value.plaster;
     public static Material Sand => shared.Value.sand;
-    public static Material Grass => shared.Value.grass;
     public static Material Asphalt => shared.Value.asphalt;
     public static Material Snow => shared.Value.snow;
     public static Material Metal => shared.Value.metal;
@@ -35,7 +34,7 @@ public static class PropMaterials
     public static Material Water => shared.Value.water;
 
     private sealed record Set(
-        Material concrete, Material brick, Material plaster, Material sand, Material grass, Material asphalt, Material snow,
+        Material concrete, Material brick, Material plaster, Material sand, Material asphalt, Material snow,
         Material metal, Material corrugated, Material camo, Material wood, Material window, Material rock, Material bark,
         Material foliage, Material rubber, Material sandbag, Material lampGlow, Material water);
 
@@ -44,7 +43,6 @@ public static class PropMaterials
         Textured("Brick", SurfaceTextures.Brick(13), 2f),
         Textured("Plaster", SurfaceTextures.Plaster(17), 3f),
         Textured("Sand", SurfaceTextures.Sand(23), 5f),
-        Textured("Grass", SurfaceTextures.Grass(29), 4f),
         Textured("Asphalt", SurfaceTextures.Asphalt(31), 5f),
         Textured("Snow", SurfaceTextures.Snow(37), 6f),
         Textured("Metal", ProceduralTexture.Noise(TextureSize, 41, new Color(0.8f, 0.8f, 0.8f), new Color(0.95f, 0.95f, 0.95f), 4), 2f),

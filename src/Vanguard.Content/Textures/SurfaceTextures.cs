@@ -5,7 +5,7 @@ namespace Vanguard.Content.Textures;
 
 /// <summary>
 /// The pictures of the world's surfaces, painted in code from tileable noise: sand with ripples and stones, concrete,
-/// plaster, brick, corrugated metal, planks, snow, asphalt, grass, rock and water. Each tiles without a seam; the
+/// plaster, brick, corrugated metal, planks, snow, asphalt, rock and water. Each tiles without a seam; the
 /// lit shader adds a world-space variation on top, so the repeat does not show at distance.
 /// </summary>
 public static class SurfaceTextures
@@ -111,15 +111,6 @@ public static class SurfaceTextures
         var c = Color.Lerp(new Color(0.14f, 0.14f, 0.15f), new Color(0.27f, 0.27f, 0.28f), wear);
         c = Shade(c, 0.8f + stone * 0.4f);
         return crack < 0.006f ? Shade(c, 0.45f) : c;
-    });
-
-    public static Texture Grass(int seed) => Paint("Grass", (u, v, x, y) =>
-    {
-        var patches = TileableNoise.Fractal(u, v, 3, 3, seed);
-        var blades = TileableNoise.Value(u, v, 256, 64, seed + 1);
-        var c = Color.Lerp(new Color(0.2f, 0.34f, 0.12f), new Color(0.36f, 0.5f, 0.2f), patches);
-        c = Color.Lerp(c, new Color(0.42f, 0.38f, 0.22f), Mathf.InverseLerp(0.65f, 0.9f, patches) * 0.6f);
-        return Shade(c, 0.8f + blades * 0.35f);
     });
 
     public static Texture Rock(int seed) => Paint("Rock", (u, v, x, y) =>

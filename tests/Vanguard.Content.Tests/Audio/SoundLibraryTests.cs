@@ -83,7 +83,6 @@ public sealed class SoundLibraryTests
     [InlineData(SoundNames.AmbienceDesert)]
     [InlineData(SoundNames.AmbienceHarbour)]
     [InlineData(SoundNames.AmbienceMountain)]
-    [InlineData(SoundNames.AmbienceJungle)]
     [InlineData(SoundNames.AmbienceCrickets)]
     public void LoopsJoinWithoutAClick(string name)
     {

@@ -90,6 +90,18 @@ public sealed class LevelLayoutTests
         Assert.True(ThemeLook.For(LevelTheme.SnowyMountainBase).night, "the mountain base is played by night");
     }
 
+    [Fact]
+    public void Every_harbour_level_is_played_at_dusk_or_by_night_and_every_theme_is_used()
+    {
+        Assert.All(Enumerable.Range(0, LevelCatalog.LevelCount(2)), l =>
+        {
+            var layout = LevelCatalog.For(2, l);
+            Assert.True(ThemeLook.For(layout.theme).night, $"{layout.name} is lit by day in a story played at dusk and night");
+        });
+        var used = Enumerable.Range(1, 3).SelectMany(story => Enumerable.Range(0, LevelCatalog.LevelCount(story)).Select(l => LevelCatalog.For(story, l).theme));
+        Assert.Equal(Enum.GetValues<LevelTheme>().Order(), used.Distinct().Order());
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]

@@ -31,6 +31,12 @@ internal static class LevelLint
     /// <summary>What stands this high is up on a container, tower or roof, off the walking grid of the ground.</summary>
     public const float RaisedAbove = 1f;
 
+    /// <summary>How far ahead of the start the player must see open ground: a wall nearer than this fills the opening view.</summary>
+    public const float ClearAhead = 8f;
+
+    /// <summary>The bearings either side of straight ahead, in degrees, that the opening view must also see clear along.</summary>
+    private static readonly float[] ViewBearings = [-10f, 0f, 10f];
+
     public static List<string> Check(int story, int level, LevelLayout layout, BuiltLevel built, LevelManager manager, GameData data)
     {
         var problems = new List<string>();
@@ -38,6 +44,7 @@ internal static class LevelLint
         Enemies(problems, level, layout, manager, data);
         Reach(problems, layout, built);
         Sight(problems, layout, built);
+        View(problems, layout);
         return problems;
     }
 
@@ -124,6 +131,22 @@ internal static class LevelLint
             var distance = Vector3.Distance(eye, head);
             if (distance <= brain.viewDistance && !Physics.Linecast(eye, head, LayerMasks.EnemySight, QueryTriggerInteraction.Ignore))
                 problems.Add($"enemy {spawn.id} at {Show(spawn.placement.position)} sees the start from {distance:0} m");
+        }
+    }
+
+    /// <summary>
+    /// The player arrives looking along the start's heading: the middle of that view must open onto the level, not onto
+    /// the side of a container or a wall an arm's length away.
+    /// </summary>
+    private static void View(List<string> problems, LevelLayout layout)
+    {
+        var start = layout.spawnPlacements[0];
+        var head = start.position + Vector3.UnitY * PlayerHead;
+        foreach (var bearing in ViewBearings)
+        {
+            var ahead = Vector3.Transform(Vector3.UnitZ, new Placement(Vector3.Zero, start.yaw + bearing).rotation);
+            if (Physics.Raycast(head, ahead, out var hit, ClearAhead, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore))
+                problems.Add($"the opening view {bearing:+0;-0;0}° off ahead meets {hit.sceneObject.name} {hit.distance:0.#} m from the start");
         }
     }
 

@@ -14,35 +14,27 @@ namespace Vanguard.Content.Tests.Levels;
 
 public sealed class LevelLintTests(ITestOutputHelper output)
 {
-    /// <summary>
-    /// What the lint finds in today's levels, word for word, by story and level index. A level mended must leave
-    /// this list; a level newly broken fails until it is mended.
-    /// </summary>
-    private static readonly Dictionary<(int story, int level), string[]> Known = new()
-    {
-        [(2, 0)] = ["enemy 0 at (-10, -30) sees the start from 26 m"],
-        [(2, 1)] = ["enemy 0 at (-20, -40) sees the start from 21 m"],
-        [(2, 2)] = ["enemy 0 at (-6, -26) sees the start from 19 m"],
-    };
-
     [Theory]
     [MemberData(nameof(LevelCases.All), MemberType = typeof(LevelCases))]
-    public void Every_level_passes_the_lint_or_is_known_to_fail_it_exactly(int story, int level)
+    public void Every_level_passes_the_lint(int story, int level)
     {
         using var scene = new StoryScene(story, level);
-        var problems = Lint(story, level, LevelCatalog.For(story, level));
-        Assert.Equal(Known.GetValueOrDefault((story, level), []), problems);
+        Assert.Empty(Lint(story, level, LevelCatalog.For(story, level)));
     }
 
     [Fact]
-    public void A_sealed_off_vehicle_an_enemy_facing_the_start_and_an_id_past_the_flags_are_caught()
+    public void A_sealed_off_vehicle_an_enemy_facing_the_start_crates_in_the_face_and_an_id_past_the_flags_are_caught()
     {
         var sound = LevelCatalog.For(1, 0);
         var start = sound.spawnPlacements[0].position;
         var vehicle = sound.vehicle.placement.position;
         var seal = new PropPlacement(PropKind.Wall, vehicle with { X = 0f, Z = vehicle.Z - 8f }, 0f, new Vector3(sound.groundSize.X, 3f, 0.5f));
         var watcher = new EnemySpawn(99, new Placement(start + new Vector3(12f, 0f, 0f), 270f), [start + new Vector3(12f, 0f, 0f), start + new Vector3(12f, 0f, -3f)]);
-        var broken = sound with { props = [.. sound.props, seal], enemies = [.. sound.enemies, watcher] };
+        // A stack of crates square across the heading the player arrives on, its near side 3.4 m off.
+        var heading = sound.spawnPlacements[0];
+        var ahead = Vector3.Transform(Vector3.UnitZ * 4f, heading.rotation);
+        var screen = new PropPlacement(PropKind.Crates, start + ahead, heading.yaw, new Vector3(Cover.CrateSize), count: 3);
+        var broken = sound with { props = [.. sound.props, seal, screen], enemies = [.. sound.enemies, watcher] };
         using var scene = new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [broken])));
 
         var problems = Lint(2, 0, broken);
@@ -51,6 +43,7 @@ public sealed class LevelLintTests(ITestOutputHelper output)
         Assert.Contains($"enemy id 99 is outside the catalogue's {DefaultCatalogue.EnemiesOfFirstLevels} checkpoint flags of level index 0", problems);
         Assert.Contains("escape Truck at (-14, 44) cannot be reached on foot from the start", problems);
         Assert.Contains("enemy 99 at (-14, -47) sees the start from 12 m", problems);
+        Assert.Contains("the opening view 0° off ahead meets Crates 3.4 m from the start", problems);
     }
 
     private List<string> Lint(int story, int level, LevelLayout layout)

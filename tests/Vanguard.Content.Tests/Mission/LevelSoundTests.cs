@@ -16,17 +16,15 @@ public sealed class LevelSoundTests
     private const int RadarStation = 0;
     private const int HarbourCranes = 1;
 
-    /// <summary>Each theme as the levels have it (the harbour and the mountain base at night, the rest by day), and the same places by the other light.</summary>
+    /// <summary>Each theme as the levels have it (the harbour at dusk and night, the mountain base at night, the desert by day), and the same places by the other light.</summary>
     [Theory]
     [InlineData(LevelTheme.DesertCompound, null, SoundNames.AmbienceDesert, false, new[] { SoundNames.SpotMetalBang, SoundNames.SpotGust })]
     [InlineData(LevelTheme.DesertCompound, true, SoundNames.AmbienceDesert, true, new[] { SoundNames.SpotMetalBang })]
     [InlineData(LevelTheme.NightHarbour, null, SoundNames.AmbienceHarbour, false, new[] { SoundNames.SpotCrane, SoundNames.SpotBuoyBell })]
-    [InlineData(LevelTheme.CityBlock, null, SoundNames.AmbienceHarbour, false, new[] { SoundNames.SpotGull, SoundNames.SpotCrane })]
-    [InlineData(LevelTheme.CityBlock, true, SoundNames.AmbienceHarbour, false, new[] { SoundNames.SpotCrane, SoundNames.SpotBuoyBell })]
+    [InlineData(LevelTheme.DuskDocks, null, SoundNames.AmbienceHarbour, false, new[] { SoundNames.SpotCrane, SoundNames.SpotBuoyBell })]
+    [InlineData(LevelTheme.DuskDocks, false, SoundNames.AmbienceHarbour, false, new[] { SoundNames.SpotGull, SoundNames.SpotCrane })]
     [InlineData(LevelTheme.SnowyMountainBase, null, SoundNames.AmbienceMountain, false, new[] { SoundNames.SpotGust })]
     [InlineData(LevelTheme.SnowyMountainBase, false, SoundNames.AmbienceMountain, false, new[] { SoundNames.SpotGust, SoundNames.SpotSnowSlide })]
-    [InlineData(LevelTheme.JungleCamp, null, SoundNames.AmbienceJungle, false, new[] { SoundNames.SpotBird })]
-    [InlineData(LevelTheme.JungleCamp, true, SoundNames.AmbienceJungle, true, new[] { SoundNames.SpotFrog })]
     public void Each_place_has_its_bed_and_its_own_odd_sounds_by_day_and_night(LevelTheme theme, bool? night, string bed, bool crickets, string[] spots)
     {
         _ = new World(1);

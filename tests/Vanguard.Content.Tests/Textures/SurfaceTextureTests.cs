@@ -5,7 +5,7 @@ namespace Vanguard.Content.Tests.Textures;
 
 public class SurfaceTextureTests
 {
-    public static TheoryData<string> Names => new() { "Sand", "Concrete", "Plaster", "Brick", "Corrugated", "Planks", "Snow", "Asphalt", "Grass", "Rock", "Water" };
+    public static TheoryData<string> Names => new() { "Sand", "Concrete", "Plaster", "Brick", "Corrugated", "Planks", "Snow", "Asphalt", "Rock", "Water" };
 
     private static Texture Make(string name) => name switch
     {
@@ -17,7 +17,6 @@ public class SurfaceTextureTests
         "Planks" => SurfaceTextures.Planks(45),
         "Snow" => SurfaceTextures.Snow(37),
         "Asphalt" => SurfaceTextures.Asphalt(31),
-        "Grass" => SurfaceTextures.Grass(29),
         "Rock" => SurfaceTextures.Rock(47),
         _ => SurfaceTextures.Water(61),
     };

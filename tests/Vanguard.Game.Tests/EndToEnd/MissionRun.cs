@@ -103,6 +103,10 @@ internal sealed class MissionRun : IDisposable
     {
         var body = player.transform;
         body.SetPositionAndRotation(ground + Vector3.UnitY * 0.1f, VectorMath.Euler(0f, yaw, 0f));
+        // The view keeps a heading of its own: a look switched off behind a screen (time over) would not take up the turned body.
+        var look = player.GetComponent<LookController>()!;
+        look.yaw = yaw;
+        look.pitch = 0f;
         runner.RunFrames(2);
     }
 

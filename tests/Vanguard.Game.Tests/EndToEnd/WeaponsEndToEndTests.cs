@@ -4,7 +4,9 @@ using Vanguard.Content.Prefabs.Player.Weapons;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Input;
 using Vanguard.Engine.Mathematics;
+using Vanguard.Engine.Physics;
 using Vanguard.Game.MissionFlow;
+using Vanguard.Game.Platform;
 using Vanguard.Game.Platform.Input;
 using Vanguard.Game.Platform.Npc;
 using Vanguard.Game.Platform.Player;
@@ -38,7 +40,8 @@ public sealed class WeaponsEndToEndTests
         var roster = EnemyManager.instance!;
         var target = roster.enemies.First(e => e.GetComponent<EnemyStatus>()!.enemyId == 0);
         var health = target.GetComponent<NpcHealth>()!;
-        run.Teleport(layout.enemies[0].placement.position + new Vector3(0f, 0f, -12f), 0f);
+        var (spot, heading) = FiringSpot(layout.enemies[0].patrol, 12f);
+        run.Teleport(spot, heading);
         run.runner.RunSeconds(2.5f);
         var rifle = Held;
         Assert.Equal(WeaponSlots.Carbine, rifle.weaponNumber);
@@ -72,6 +75,30 @@ public sealed class WeaponsEndToEndTests
         run.Hold(MouseButton.Left, false);
         Assert.InRange(rifle.bulletsLeft, rifle.bulletsPerClip - 4, rifle.bulletsPerClip - 2);
         Assert.Equal("AMMO", PlayerUIManager.instance!.ammoUiObj!.transform.Find("Caption")!.sceneObject.GetComponent<Vanguard.Engine.UI.Text>()!.text);
+    }
+
+    /// <summary>
+    /// Open ground <paramref name="range"/> metres from the start of a guard's beat with a clear shot at every point of
+    /// it, so the guard stays in the sights while it walks; and the heading that faces the guard from there.
+    /// </summary>
+    private static (Vector3 spot, float yaw) FiringSpot(IReadOnlyList<Vector3> beat, float range)
+    {
+        var chest = Vector3.UnitY * 1.2f;
+        var eye = Vector3.UnitY * 1.6f;
+        for (var bearing = 0f; bearing < 360f; bearing += 15f)
+        {
+            var spot = beat[0] + Vector3.Transform(Vector3.UnitZ * range, VectorMath.Euler(0f, bearing, 0f));
+            if (Physics.CheckSphere(spot + Vector3.UnitY * 0.9f, 0.6f, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore)) continue;
+            var seen = true;
+            for (var i = 0; i < beat.Count && seen; i++)
+            {
+                var next = beat[(i + 1) % beat.Count];
+                for (var t = 0f; t <= 1f && seen; t += 0.25f)
+                    seen = !Physics.Linecast(spot + eye, Vector3.Lerp(beat[i], next, t) + chest, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore);
+            }
+            if (seen) return (spot, bearing + 180f);
+        }
+        throw new InvalidOperationException($"No open ground {range} m from the guard at {beat[0]} sees its whole beat.");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal static class DesertAirstrip
     public const string PapersLeft = "Cargo papers left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 110f, 130f)
-        .Start(-44f, -58f, 20f)
+        .Start(-44f, -58f, 35f)
         .CutScene(canSkip: true, seconds: 11f, lookAt: new Vector3(-4f, 0f, 14f),
             new Vector3(-50f, 25f, -60f), new Vector3(-20f, 18f, -25f), new Vector3(20f, 16f, 10f), new Vector3(36f, 14f, 44f))
         .Wall(-34f, -50f, 41f, 0f, height: 3f)

@@ -15,7 +15,7 @@ internal static class Refinery
     public const string ChargesTaken = "Plant the charges on the three distillation columns.";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 110f, 130f)
-        .Start(-46f, -60f, 20f)
+        .Start(-46f, -60f, 35f)
         .Wall(-30.25f, -52f, 48.5f, 0f, height: 3f)
         .Rock(14f, -58f, 5f, 2.5f, 4f).Rock(36f, -54f, 4f, 2f, 3f, 40f)
         .Road(0f, -50f, 29f, 0f, width: 6f)

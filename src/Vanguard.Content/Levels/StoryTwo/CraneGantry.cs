@@ -15,7 +15,7 @@ internal static class CraneGantry
     private const float CraneX = 31f;
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 90f, 130f)
-        .Start(-30f, 58f, 180f)
+        .Start(-36f, 58f, 180f)
         .Water(41.3f, 0f, 6.4f, 129f).Quay(37.7f, 0f, 129f, 90f)
         .Crane(CraneX, 40f).Crane(CraneX, 15f).Crane(CraneX, -10f).Crane(CraneX, -35f)
         .CraneLadder(CraneX, 40f).CraneLadder(CraneX, -35f)
@@ -44,7 +44,7 @@ internal static class CraneGantry
         .Enemy(20f, -45f, 180f, (20f, -56f))
         .Enemy(-20f, -50f, 90f, (0f, -50f))
         .Enemy(4f, -10f, 180f, (4f, -22f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -30f, 54f, 8f, 2f, "Find the three shipping manifests: the harbour master's office, the warehouse and the foot of the south crane.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -32f, 54f, 12f, 2f, "Find the three shipping manifests: the harbour master's office, the warehouse and the foot of the south crane.")
         .Trigger(TriggerPurpose.TaskItem, -30f, 20f, 1f, 1f, "Manifests left")
         .Trigger(TriggerPurpose.TaskItem, -22f, -25f, 1f, 1f, "Manifests left")
         .Trigger(TriggerPurpose.TaskItem, CraneX, -35f, 1f, 1f, "Manifests left")

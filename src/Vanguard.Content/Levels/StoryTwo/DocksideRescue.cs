@@ -5,15 +5,15 @@ using Vanguard.Content.Props;
 namespace Vanguard.Content.Levels.StoryTwo;
 
 /// <summary>
-/// The dock road between brick warehouses, the harbour water along its east side: the security laptop in the tall
-/// warehouse, two cameras over the coded gate in the dock wall, the hostage extraction point and the truck beyond it,
-/// and a fly-over opening.
+/// The dock road at dusk between brick warehouses, the harbour water along its east side: a guard in the first
+/// warehouse with the sub-machine gun, the security laptop in the tall warehouse, two cameras over the coded gate in
+/// the dock wall, the hostage extraction point and the truck beyond it, and a fly-over opening.
 /// </summary>
 internal static class DocksideRescue
 {
     public const string Name = "Dockside Rescue";
 
-    public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.CityBlock, 80f, 100f)
+    public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DuskDocks, 80f, 100f)
         .Start(0f, -44f)
         .CutScene(canSkip: true, seconds: 12f, lookAt: new Vector3(0f, 0f, 10f),
             new Vector3(-28f, 18f, -44f), new Vector3(-20f, 14f, -10f), new Vector3(0f, 12f, 20f), new Vector3(20f, 10f, 40f))
@@ -31,7 +31,7 @@ internal static class DocksideRescue
         .Lamp(33.2f, -40f, 90f).Lamp(33.2f, -2f, 90f).Lamp(33.2f, 30f, 90f)
         .Wall(0f, 40f, 79f, 0f, opening: 10f, height: 2.5f)
         .AmmoCrate(3f, -42f).Pickup(WeaponSlots.Smg, -20f, -26f, 120f).Pickup(WeaponSlots.Grenade, 0f, 12f).AmmoCrate(-8f, 20f)
-        .Enemy(-6f, -26f, 0f, (-6f, -12f))
+        .Enemy(-25f, -31f, 90f, (-19f, -31f))
         .Enemy(6f, -4f, 0f, (6f, 10f))
         .Enemy(-22f, 0f, 90f, (-25f, 3f))
         .Enemy(-6f, 28f, 90f, (4f, 30f))

@@ -15,7 +15,7 @@ internal static class DryDock
     public const string ChargesToPlant = "Charges to plant";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 100f, 130f)
-        .Start(-40f, -58f)
+        .Start(-40f, -58f, 55f)
         .Water(0f, 0f, 16f, 80f).Quay(-8.4f, 0f, 80f, 90f).Quay(8.4f, 0f, 80f, 90f).Quay(0f, 40.4f, 17.6f, 0f).Quay(0f, -40.4f, 17.6f, 0f)
         .Crane(-20f, 25f).Crane(-20f, -10f)
         .CraneLadder(-20f, 25f).CraneLadder(-20f, -10f).CraneZipline(-20f, 25f, -10f)
@@ -45,7 +45,7 @@ internal static class DryDock
         .Enemy(0f, 55f, 90f, (22f, 55f))
         .Enemy(-25f, 55f, 270f, (-40f, 42f))
         .Enemy(26f, -12f, 90f, (44f, -12f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -40f, -52f, 8f, 2f, "Pick up the charges by the net shed, then plant them on the pump, the dock gate and the southern crane.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -36f, -54f, 4f, 4f, "Pick up the charges by the net shed, then plant them on the pump, the dock gate and the southern crane.")
         .Bomb(PlantOrDifuse.PickUp, -34f, -52f, "Plant the charges on the pump, the dock gate and the southern crane.")
         .Bomb(PlantOrDifuse.Plant, -30f, 10f, ChargesToPlant)
         .Bomb(PlantOrDifuse.Plant, 0f, -43f, ChargesToPlant)

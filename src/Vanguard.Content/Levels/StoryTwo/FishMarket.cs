@@ -14,7 +14,7 @@ internal static class FishMarket
     public const string Ledger = "Ledgers left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 90f, 110f)
-        .Start(-38f, -48f)
+        .Start(-28f, -46f, 15f)
         .Water(0f, 51.7f, 89f, 5.6f).Quay(0f, 48.6f, 89f, 0f)
         .Building(-36f, -36f, 12f, 6f, 4f, 0f, Sides.Right)
         .Container(-22f, -44f)
@@ -48,7 +48,7 @@ internal static class FishMarket
         .Enemy(-40f, -20f, 0f, (-40f, 20f))
         .Reinforcement(22f, 44f, 90f, (36f, 44f))
         .Reinforcement(42f, 30f, 0f, (42f, 40f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -38f, -44f, 8f, 2f, "Take both smugglers' ledgers: one in the market hall, one in the cold store behind the coded gate.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -27f, -42f, 6f, 2f, "Take both smugglers' ledgers: one in the market hall, one in the cold store behind the coded gate.")
         .Trigger(TriggerPurpose.TaskItem, -10f, 20f, 1f, 1f, Ledger)
         .Trigger(TriggerPurpose.TaskItem, 32f, 28f, 1f, 1f, Ledger)
         .Vehicle(EscapeVehicleKind.Truck, 36f, -48f, 270f)

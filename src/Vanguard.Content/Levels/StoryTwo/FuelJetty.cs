@@ -14,7 +14,7 @@ internal static class FuelJetty
     public const string Name = "Fuel Jetty";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 100f, 140f)
-        .Start(-44f, -64f)
+        .Start(-32f, -66f)
         .Timed(6, 0)
         // The harbour on both sides of the jetty and its head, behind railed edges.
         .Water(-27.75f, 25f, 43.5f, 50f).Water(27.75f, 25f, 43.5f, 50f).Water(-32.25f, 59.75f, 34.5f, 19.5f).Water(32.25f, 59.75f, 34.5f, 19.5f)
@@ -23,7 +23,7 @@ internal static class FuelJetty
         .Quay(-10.7f, 49.6f, 9.4f, 0f).Quay(10.7f, 49.6f, 9.4f, 0f).Quay(-15.4f, 59.75f, 19.5f, 90f).Quay(15.4f, 59.75f, 19.5f, 90f)
         .Pipeline(5.3f, 25f, 48f, 90f, height: 5f).Pipeline(-5.3f, 25f, 48f, 90f, height: 5f)
         .Tank(-30f, -40f, 14f, 10f).Tank(-30f, -15f, 12f, 9f).Tank(25f, -45f, 14f, 10f).Tank(25f, -18f, 12f, 9f)
-        .Building(-40f, -56f, 12f, 5f, 4f, 0f, Sides.Right).Container(-36f, -62f)
+        .Building(-40f, -56f, 12f, 5f, 4f, 0f, Sides.Right).Container(-36f, -62f).Container(-25f, -58f)
         .Building(0f, -10f, 12f, 8f, 5f, 0f, Sides.Front | Sides.Back)
         .Crates(-12f, -38f, 2).Crates(-10.7f, -38.2f).Crates(-3f, 10f).Crates(0f, 36f).Barrel(-9f, 60f).Barrel(-8.4f, 60.5f).Barrel(38f, -60f)
         .Sandbags(-10f, 51f, 4f).Sandbags(30f, -30f, 4f).Barrier(-20f, -60f).Barrier(10f, -40f, 90f)
@@ -51,7 +51,7 @@ internal static class FuelJetty
         .Reinforcement(-1f, 30f, 180f, (-1f, 20f))
         .Reinforcement(12f, 58f, 0f, (12f, 67f))
         .Reinforcement(30f, -5f, 90f, (45f, -5f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -44f, -60f, 8f, 2f, "Defuse the charges on the storage tank, the jetty manifold and the loading arm before the clock runs out.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -32f, -62f, 8f, 2f, "Defuse the charges on the storage tank, the jetty manifold and the loading arm before the clock runs out.")
         .Bomb(PlantOrDifuse.Diffuse, -30f, -47.8f, RailYard.ChargesToDefuse)
         .Bomb(PlantOrDifuse.Diffuse, 0f, -4f, RailYard.ChargesToDefuse, 180f)
         .Bomb(PlantOrDifuse.Diffuse, 8f, 52f, RailYard.ChargesToDefuse, 90f)

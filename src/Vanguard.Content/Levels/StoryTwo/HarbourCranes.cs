@@ -14,7 +14,7 @@ internal static class HarbourCranes
     public const string Name = "Harbour Cranes";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 80f, 130f)
-        .Start(-30f, -58f)
+        .Start(-30f, -58f, 30f)
         .Timed(4, 0)
         .Water(37.2f, 0f, 4.6f, 129f).Quay(34.6f, 0f, 129f, 90f)
         .Crane(-12f, -30f).Crane(30f, 5f).Crane(-32f, 40f)
@@ -38,7 +38,7 @@ internal static class HarbourCranes
         .MineField(22f, -60f, 3, 3, 3f)
         .SavePoint(10f, -4f)
         .AmmoCrate(-27f, -55f).Pickup(WeaponSlots.Bow, 20f, -38f, 90f).Pickup(WeaponSlots.Grenade, -20f, 2f).AmmoCrate(5f, 8f)
-        .Enemy(-20f, -40f, 90f, (0f, -40f))
+        .Enemy(-2f, -28f, 0f, (-2f, -14f))
         .Enemy(10f, -22f, 0f, (10f, -2f))
         .Enemy(-32f, -10f, 0f, (-32f, 10f))
         .Enemy(-12f, 18f, 90f, (-2f, 18f))

@@ -6,7 +6,8 @@ namespace Vanguard.Content.Levels.StoryTwo;
 /// <summary>
 /// The first harbour mission, at dusk: the port's radar station behind the harbour wall on the east quay. In through
 /// the guarded main gate or the narrow quayside passage by the crane, the key card in the barracks, the control room
-/// under the radar mast and the truck at the north end; a save point just inside the gate.
+/// under the radar mast and the truck at the north end; a save point just inside the gate. The guard outside the wall
+/// walks his beat behind a container, out of sight of the road the player comes in by.
 /// </summary>
 internal static class RadarStation
 {
@@ -18,7 +19,7 @@ internal static class RadarStation
         .Water(40.2f, 0f, 8.6f, 119f).Quay(35.6f, 0f, 119f, 90f)
         .Crane(30f, -40f)
         .Container(-30f, -45f, 90f).Container(-36f, -28f).Crates(22f, -52f, 2)
-        .Sandbags(-12f, -38f, 4f).Sandbags(12f, -36f, 4f, 20f).Barrier(-4f, -28f).Barrier(4f, -28f)
+        .Container(-7f, -43.5f).Sandbags(-12f, -38f, 4f).Sandbags(12f, -36f, 4f, 20f).Barrier(-4f, -28f).Barrier(4f, -28f)
         .Crates(-20f, -32f, 2).Crates(-18.6f, -32f).Barrel(18f, -26f).Barrel(18.8f, -26.4f)
         // The harbour wall: the main gate in the middle and a narrow passage by the quay.
         .Wall(-23.75f, -20f, 41.5f, 0f, height: 3.5f).Wall(16.5f, -20f, 27f, 0f, height: 3.5f).Wall(38.75f, -20f, 11.5f, 0f, height: 3.5f)
@@ -37,7 +38,7 @@ internal static class RadarStation
         .AmmoCrate(-2.5f, -46f, 90f).Pickup(WeaponSlots.Grenade, 3f, -46f)
         .Pickup(WeaponSlots.AkRifle, -25f, -2f, 30f).AmmoCrate(-22f, 2f)
         .Pickup(WeaponSlots.Shotgun, 22f, 8f, 200f).Pickup(WeaponSlots.Grenade, 18f, 12f)
-        .Enemy(-10f, -30f, 90f, (10f, -30f))
+        .Enemy(-14f, -28f, 180f, (-14f, -36f))
         .Enemy(-6f, -12f, 0f, (-6f, -4f))
         .Enemy(6f, -12f, 0f, (12f, -4f))
         .Enemy(-32f, -8f, 90f, (-18f, -8f))

@@ -16,7 +16,7 @@ internal static class RailYard
     public const string ChargesToDefuse = "Charges to defuse";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 100f, 130f)
-        .Start(40f, -58f)
+        .Start(40f, -58f, 307f)
         .Timed(5, 0)
         .CutScene(canSkip: true, seconds: 10f, lookAt: Vector3.Zero,
             new Vector3(45f, 20f, -60f), new Vector3(20f, 16f, -20f), new Vector3(-10f, 14f, 20f), new Vector3(-30f, 12f, 50f))
@@ -51,7 +51,7 @@ internal static class RailYard
         .Laptop(36f, 10f, 90f)
         .Reinforcement(45f, 0f, 0f, (45f, 20f))
         .Reinforcement(-44f, 46f, 90f, (-35f, 46f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, 40f, -52f, 10f, 2f, "Defuse the charges on the three fuel wagons before the clock runs out.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 34f, -55f, 2f, 8f, "Defuse the charges on the three fuel wagons before the clock runs out.")
         .Bomb(PlantOrDifuse.Diffuse, -20f, 30f, ChargesToDefuse, 90f)
         .Bomb(PlantOrDifuse.Diffuse, 4f, -5f, ChargesToDefuse, 90f)
         .Bomb(PlantOrDifuse.Diffuse, 16f, -40f, ChargesToDefuse, 90f)

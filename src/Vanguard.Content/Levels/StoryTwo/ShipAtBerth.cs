@@ -17,7 +17,7 @@ internal static class ShipAtBerth
     public const string Name = "Ship at Berth";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 110f, 150f)
-        .Start(-45f, -60f, 90f)
+        .Start(-45f, -60f, 65f)
         .Timed(7, 0)
         .CutScene(canSkip: true, seconds: 12f, lookAt: new Vector3(28f, 4f, 0f),
             new Vector3(-40f, 20f, -70f), new Vector3(0f, 18f, -50f), new Vector3(45f, 16f, -20f), new Vector3(45f, 14f, 30f), new Vector3(10f, 16f, 60f))

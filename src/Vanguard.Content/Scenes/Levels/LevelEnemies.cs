@@ -77,7 +77,7 @@ internal static class LevelEnemies
         LevelTheme.DesertCompound => new Color(0.55f, 0.48f, 0.34f),
         LevelTheme.SnowyMountainBase => new Color(0.62f, 0.64f, 0.66f),
         LevelTheme.NightHarbour => new Color(0.2f, 0.22f, 0.26f),
-        LevelTheme.CityBlock => new Color(0.32f, 0.33f, 0.36f),
+        LevelTheme.DuskDocks => new Color(0.32f, 0.33f, 0.36f),
         _ => EnemyTemplate.DefaultCamouflage,
     };
 }
