@@ -34,6 +34,12 @@ internal static class LevelLint
     /// <summary>How far ahead of the start the player must see open ground: a wall nearer than this fills the opening view.</summary>
     public const float ClearAhead = 8f;
 
+    /// <summary>How far the player may walk straight on from the start before crossing the banner that gives the first task.</summary>
+    public const float BannerAhead = 40f;
+
+    /// <summary>How near the straight walk may pass a banner and still count as going its way: a stride to the side.</summary>
+    public const float BannerStride = 1.5f;
+
     /// <summary>The bearings either side of straight ahead, in degrees, that the opening view must also see clear along.</summary>
     private static readonly float[] ViewBearings = [-10f, 0f, 10f];
 
@@ -136,7 +142,8 @@ internal static class LevelLint
 
     /// <summary>
     /// The player arrives looking along the start's heading: the middle of that view must open onto the level, not onto
-    /// the side of a container or a wall an arm's length away.
+    /// the side of a container or a wall an arm's length away, and it must look the way the level sends the player first,
+    /// so that walking straight on crosses a banner that gives the task.
     /// </summary>
     private static void View(List<string> problems, LevelLayout layout)
     {
@@ -148,6 +155,36 @@ internal static class LevelLint
             if (Physics.Raycast(head, ahead, out var hit, ClearAhead, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore))
                 problems.Add($"the opening view {bearing:+0;-0;0}° off ahead meets {hit.sceneObject.name} {hit.distance:0.#} m from the start");
         }
+        var banners = layout.triggers.Where(t => t.purpose == TriggerPurpose.ObjectiveBanner).ToList();
+        if (banners.Count == 0)
+            problems.Add("no banner gives the first task");
+        else if (!banners.Any(b => WalkedThrough(start, b)))
+            problems.Add($"walking straight on from the start misses every banner within {BannerAhead:0} m");
+    }
+
+    /// <summary>Whether the straight walk from the start along its heading comes within a stride of the banner's footprint in reach.</summary>
+    private static bool WalkedThrough(Placement start, TriggerVolume banner)
+    {
+        var ahead = Vector3.Transform(Vector3.UnitZ, start.rotation);
+        var near = 0f;
+        var far = BannerAhead;
+        foreach (var (from, step, middle, half) in new[]
+                 {
+                     (start.position.X, ahead.X, banner.position.X, banner.size.X / 2f + BannerStride),
+                     (start.position.Z, ahead.Z, banner.position.Z, banner.size.Z / 2f + BannerStride),
+                 })
+        {
+            if (MathF.Abs(step) < 1e-5f)
+            {
+                if (MathF.Abs(from - middle) > half) return false;
+                continue;
+            }
+            var enter = (middle - half - from) / step;
+            var leave = (middle + half - from) / step;
+            near = MathF.Max(near, MathF.Min(enter, leave));
+            far = MathF.Min(far, MathF.Max(enter, leave));
+        }
+        return near <= far;
     }
 
     private static string Show(Vector3 p) => $"({p.X:0.#}, {p.Z:0.#})";

@@ -46,6 +46,19 @@ public sealed class LevelLintTests(ITestOutputHelper output)
         Assert.Contains("the opening view 0° off ahead meets Crates 3.4 m from the start", problems);
     }
 
+    [Fact]
+    public void A_start_turned_away_from_its_first_banner_is_caught_and_a_level_without_one_too()
+    {
+        var sound = LevelCatalog.For(1, 0);
+        var start = sound.spawnPlacements[0];
+        var turned = sound with { spawnPlacements = [start with { yaw = start.yaw + 180f }, .. sound.spawnPlacements.Skip(1)] };
+        var silent = sound with { triggers = [.. sound.triggers.Where(t => t.purpose != TriggerPurpose.ObjectiveBanner)] };
+        using (new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [turned]))))
+            Assert.Contains($"walking straight on from the start misses every banner within {LevelLint.BannerAhead:0} m", Lint(2, 0, turned));
+        using (new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [silent]))))
+            Assert.Contains("no banner gives the first task", Lint(2, 0, silent));
+    }
+
     private List<string> Lint(int story, int level, LevelLayout layout)
     {
         World.Current.Frame(1f / 60f);

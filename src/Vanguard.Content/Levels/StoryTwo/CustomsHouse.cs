@@ -14,7 +14,7 @@ internal static class CustomsHouse
     public const string Records = "Records left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 100f, 120f)
-        .Start(42f, -57f, 270f)
+        .Start(46f, -57f)
         .Water(-46.75f, 0f, 5.5f, 119f).Quay(-43.6f, 0f, 119f, 90f)
         .Building(36f, -46f, 12f, 5f, 4f, 0f, Sides.Left).Container(30f, -52f, 90f)
         .Wall(0f, -10f, 60f, 0f, opening: 4f).Wall(0f, 40f, 60f, 0f, opening: 6f).Wall(-30f, 15f, 50f, 90f).Wall(30f, 15f, 50f, 90f, opening: 3f)
@@ -48,7 +48,7 @@ internal static class CustomsHouse
         .Reinforcement(25f, 35f, 180f, (25f, 25f))
         .Reinforcement(-25f, 3f, 0f, (-25f, 10f))
         .Reinforcement(35f, -5f, 90f, (45f, -5f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, 36f, -56f, 2f, 6f, "Take the seizure records from the customs house and from the bonded warehouse.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 46f, -52f, 6f, 2f, "Take the seizure records from the customs house and from the bonded warehouse.")
         .Trigger(TriggerPurpose.TaskItem, 0f, 20f, 1f, 1f, Records)
         .Trigger(TriggerPurpose.TaskItem, -30f, -35f, 1f, 1f, Records)
         .Vehicle(EscapeVehicleKind.Truck, -20f, 52f, 90f)

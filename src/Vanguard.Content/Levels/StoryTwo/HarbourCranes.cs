@@ -14,7 +14,7 @@ internal static class HarbourCranes
     public const string Name = "Harbour Cranes";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 80f, 130f)
-        .Start(-30f, -58f, 30f)
+        .Start(-30f, -58f, 40f)
         .Timed(4, 0)
         .Water(37.2f, 0f, 4.6f, 129f).Quay(34.6f, 0f, 129f, 90f)
         .Crane(-12f, -30f).Crane(30f, 5f).Crane(-32f, 40f)
@@ -45,7 +45,7 @@ internal static class HarbourCranes
         .Enemy(15f, 30f, 0f, (15f, 42f))
         .Enemy(-20f, 48f, 90f, (-4f, 48f))
         .Enemy(20f, 55f, 270f, (6f, 55f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -30f, -50f, 6f, 2f, "Pick up the charges by the fence, then plant them on the crane bases.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -26f, -54f, 6f, 2f, "Pick up the charges by the fence, then plant them on the crane bases.")
         .Bomb(PlantOrDifuse.PickUp, -24f, -53f, "Plant charges on the three crane bases.")
         .Bomb(PlantOrDifuse.Plant, -12f, -30f, "Crane charges left")
         .Bomb(PlantOrDifuse.Plant, 30f, 5f, "Crane charges left")
