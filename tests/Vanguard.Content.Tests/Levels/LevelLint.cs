@@ -18,7 +18,8 @@ namespace Vanguard.Content.Tests.Levels;
 /// <summary>
 /// The checks a level must pass once its story scene has built it: its tables agree with the catalogue, its
 /// spawn and save indices and enemy ids fit, everything the player must get to is on foot from the start on the
-/// navigation grid the enemies walk, and no enemy stands where it sees the player arrive.
+/// navigation grid the enemies walk, no enemy stands where it sees the player arrive, and the player arrives looking
+/// out over open ground the way the level's first banner sends them.
 /// </summary>
 internal static class LevelLint
 {
