@@ -14,7 +14,7 @@ internal static class DocksideRescue
     public const string Name = "Dockside Rescue";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DuskDocks, 80f, 100f)
-        .Start(0f, -44f)
+        .Start(0f, -44f, 5f)
         .CutScene(canSkip: true, seconds: 12f, lookAt: new Vector3(0f, 0f, 10f),
             new Vector3(-28f, 18f, -44f), new Vector3(-20f, 14f, -10f), new Vector3(0f, 12f, 20f), new Vector3(20f, 10f, 40f))
         .Water(37.5f, 0f, 4f, 99f).Quay(35.1f, 0f, 99f, 90f)

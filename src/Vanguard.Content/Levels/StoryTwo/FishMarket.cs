@@ -14,7 +14,7 @@ internal static class FishMarket
     public const string Ledger = "Ledgers left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.NightHarbour, 90f, 110f)
-        .Start(-28f, -46f, 15f)
+        .Start(-28f, -46f, 20f)
         .Water(0f, 51.7f, 89f, 5.6f).Quay(0f, 48.6f, 89f, 0f)
         .Building(-36f, -36f, 12f, 6f, 4f, 0f, Sides.Right)
         .Container(-22f, -44f)
