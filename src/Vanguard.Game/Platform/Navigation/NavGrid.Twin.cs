@@ -1,0 +1,27 @@
+namespace Vanguard.Game.Platform.Navigation;
+
+public sealed partial class NavGrid
+{
+    private NavGrid(NavGrid ground)
+    {
+        origin = ground.origin;
+        cellSize = ground.cellSize;
+        width = ground.width;
+        depth = ground.depth;
+        maxStep = ground.maxStep;
+        walkable = ground.walkable;
+        heights = ground.heights;
+        doorway = ground.doorway;
+        walkableCount = ground.walkableCount;
+        doorwayCount = ground.doorwayCount;
+        probedCells = ground.probedCells;
+        cover = ground.cover;
+    }
+
+    /// <summary>
+    /// A grid over the same ground with route searches of its own. The cells, doorways and cover never change once
+    /// a grid is built, so the twin shares them instead of copying: another load of the same level gets its ground
+    /// at no cost, from any thread, while the grid it came from goes on serving its own agents.
+    /// </summary>
+    public NavGrid Twin() => new(this);
+}
