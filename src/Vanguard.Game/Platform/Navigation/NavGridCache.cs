@@ -35,7 +35,7 @@ public sealed class NavGridCache(int capacity = NavGridCache.DefaultCapacity)
     public NavGrid GetOrBuild(object level, Bounds bounds, float cellSize, int obstacleMask = LayerMasks.NavObstacles)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var key = new Key(bounds.min, bounds.max, cellSize, obstacleMask, Obstacles.Of(bounds, obstacleMask));
+        var key = new Key(bounds.min, bounds.max, cellSize, obstacleMask, Obstacles(bounds, obstacleMask));
         if (kept.TryGet(level, key, out var grid)) return grid.Twin();
         grid = NavGrid.Build(bounds, cellSize, obstacleMask: obstacleMask);
         grid.FindCover(obstacleMask);
@@ -43,46 +43,31 @@ public sealed class NavGridCache(int capacity = NavGridCache.DefaultCapacity)
         return grid.Twin();
     }
 
-    private readonly record struct Key(Vector3 min, Vector3 max, float cellSize, int obstacleMask, Obstacles obstacles);
+    private readonly record struct Key(Vector3 min, Vector3 max, float cellSize, int obstacleMask, BuildFingerprint obstacles);
 
-    /// <summary>
-    /// What stands where the grid's probes reach, folded into a count and two sums of per-collider hashes, so the
-    /// order the world lists them in does not matter.
-    /// </summary>
-    private readonly record struct Obstacles(int count, ulong sum, ulong mixed)
+    /// <summary>How far past the grid's box the probes reach: above an agent's head and out past its side.</summary>
+    private const float Reach = 4f;
+
+    [ThreadStatic] private static Collider[]? gathered;
+
+    /// <summary>Every collider on the obstacle layers where the grid's probes reach, with its shape, layer and extent.</summary>
+    private static BuildFingerprint Obstacles(Bounds bounds, int obstacleMask)
     {
-        /// <summary>How far past the grid's box the probes reach: above an agent's head and out past its side.</summary>
-        private const float Reach = 4f;
-
-        [ThreadStatic] private static Collider[]? gathered;
-
-        public static Obstacles Of(Bounds bounds, int obstacleMask)
+        var reach = bounds;
+        reach.extents += new Vector3(Reach);
+        var found = gathered ??= new Collider[512];
+        int count;
+        while ((count = Physics.OverlapSphere(reach.center, reach.extents.Length(), found, obstacleMask, QueryTriggerInteraction.Collide)) == found.Length)
+            gathered = found = new Collider[found.Length * 2];
+        var obstacles = new BuildFingerprint();
+        for (var i = 0; i < count; i++)
         {
-            var reach = bounds;
-            reach.extents += new Vector3(Reach);
-            var found = gathered ??= new Collider[512];
-            int count;
-            while ((count = Physics.OverlapSphere(reach.center, reach.extents.Length(), found, obstacleMask, QueryTriggerInteraction.Collide)) == found.Length)
-                gathered = found = new Collider[found.Length * 2];
-            ulong sum = 0, mixed = 0;
-            for (var i = 0; i < count; i++)
-            {
-                var collider = found[i];
-                found[i] = null!;
-                var shape = collider.bounds;
-                var hash = (uint)HashCode.Combine(collider.GetType(), collider.sceneObject.layer, collider.isTrigger,
-                    NavGridProbe.IsStatic(collider), shape.min, shape.max);
-                sum += Spread(hash);
-                mixed ^= Spread(hash ^ 0x9E3779B9u) * (2UL * hash + 1UL);
-            }
-            return new Obstacles(count, sum, mixed);
+            var collider = found[i];
+            found[i] = null!;
+            var shape = collider.bounds;
+            obstacles = obstacles.With(HashCode.Combine(collider.GetType(), collider.sceneObject.layer, collider.isTrigger,
+                NavGridProbe.IsStatic(collider), shape.min, shape.max));
         }
-
-        private static ulong Spread(uint value)
-        {
-            var x = value * 0xBF58476D1CE4E5B9UL;
-            x ^= x >> 31;
-            return x * 0x94D049BB133111EBUL;
-        }
+        return obstacles;
     }
 }
