@@ -59,6 +59,8 @@ public static class LevelWarmUp
         for (var i = 0; i < LevelFrames; i++) world.Frame(1f / 60f);
         GameStateManager.instance?.OkButton();
         for (var i = 0; i < PlayFrames; i++) world.Frame(1f / 60f);
+        // Every later level load reads the checkpoint file back; this world only wrote its own, so read that too.
+        EnemyDataController.instance?.Load();
         world.SettingsStore.Flush();
     }
 
