@@ -3,14 +3,9 @@ namespace Vanguard.Game.Platform.Navigation;
 public sealed partial class NavGrid
 {
     private NavGrid(NavGrid ground)
+        : this(ground.origin, ground.cellSize, ground.width, ground.depth, ground.maxStep, ground.walkable, ground.heights)
     {
-        origin = ground.origin;
-        cellSize = ground.cellSize;
-        width = ground.width;
-        depth = ground.depth;
-        maxStep = ground.maxStep;
-        walkable = ground.walkable;
-        heights = ground.heights;
+        // Only what describes the ground is taken over; whatever else a grid holds starts fresh, as in one just built.
         doorway = ground.doorway;
         walkableCount = ground.walkableCount;
         doorwayCount = ground.doorwayCount;
