@@ -17,12 +17,12 @@ namespace Vanguard.Game.Platform.Navigation;
 /// the level alone and never changes once built, and each caller gets a <see cref="NavGrid.Twin"/> with route
 /// searches of its own.
 /// </remarks>
-public sealed class NavGridCache(int capacity = NavGridCache.DefaultCapacity)
+public sealed class NavGridCache
 {
     /// <summary>How many levels' ground is kept: the one being played, the last one and the menus' next choice.</summary>
-    public const int DefaultCapacity = 4;
+    public const int Capacity = 4;
 
-    private readonly RecentBuilds<Key, NavGrid> kept = new(capacity);
+    private readonly RecentBuilds<Key, NavGrid> kept = new(Capacity);
 
     /// <summary>The program's cache, which the levels' builds share.</summary>
     public static NavGridCache Shared { get; } = new();
