@@ -16,7 +16,7 @@ public sealed class LevelRebuildTests
         var world = new World(1);
         LevelGeometry.Build(new SceneObject(layout.name), layout);
         world.Frame(1f / 60f);
-        return [.. world.Rendering.Renderers.Where(r => r.isStatic).Select(r => (r.name, r.material, r.castShadows, r.mesh!)).OrderBy(r => r.name)];
+        return [.. world.Rendering.Renderers.Where(r => r.isStatic).Select(r => (r.name, r.material!, r.castShadows, r.mesh!)).OrderBy(r => r.name)];
     }
 
     [Fact]
