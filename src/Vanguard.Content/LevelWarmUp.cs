@@ -1,5 +1,6 @@
 using Vanguard.Content.Levels;
 using Vanguard.Content.Scenes;
+using Vanguard.Content.Scenes.Levels;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Scenes;
@@ -11,8 +12,9 @@ namespace Vanguard.Content;
 /// <summary>
 /// While the menus wait for the player, a throwaway world on a worker thread builds the level the profile last
 /// chose, presses play and runs it for a moment, then is dropped. The level code the player's own load will run is
-/// then compiled and its shared models, sounds and pictures are made, so the real load takes tens of milliseconds
-/// instead of hundreds. The throwaway world has its own profile in memory and a data folder of its own under the
+/// then compiled, its shared models, sounds and pictures are made, and its walkable ground, merged meshes and wear
+/// marks are kept for the next build of the same level, so the real load takes tens of milliseconds instead of
+/// hundreds. The throwaway world has its own profile in memory and a data folder of its own under the
 /// system's temporary folder, and it writes nothing to the log.
 /// </summary>
 public static class LevelWarmUp
@@ -38,28 +40,38 @@ public static class LevelWarmUp
         return handle;
     }
 
-    /// <summary>The story and level the profile points at, as the level selection would open them (story 1, level 0 when unset).</summary>
+    /// <summary>
+    /// The story and level the profile points at, as the level scene will open them: the story's own level key
+    /// (story 1, level 0 when unset).
+    /// </summary>
     private static (int story, int level) Choice()
     {
         var story = ProfileManager.GetMap();
         if (story is < 1 or > 3) story = 1;
-        var level = ProfileManager.GetCurrentLevelOfStoryTwo();
+        var level = new StoryView(null, story).CurrentLevel;
         return (story, level >= 0 && level < LevelCatalog.LevelCount(story) ? level : 0);
     }
 
-    private static void Run(int story, int level)
+    /// <summary>Builds the level in a throwaway world and plays it for a moment; returns the name of the level that stood there.</summary>
+    private static string? Run(int story, int level)
     {
         Thread.Sleep(SettleTime);
         Log.QuietThisFlow();
         var world = new World(seed: 1, GameScenes.Catalog());
         world.Application.persistentDataPath = FreshFolder();
+        // Chosen as the level selection chooses: the story, its own level key, and the checkpoint's key.
         ProfileManager.SetSMap(story);
-        ProfileManager.SetCurrentLevelOfStoryTwo(level);
+        new StoryView(null, story).CurrentLevel = level;
+        StoryView.CheckpointLevel = level;
         world.Scenes.LoadSceneImmediately(LevelInPlayScene(story));
         for (var i = 0; i < LevelFrames; i++) world.Frame(1f / 60f);
+        var built = SceneObject.FindFirst<LevelContent>()?.layout?.name;
         GameStateManager.instance?.OkButton();
         for (var i = 0; i < PlayFrames; i++) world.Frame(1f / 60f);
+        // Every later level load reads the checkpoint file back; this world only wrote its own, so read that too.
+        EnemyDataController.instance?.Load();
         world.SettingsStore.Flush();
+        return built;
     }
 
     /// <summary>

@@ -13,13 +13,16 @@ public sealed class WarmUpHandle
     /// <summary>Wall-clock milliseconds the worker took, once it is done.</summary>
     public double milliseconds { get; private set; }
 
+    /// <summary>The name of the level the worker built, once it is done; null when it built none.</summary>
+    public string? builtLevel { get; private set; }
+
     /// <summary>What stopped a warm-up that failed: it only costs the player the time it would have saved.</summary>
     public Exception? failure { get; private set; }
 
     /// <summary>Waits for the worker; false when it has not started or did not finish in time.</summary>
     public bool Wait(TimeSpan timeout) => started && finished.Wait(timeout);
 
-    internal void Begin((int story, int level) choice, Action<int, int> run)
+    internal void Begin((int story, int level) choice, Func<int, int, string?> run)
     {
         if (started) return;
         started = true;
@@ -28,7 +31,7 @@ public sealed class WarmUpHandle
             var clock = System.Diagnostics.Stopwatch.StartNew();
             try
             {
-                run(choice.story, choice.level);
+                builtLevel = run(choice.story, choice.level);
             }
             catch (Exception error)
             {

@@ -39,7 +39,8 @@ public static class LevelsBench
                 continue;
             }
             lines.Add($"story {story}, level {level} ({name}, {Describe(story, level)}): cold {Spread.Of(runs.Select(r => r.ColdMs)).Format(1)} ms, " +
-                      $"warm {Spread.Of(runs.Select(r => r.WarmMs)).Format(1)} ms (aim <= 150 ms)");
+                      $"warm {Spread.Of(runs.Select(r => r.WarmMs)).Format(1)} ms (aim <= 150 ms), slowest single reload {runs.Max(r => r.SlowestWarmMs):F1} ms, " +
+                      $"longest collector pause in one {runs.Max(r => r.WarmGcPauseMs):F1} ms");
         }
         var (bigStory, bigLevel) = largest.OrderByDescending(l => Size(l.story, l.level)).First();
         lines.Add(Frame(bigStory, bigLevel));

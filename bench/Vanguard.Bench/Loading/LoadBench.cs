@@ -7,7 +7,8 @@ namespace Vanguard.Bench.Loading;
 /// <summary>
 /// The load of each story's first level from the menus: cold in a fresh process (the menus up and idle for a few
 /// seconds first, as when a player picks the level), then warm, the same load again in the same process. Each cold
-/// figure is one process; the warm figure is the median of that process's reloads.
+/// figure is one process; the warm figure is the median of that process's reloads, and the slowest single reload of
+/// them all is given too.
 /// </summary>
 public static class LoadBench
 {
@@ -30,7 +31,8 @@ public static class LoadBench
             lines.Add($"story {story}, level 0: cold {Spread.Of(runs.Select(r => r.ColdMs)).Format(1)} ms " +
                       $"(scene build {Spread.Of(runs.Select(r => r.SceneMs)).Format(1)} ms, first frame with the level build " +
                       $"{Spread.Of(runs.Select(r => r.FirstFrameMs)).Format(1)} ms; aim <= 150 ms), " +
-                      $"warm {Spread.Of(runs.Select(r => r.WarmMs)).Format(1)} ms (aim <= 30 ms); the menus' warm-up took " +
+                      $"warm {Spread.Of(runs.Select(r => r.WarmMs)).Format(1)} ms (aim <= 30 ms), slowest single reload " +
+                      $"{runs.Max(r => r.SlowestWarmMs):F1} ms, longest collector pause in one {runs.Max(r => r.WarmGcPauseMs):F1} ms; the menus' warm-up took " +
                       $"{Spread.Of(runs.Select(r => r.WarmUpMs)).Format(0)} ms on its worker");
         }
         return string.Join(Environment.NewLine, lines);

@@ -9,7 +9,8 @@ namespace Vanguard.Bench.Loading;
 /// <summary>
 /// The fresh process of one cold load: the menus open and run at 60 frames a second for a few seconds, as while a
 /// player picks a level, then the level (the story's first unless another is named) is chosen and loaded; the scene build and the first frame (in
-/// which the chosen level is built) are timed apart. Then back to the menus and the same load again, a few times.
+/// which the chosen level is built) are timed apart. Then back to the menus and the same load again, a few times,
+/// each timed whole with the collector's pauses in it.
 /// </summary>
 public static class LoadChild
 {
@@ -31,14 +32,18 @@ public static class LoadChild
             IdleInMenus(world, MenuIdleSeconds);
             var (scene, first) = Load(world, story, level);
             var warm = new List<double>();
+            var longestPause = 0.0;
             for (var i = 0; i < WarmLoads; i++)
             {
                 world.Scenes.LoadSceneImmediately(GameScenes.Menus);
                 IdleInMenus(world, 0.2);
+                var paused = GC.GetTotalPauseDuration();
                 var (s, f) = Load(world, story, level);
+                longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
                 warm.Add(s + f);
             }
-            Console.WriteLine(new LoadTimes(scene, first, Spread.Of(warm).Median, warmUp is { isDone: true } ? warmUp.milliseconds : 0));
+            Console.WriteLine(new LoadTimes(scene, first, Spread.Of(warm).Median, warm.Max(), longestPause,
+                warmUp is { isDone: true } ? warmUp.milliseconds : 0));
             world.SettingsStore.Flush();
             return 0;
         }

@@ -29,7 +29,7 @@ public static class LevelGeometry
         Ground(world.transform, layout.groundSize, look);
         Perimeter(world.transform, layout.groundSize, look);
         foreach (var prop in layout.props) Place(world.transform, prop, look);
-        var merged = LevelBatcher.Combine(world);
+        var merged = LevelBatcher.Combine(world, layout);
         WearDecals.Lay(world.transform, layout.groundSize, look, layout.props, layout.vehicle);
         var (holder, drive, parked) = EscapeVehicle(levelRoot.transform, layout.vehicle, layout);
         var sun = Sun(levelRoot.transform, look);

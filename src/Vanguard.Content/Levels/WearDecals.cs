@@ -4,6 +4,7 @@ using Vanguard.Content.Textures;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
+using Vanguard.Engine.Scenes;
 
 namespace Vanguard.Content.Levels;
 
@@ -27,11 +28,29 @@ public static class WearDecals
     private const float TreadLength = 1.6f;
     private const float TreadWidth = 0.34f;
 
-    /// <summary>Lays the marks of a level under its world object; returns how many renderers (draw calls) they take.</summary>
+    /// <summary>How many levels' marks are kept for their next build: the one being played, the last one and the menus' next choice.</summary>
+    private const int KeptLevels = 4;
+
+    /// <summary>The marks come from the props, the ground, the look and the vehicle alone, and their meshes never change once made.</summary>
+    private static readonly RecentBuilds<WearKey, WearMesh[]> kept = new(KeptLevels);
+
+    /// <summary>
+    /// Lays the marks of a level under its world object; returns how many renderers (draw calls) they take. The same
+    /// props (the very list) on the same ground in the same look get the meshes their last build made.
+    /// </summary>
     public static int Lay(Transform world, Vector2 groundSize, ThemeLook look, IReadOnlyList<PropPlacement> props, EscapeVehiclePlacement? vehicle = null)
     {
-        return Build(groundSize, look, props, vehicle).Emit(world);
+        var key = new WearKey(groundSize, look, vehicle);
+        if (!kept.TryGet(props, key, out var meshes))
+        {
+            meshes = Build(groundSize, look, props, vehicle).Meshes();
+            kept.Keep(props, key, meshes);
+        }
+        WearSheet.Emit(world, meshes);
+        return meshes.Length;
     }
+
+    private readonly record struct WearKey(Vector2 groundSize, ThemeLook look, EscapeVehiclePlacement? vehicle);
 
     private static WearSheet Build(Vector2 groundSize, ThemeLook look, IReadOnlyList<PropPlacement> props, EscapeVehiclePlacement? vehicle)
     {

@@ -47,23 +47,32 @@ internal sealed class WearSheet
         Quad(mark, at, Vector3.UnitY, along, width, length, WithAlpha(tint, backAlpha), WithAlpha(tint, frontAlpha));
     }
 
-    /// <summary>Makes one renderer per ground cell under the parent; returns how many.</summary>
-    public int Emit(Transform parent)
+    /// <summary>The marks as meshes, one per ground cell (more where a cell holds more than a mesh may), each with its name.</summary>
+    public WearMesh[] Meshes()
     {
-        var made = 0;
+        var meshes = new List<WearMesh>();
         foreach (var ((x, z), builders) in cells)
         foreach (var builder in builders)
         {
-            var holder = new SceneObject($"Wear {x},{z}", parent);
+            var name = $"Wear {x},{z}";
+            meshes.Add(new WearMesh(name, builder.ToMesh(name)));
+        }
+        cells.Clear();
+        return [.. meshes];
+    }
+
+    /// <summary>Makes one renderer per mesh under the parent, all drawn with the marks' material.</summary>
+    public static void Emit(Transform parent, WearMesh[] meshes)
+    {
+        foreach (var (name, mesh) in meshes)
+        {
+            var holder = new SceneObject(name, parent);
             var renderer = holder.AddComponent<MeshRenderer>();
-            renderer.mesh = builder.ToMesh(holder.name);
+            renderer.mesh = mesh;
             renderer.material = Material;
             renderer.castShadows = false;
             renderer.isStatic = true;
-            made++;
         }
-        cells.Clear();
-        return made;
     }
 
     /// <summary>Wound like the faces of the props' boxes, so it faces the same way as the surface under it.</summary>

@@ -155,6 +155,7 @@ public sealed class SceneManager
     {
         pending = null;
         active.DestroyAll();
+        CollectTheReplacedScene();
         active = load.scene;
         world.Time.MarkLevelLoaded();
         active.Activate();
@@ -163,6 +164,14 @@ public sealed class SceneManager
         Log.Info($"Scene '{active.name}' loaded.");
         SceneActivated?.Invoke(active);
     }
+
+    /// <summary>
+    /// The scene just replaced is garbage now and the new one has hardly begun, so collecting the young generations
+    /// here is cheap (only the new scene's first objects are alive and young). It leaves the new scene's build (a
+    /// level's, in its first frame) the whole allocation budget, so no collection falls in the middle of it, where
+    /// it would have to move everything built so far and now and then set off a full one.
+    /// </summary>
+    private static void CollectTheReplacedScene() => GC.Collect(1, GCCollectionMode.Forced, blocking: true);
 
     /// <summary>Visits every object of the open scenes depth first until the visitor returns true.</summary>
     private void Visit(Func<SceneObject, bool> visitor, bool includeInactive)

@@ -1,3 +1,4 @@
+using Vanguard.Content.Levels;
 using Vanguard.Content.Scenes;
 using Vanguard.Engine.Core;
 using Vanguard.Engine.Platform;
@@ -18,13 +19,18 @@ public sealed class LevelWarmUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(7, 40)]
-    public void Opening_the_menus_prepares_the_chosen_level_off_the_frame_and_leaves_the_players_world_alone(int story, int level)
+    [InlineData(2, 1, 2, 1)]
+    [InlineData(1, 3, 1, 3)]
+    [InlineData(3, 6, 3, 6)]
+    [InlineData(7, 40, 1, 0)]
+    public void Opening_the_menus_prepares_the_chosen_level_off_the_frame_and_leaves_the_players_world_alone(int story, int level,
+        int preparedStory, int preparedLevel)
     {
         var world = GameBootstrap.CreateWorld(folder, seed: 3, GameScenes.Startup);
+        // Chosen as the level selection chooses: the story, its own level key and the checkpoint's key.
         ProfileManager.SetSMap(story);
-        ProfileManager.SetCurrentLevelOfStoryTwo(level);
+        new StoryView(null, story).CurrentLevel = level;
+        StoryView.CheckpointLevel = level;
         var lines = new List<string>();
         Log.LineWritten += (_, line) => lines.Add(line);
         var warmUp = LevelWarmUp.WhenMenusOpen(world);
@@ -36,6 +42,7 @@ public sealed class LevelWarmUpTests : IDisposable
         Assert.True(warmUp.Wait(TimeSpan.FromSeconds(60)), "the warm-up never finished");
 
         Assert.Null(warmUp.failure);
+        Assert.Equal(LevelCatalog.For(preparedStory, preparedLevel).name, warmUp.builtLevel);
         Assert.Same(world, World.Current);
         Assert.Equal(GameScenes.Menus, world.Scenes.ActiveScene.name);
         Assert.Equal(story, ProfileManager.GetMap());

@@ -16,13 +16,14 @@ public static class LevelNavigation
     /// </summary>
     public const float GridTop = 2.2f;
 
-    /// <summary>Builds the grid and its cover from the level's geometry, which must already stand in the world.</summary>
+    /// <summary>
+    /// The grid and its cover from the level's geometry, which must already stand in the world; a level loaded again
+    /// with the same geometry gets the ground it had before.
+    /// </summary>
     public static NavGrid Build(LevelLayout layout)
     {
         var inner = layout.innerHalfSize;
         var bounds = Bounds.FromMinMax(new Vector3(-inner.X, -0.5f, -inner.Y), new Vector3(inner.X, GridTop, inner.Y));
-        var grid = NavGrid.Build(bounds, GridCell);
-        grid.FindCover();
-        return grid;
+        return NavGridCache.Shared.GetOrBuild(layout, bounds, GridCell);
     }
 }

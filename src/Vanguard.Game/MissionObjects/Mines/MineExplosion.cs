@@ -46,6 +46,8 @@ public sealed partial class MineExplosion : Behaviour, IDamageReceiver
     public float randomSpawnChance = 1f;
 
     private ImpactEffects? effects;
+
+    private static readonly WorldLocal<(int frame, ImpactEffects? found)> effectsSearch = new(() => (-1, null));
     private float radius;
     private Transform? myTransform;
     private bool audioPlayed;
@@ -198,6 +200,14 @@ public sealed partial class MineExplosion : Behaviour, IDamageReceiver
     }
 
     // The effects hub is the player's; a mine that first ran before the player was spawned finds it when it goes off.
-    private static ImpactEffects? FindEffects() =>
-        SceneObject.FindWithTag(GameTags.Player)?.GetComponent<FirstPersonPlayer>()?.impactEffects;
+    // A level's mines all first run in the frame it is shown, and a search walks the whole scene: one a frame does.
+    private static ImpactEffects? FindEffects()
+    {
+        var frame = Time.frameCount;
+        var last = effectsSearch.Value;
+        if (last.frame == frame) return last.found;
+        var found = SceneObject.FindWithTag(GameTags.Player)?.GetComponent<FirstPersonPlayer>()?.impactEffects;
+        effectsSearch.Value = (frame, found);
+        return found;
+    }
 }

@@ -14,15 +14,15 @@ public sealed partial class NavGrid
     private readonly bool[] walkable;
     private readonly float[] heights;
 
-    private NavGrid(Vector3 origin, float cellSize, int width, int depth, float maxStep)
+    private NavGrid(Vector3 origin, float cellSize, int width, int depth, float maxStep, bool[]? walkable = null, float[]? heights = null)
     {
         this.origin = origin;
         this.cellSize = cellSize;
         this.width = width;
         this.depth = depth;
         this.maxStep = maxStep;
-        walkable = new bool[width * depth];
-        heights = new float[width * depth];
+        this.walkable = walkable ?? new bool[width * depth];
+        this.heights = heights ?? new float[width * depth];
     }
 
     /// <summary>The corner of cell (0, 0) with the lowest x and z, at the bottom of the probed box.</summary>
