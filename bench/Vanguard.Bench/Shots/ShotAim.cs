@@ -23,4 +23,19 @@ internal enum ShotAim
 
     /// <summary>Off the long side of the first shipping container, looking at it.</summary>
     Containers,
+
+    /// <summary>Fifteen metres out in front of the first searchlight, a little to the side of its beam, looking at the lamp.</summary>
+    SearchlightNear,
+
+    /// <summary>Forty metres out in front of the first searchlight, looking at the lamp.</summary>
+    SearchlightFar,
+
+    /// <summary>Ten metres off the first bunker's front, looking at it.</summary>
+    BunkerNear,
+
+    /// <summary>Forty metres off the first bunker's front, looking at it.</summary>
+    BunkerFar,
+
+    /// <summary>Where the first barbed-wire crawl starts, looking along it.</summary>
+    WireCrawl,
 }
