@@ -24,10 +24,10 @@ internal enum ShotAim
     /// <summary>Off the long side of the first shipping container, looking at it.</summary>
     Containers,
 
-    /// <summary>Fifteen metres out in front of the first searchlight, a little to the side of its beam, looking at the lamp.</summary>
+    /// <summary>Fifteen metres from the first searchlight, well off to the side of its beam, looking at the lamp.</summary>
     SearchlightNear,
 
-    /// <summary>Forty metres out in front of the first searchlight, looking at the lamp.</summary>
+    /// <summary>Forty metres from the first searchlight, well off to the side of its beam, looking at the lamp.</summary>
     SearchlightFar,
 
     /// <summary>Ten metres off the first bunker's front, looking at it.</summary>

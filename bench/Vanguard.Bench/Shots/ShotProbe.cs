@@ -108,9 +108,9 @@ internal sealed class ShotProbe : Behaviour
                 return (look + Vector3.Transform(new Vector3(2f, -look.Y, -7f), turn), look);
             case ShotAim.SearchlightNear or ShotAim.SearchlightFar:
                 var searchlight = layout.props.First(p => p.kind == PropKind.Searchlight);
-                var lamp = searchlight.position + Vector3.UnitY * (Landmarks.SearchlightHeight + 0.3f);
+                var lamp = searchlight.position + Vector3.UnitY * Searchlight.Pivot.Y;
                 var ahead = Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(0f, searchlight.yaw, 0f));
-                return OutInFront(layout, lamp, ahead, aim == ShotAim.SearchlightNear ? 15f : 40f, [30f, -30f, 45f, -45f, 15f, -15f]);
+                return OutInFront(layout, lamp, ahead, aim == ShotAim.SearchlightNear ? 15f : 40f, [60f, -60f, 75f, -75f, 45f, -45f, 30f, -30f]);
             case ShotAim.BunkerNear or ShotAim.BunkerFar:
                 var bunker = layout.props.First(p => p.kind == PropKind.Bunker);
                 var bunkerTurn = VectorMath.Euler(0f, bunker.yaw, 0f);
