@@ -69,7 +69,7 @@ public static class LevelGeometry
         PropKind.Road => OilField.Road(parent, prop.position, prop.yaw, prop.size),
         PropKind.Palm => DesertPlants.Palm(parent, prop.position, prop.size.Y),
         PropKind.Searchlight => Searchlight.Build(parent, prop.position, prop.yaw, look.lampColor),
-        PropKind.Bunker => Building.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, look.perimeter),
+        PropKind.Bunker => Bunker.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, look.perimeter, look.snowyTrees),
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 
