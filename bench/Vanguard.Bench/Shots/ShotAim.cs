@@ -38,4 +38,7 @@ internal enum ShotAim
 
     /// <summary>Where the first barbed-wire crawl starts, looking along it.</summary>
     WireCrawl,
+
+    /// <summary>Thirty metres back from where the first barbed-wire crawl starts, looking at it.</summary>
+    WireFar,
 }

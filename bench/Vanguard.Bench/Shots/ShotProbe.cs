@@ -117,10 +117,10 @@ internal sealed class ShotProbe : Behaviour
                 var front = bunker.position + Vector3.Transform(new Vector3(0f, 1.4f, -bunker.size.Z / 2f - 0.3f), bunkerTurn);
                 return OutInFront(layout, front, Vector3.Transform(-Vector3.UnitZ, bunkerTurn), aim == ShotAim.BunkerNear ? 10f : 40f,
                     [25f, -25f, 40f, -40f, 10f, -10f, 0f]);
-            case ShotAim.WireCrawl:
+            case ShotAim.WireCrawl or ShotAim.WireFar:
                 var wire = layout.wires[0];
                 var along = Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(0f, wire.yaw, 0f));
-                var start = wire.center - along * (wire.length / 2f + 3f);
+                var start = wire.center - along * (wire.length / 2f + (aim == ShotAim.WireCrawl ? 3f : 30f));
                 return (start, wire.center + Vector3.UnitY * 0.9f);
             default:
                 var middle = new Vector3(0f, 0f, 0f);

@@ -26,5 +26,6 @@ internal sealed record ShotView(string name, int story, int level, ShotAim aim)
         new("bunker-10m", 3, 3, ShotAim.BunkerNear),
         new("bunker-40m", 3, 3, ShotAim.BunkerFar),
         new("wire-crawl", 3, 3, ShotAim.WireCrawl),
+        new("wire-30m", 3, 3, ShotAim.WireFar),
     ];
 }
