@@ -73,7 +73,6 @@ public static class Searchlight
         // The hood over the lens and the cooling fins on the drum's back.
         parts.Cylinder(PropMaterials.Metal, axis * 0.4f, 0.48f, 0.48f, 0.08f, 14, new Color32(45, 48, 54), drumTurn);
         parts.Cylinder(PropMaterials.Metal, -axis * 0.38f, 0.3f, 0.36f, 0.12f, 10, new Color32(45, 48, 54), drumTurn);
-        parts.Cylinder(PropMaterials.LampGlow, Lens, 0.38f, 0.38f, 0.04f, 14, Color32.white, drumTurn);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             parts.Box(PropMaterials.Metal, new Vector3(side * 0.52f, -0.12f, 0f), new Vector3(0.06f, 0.55f, 0.16f), steel);
         parts.Box(PropMaterials.Metal, new Vector3(0f, -0.38f, 0f), new Vector3(1.1f, 0.06f, 0.16f), steel);

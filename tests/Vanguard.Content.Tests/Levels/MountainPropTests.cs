@@ -87,9 +87,9 @@ public sealed class MountainPropTests
             Assert.True(off <= 0.33f + along * spread + 1e-3f, $"vertex {vertices[i]} lies outside the cone");
             Assert.InRange(along, -1e-3f, length + 1e-3f);
         }
-        // The shaft is brightest by the lens and spent at its end.
+        // The shaft is brightest by the lens and spent at its end (the lens's own face, at its foot, glows white).
         var shaft = Enumerable.Range(0, vertices.Length).Except(pool).ToArray();
-        var nearLens = shaft.Where(i => Vector3.Dot(vertices[i], axis) < 1f).Max(i => colors[i].a);
+        var nearLens = shaft.Where(i => Vector3.Dot(vertices[i], axis) is > 0.1f and < 2f).Max(i => colors[i].a);
         var farEnd = shaft.Where(i => Vector3.Dot(vertices[i], axis) > length * 0.9f).Max(i => colors[i].a);
         Assert.True(nearLens > 0 && farEnd < nearLens / 4, $"shaft alpha {nearLens} by the lens, {farEnd} at the end");
 
