@@ -15,6 +15,10 @@ public static class Bunker
     /// <summary>How far the outer face leans in from its foot to the roof, in metres.</summary>
     private const float Batter = 0.22f;
 
+    /// <summary>Height of the plain footing the leaning face stands on, and how far the face steps back from it.</summary>
+    private const float Footing = 0.55f;
+    private const float FootingStep = 0.06f;
+
     /// <summary>Width of the portal's concrete jambs either side of a door.</summary>
     private const float Jamb = 0.28f;
 
@@ -22,6 +26,7 @@ public static class Bunker
     private const float SlitMiddle = 1.45f;
 
     private static readonly Color32 ConcreteTint = new(190, 190, 184);
+    private static readonly Color32 FootingTint = new(150, 150, 146);
     private static readonly Color32 Steel = new(78, 86, 72);
 
     /// <summary>Builds a bunker of the given footprint (size.X wide, size.Z deep) and height (size.Y) on the ground.</summary>
@@ -61,8 +66,9 @@ public static class Bunker
     }
 
     /// <summary>
-    /// A stretch of battered wall from a0 to a1 along the side: its outer face leans in by <see cref="Batter"/> at the
-    /// top, meeting its neighbour round a corner on a sloping edge; its inner face stands straight.
+    /// A stretch of wall from a0 to a1 along the side: a plain footing, then a face stepped back from it that leans in
+    /// further as it rises to <see cref="Batter"/> at the top, meeting its neighbour round a corner on a sloping edge;
+    /// its inner face stands straight.
     /// </summary>
     private static void Wall(PropAssembly p, WallSide side, float a0, float a1, bool cornerAtStart, bool cornerAtEnd, float top)
     {
@@ -70,10 +76,20 @@ public static class Bunker
         p.mesh.Block(PropMaterials.Concrete,
         [
             At(side, a0, 0f, 0f), At(side, a1, 0f, 0f), At(side, a1, t, 0f), At(side, a0, t, 0f),
-            At(side, a0 + (cornerAtStart ? Batter : 0f), Batter, top), At(side, a1 - (cornerAtEnd ? Batter : 0f), Batter, top),
-            At(side, a1, t, top), At(side, a0, t, top),
+            At(side, a0, 0f, Footing), At(side, a1, 0f, Footing), At(side, a1, t, Footing), At(side, a0, t, Footing),
+        ], FootingTint);
+        float Start(float inset) => a0 + (cornerAtStart ? inset : 0f);
+        float End(float inset) => a1 - (cornerAtEnd ? inset : 0f);
+        p.mesh.Block(PropMaterials.Concrete,
+        [
+            At(side, Start(FootingStep), FootingStep, Footing), At(side, End(FootingStep), FootingStep, Footing), At(side, a1, t, Footing), At(side, a0, t, Footing),
+            At(side, Start(Batter), Batter, top), At(side, End(Batter), Batter, top), At(side, a1, t, top), At(side, a0, t, top),
         ], ConcreteTint);
     }
+
+    /// <summary>How far the outer face stands in from the foot of the wall at a height.</summary>
+    private static float FaceInset(float height, float wallTop) =>
+        height <= Footing ? 0f : FootingStep + (Batter - FootingStep) * (height - Footing) / (wallTop - Footing);
 
     /// <summary>A point of a side: so far along it, so far in from its outer line at the foot, so high.</summary>
     private static Vector3 At(WallSide side, float along, float inward, float height) =>
@@ -82,10 +98,10 @@ public static class Bunker
     /// <summary>A horizontal firing slit in the leaning face, with a hood over it and a sill under it, dark inside too.</summary>
     private static void Slit(PropAssembly p, WallSide side, float width, float wallTop)
     {
-        var lean = MathF.Atan2(Batter, wallTop);
+        var lean = MathF.Atan2(Batter - FootingStep, wallTop - Footing);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(side.outward, Vector3.UnitY)), lean);
         var thick = Building.Abs(side.outward);
-        Vector3 OnFace(float height, float proud) => At(side, 0f, Batter * height / wallTop - proud, height);
+        Vector3 OnFace(float height, float proud) => At(side, 0f, FaceInset(height, wallTop) - proud, height);
         p.mesh.Box(PropMaterials.Window, OnFace(SlitMiddle, 0.02f), side.along * width + thick * 0.06f + Vector3.UnitY * SlitHeight, turn, Color32.white);
         var lip = new Color32(160, 160, 155);
         p.mesh.Box(PropMaterials.Concrete, OnFace(SlitMiddle + SlitHeight / 2f + 0.07f, 0.08f), side.along * (width + 0.5f) + thick * 0.2f + Vector3.UnitY * 0.14f, turn, lip);
@@ -139,19 +155,21 @@ public static class Bunker
         float hw = size.X / 2f, hd = size.Z / 2f, h = size.Y;
         var eave = Batter - 0.12f;
         Slab(p, PropMaterials.Concrete, hw - eave, hd - eave, h - BuildingShell.RoofThickness, hw - eave, hd - eave, h, ConcreteTint);
-        Slab(p, PropMaterials.Concrete, hw - eave, hd - eave, h, hw - Batter - 0.3f, hd - Batter - 0.3f, h + 0.25f, ConcreteTint);
         var mound = snowy ? PropMaterials.Snow : PropMaterials.Camo;
         var moundTint = snowy ? new Color32(225, 232, 245) : new Color32(200, 200, 190);
+        // Snow lies on the chamfer too, a white band round the roof that shows from any side.
+        Slab(p, snowy ? PropMaterials.Snow : PropMaterials.Concrete, hw - eave, hd - eave, h, hw - Batter - 0.3f, hd - Batter - 0.3f, h + 0.25f,
+            snowy ? moundTint : ConcreteTint);
         // High enough in the middle to show over the sandbags, so the roof reads white (or netted) from the ground.
-        Slab(p, mound, hw - Batter - 0.3f, hd - Batter - 0.3f, h + 0.25f, hw - Batter - 1.4f, hd - Batter - 1.4f, h + 0.9f, moundTint);
+        Slab(p, mound, hw - Batter - 0.3f, hd - Batter - 0.3f, h + 0.25f, hw - Batter - 1.5f, hd - Batter - 1.5f, h + 1.1f, moundTint);
         Sandbags(p, hw - Batter - 0.55f, hd - Batter - 0.55f, h + 0.25f);
         var steel = new Color32(90, 95, 100);
-        var back = hd - Batter - 1.4f;
-        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(-hw + 1.6f, h + 1.05f, back), 0.11f, 0.11f, 0.9f, 8, steel);
-        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(-hw + 1.6f, h + 1.55f, back), 0.22f, 0.05f, 0.16f, 8, steel);
-        p.mesh.Box(PropMaterials.Metal, new Vector3(hw - 1.5f, h + 0.9f, back), new Vector3(0.3f, 0.2f, 0.3f), steel);
-        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(hw - 1.5f, h + 2.5f, back), 0.035f, 0.015f, 3.2f, 6, new Color32(60, 62, 66));
-        p.mesh.Box(PropMaterials.Metal, new Vector3(hw - 1.5f, h + 3.45f, back), new Vector3(0.5f, 0.03f, 0.03f), new Color32(60, 62, 66));
+        var back = hd - Batter - 1.5f;
+        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(-hw + 1.6f, h + 1.25f, back), 0.11f, 0.11f, 0.9f, 8, steel);
+        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(-hw + 1.6f, h + 1.75f, back), 0.22f, 0.05f, 0.16f, 8, steel);
+        p.mesh.Box(PropMaterials.Metal, new Vector3(hw - 1.5f, h + 1.1f, back), new Vector3(0.3f, 0.2f, 0.3f), steel);
+        p.mesh.Cylinder(PropMaterials.Metal, new Vector3(hw - 1.5f, h + 2.7f, back), 0.035f, 0.015f, 3.2f, 6, new Color32(60, 62, 66));
+        p.mesh.Box(PropMaterials.Metal, new Vector3(hw - 1.5f, h + 3.65f, back), new Vector3(0.5f, 0.03f, 0.03f), new Color32(60, 62, 66));
         if (!snowy) Netting(p, hw, hd, h);
     }
 
@@ -188,7 +206,7 @@ public static class Bunker
     private static void Netting(PropAssembly p, float hw, float hd, float h)
     {
         var tint = new Color32(210, 210, 200);
-        p.mesh.Box(PropMaterials.Camo, new Vector3(0f, h + 0.95f, hd * 0.35f), new Vector3(hw * 1.7f, 0.04f, hd * 0.9f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.05f), tint);
+        p.mesh.Box(PropMaterials.Camo, new Vector3(0f, h + 1.15f, hd * 0.35f), new Vector3(hw * 1.7f, 0.04f, hd * 0.9f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.05f), tint);
         p.mesh.Box(PropMaterials.Camo, new Vector3(0f, h + 0.1f, hd - Batter + 0.05f), new Vector3(hw * 1.7f, 0.5f, 0.04f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f), tint);
     }
 }

@@ -59,7 +59,7 @@ public sealed class MountainPropTests
         {
             Assert.InRange(MathF.Abs(vertex.X), 0f, size.X / 2f + proud);
             Assert.InRange(MathF.Abs(vertex.Z), 0f, size.Z / 2f + proud);
-            Assert.InRange(vertex.Y, -0.01f, size.Y + 4.5f);
+            Assert.InRange(vertex.Y, -0.01f, size.Y + 5f);
         }
     }
 
