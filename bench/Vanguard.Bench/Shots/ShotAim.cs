@@ -36,6 +36,9 @@ internal enum ShotAim
     /// <summary>Forty metres off the first bunker's front, looking at it.</summary>
     BunkerFar,
 
+    /// <summary>Eight metres out from the door of the first bunker with one, looking at the doorway.</summary>
+    BunkerDoor,
+
     /// <summary>Where the first barbed-wire crawl starts, looking along it.</summary>
     WireCrawl,
 

@@ -117,6 +117,13 @@ internal sealed class ShotProbe : Behaviour
                 var front = bunker.position + Vector3.Transform(new Vector3(0f, 1.4f, -bunker.size.Z / 2f - 0.3f), bunkerTurn);
                 return OutInFront(layout, front, Vector3.Transform(-Vector3.UnitZ, bunkerTurn), aim == ShotAim.BunkerNear ? 10f : 40f,
                     [25f, -25f, 40f, -40f, 10f, -10f, 0f]);
+            case ShotAim.BunkerDoor:
+                var entered = layout.props.First(p => p.kind == PropKind.Bunker && p.doors != Sides.None);
+                var enteredTurn = VectorMath.Euler(0f, entered.yaw, 0f);
+                var doorway = DoorOf(entered);
+                var way = Vector3.Transform(Vector3.Normalize(doorway), enteredTurn);
+                var doorSpot = entered.position + Vector3.Transform(doorway, enteredTurn) + way * 0.3f + Vector3.UnitY * 1.3f;
+                return OutInFront(layout, doorSpot, way, 8f, [20f, -20f, 35f, -35f, 0f]);
             case ShotAim.WireCrawl or ShotAim.WireFar:
                 var wire = layout.wires[0];
                 var along = Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(0f, wire.yaw, 0f));

@@ -25,6 +25,7 @@ internal sealed record ShotView(string name, int story, int level, ShotAim aim)
         new("searchlight-40m", 3, 3, ShotAim.SearchlightFar),
         new("bunker-10m", 3, 3, ShotAim.BunkerNear),
         new("bunker-40m", 3, 3, ShotAim.BunkerFar),
+        new("bunker-door", 3, 3, ShotAim.BunkerDoor),
         new("wire-crawl", 3, 3, ShotAim.WireCrawl),
         new("wire-30m", 3, 3, ShotAim.WireFar),
     ];
