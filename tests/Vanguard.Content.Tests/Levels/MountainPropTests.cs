@@ -164,6 +164,35 @@ public sealed class MountainPropTests
         Assert.Contains(steel, v => v.X < -2.2f && v.Z > 2f);
     }
 
+    [Fact]
+    public void A_leaning_block_faces_out_on_every_side_so_none_of_it_is_culled_from_outside()
+    {
+        var mesh = new PropMesh();
+        // A wall that leans in as it rises, its top corners drawn in on a sloping corner edge, given in either order round.
+        mesh.Block(PropMaterials.Concrete,
+            [new(0f, 0f, 0f), new(4f, 0f, 0f), new(4f, 0f, 0.4f), new(0f, 0f, 0.4f), new(0.3f, 2.5f, 0.3f), new(3.7f, 2.5f, 0.3f), new(4f, 2.5f, 0.4f), new(0f, 2.5f, 0.4f)],
+            Color32.white);
+        mesh.Block(PropMaterials.Concrete,
+            [new(10f, 0f, 0f), new(10f, 0f, 1f), new(11f, 0f, 1f), new(11f, 0f, 0f), new(10.2f, 1f, 0.2f), new(10.2f, 1f, 0.8f), new(10.8f, 1f, 0.8f), new(10.8f, 1f, 0.2f)],
+            Color32.white);
+        _ = new World(1);
+        var owner = new SceneObject("Blocks");
+        mesh.Emit(owner, isStatic: true);
+        var built = owner.GetComponentInChildren<MeshRenderer>()!.mesh!;
+        var vertices = built.vertices;
+        var normals = built.normals;
+        var triangles = built.triangles;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            var middle = vertices[a].X < 5f ? new Vector3(2f, 1.1f, 0.3f) : new Vector3(10.5f, 0.5f, 0.5f);
+            var centre = (vertices[a] + vertices[b] + vertices[c]) / 3f;
+            Assert.True(Vector3.Dot(normals[a], centre - middle) > 0f, $"the face at {centre} looks inwards");
+            Assert.True(Vector3.Dot(Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]), normals[a]) > 0f, $"the face at {centre} winds the wrong way");
+        }
+        Assert.Equal(4f, built.uv.Max(uv => MathF.Abs(uv.X)), 2);
+    }
+
     private static List<(Vector3 center, Vector3 size)> Boxes(SceneObject prop) =>
         prop.GetComponentsInChildren<BoxCollider>().Where(b => b.sceneObject == prop).Select(b => (Round(b.center), Round(b.size))).OrderBy(b => b.Item1.X).ThenBy(b => b.Item1.Y).ThenBy(b => b.Item1.Z)
             .ThenBy(b => b.Item2.X).ThenBy(b => b.Item2.Y).ToList();
