@@ -23,4 +23,25 @@ internal enum ShotAim
 
     /// <summary>Off the long side of the first shipping container, looking at it.</summary>
     Containers,
+
+    /// <summary>Fifteen metres from the first searchlight, well off to the side of its beam, looking at the lamp.</summary>
+    SearchlightNear,
+
+    /// <summary>Forty metres from the first searchlight, well off to the side of its beam, looking at the lamp.</summary>
+    SearchlightFar,
+
+    /// <summary>Ten metres off the first bunker's front, looking at it.</summary>
+    BunkerNear,
+
+    /// <summary>Forty metres off the first bunker's front, looking at it.</summary>
+    BunkerFar,
+
+    /// <summary>Eight metres out from the door of the first bunker with one, looking at the doorway.</summary>
+    BunkerDoor,
+
+    /// <summary>Where the first barbed-wire crawl starts, looking along it.</summary>
+    WireCrawl,
+
+    /// <summary>Thirty metres back from where the first barbed-wire crawl starts, looking at it.</summary>
+    WireFar,
 }

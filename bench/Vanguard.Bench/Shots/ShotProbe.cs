@@ -106,11 +106,46 @@ internal sealed class ShotProbe : Behaviour
                     if (!Vanguard.Engine.Physics.Physics.Linecast(stand + Vector3.UnitY * 1.6f, look, 1)) return (stand, look);
                 }
                 return (look + Vector3.Transform(new Vector3(2f, -look.Y, -7f), turn), look);
+            case ShotAim.SearchlightNear or ShotAim.SearchlightFar:
+                var searchlight = layout.props.First(p => p.kind == PropKind.Searchlight);
+                var lamp = searchlight.position + Vector3.UnitY * Searchlight.Pivot.Y;
+                var ahead = Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(0f, searchlight.yaw, 0f));
+                return OutInFront(layout, lamp, ahead, aim == ShotAim.SearchlightNear ? 15f : 40f, [60f, -60f, 75f, -75f, 45f, -45f, 30f, -30f]);
+            case ShotAim.BunkerNear or ShotAim.BunkerFar:
+                var bunker = layout.props.First(p => p.kind == PropKind.Bunker);
+                var bunkerTurn = VectorMath.Euler(0f, bunker.yaw, 0f);
+                var front = bunker.position + Vector3.Transform(new Vector3(0f, 1.4f, -bunker.size.Z / 2f - 0.3f), bunkerTurn);
+                return OutInFront(layout, front, Vector3.Transform(-Vector3.UnitZ, bunkerTurn), aim == ShotAim.BunkerNear ? 10f : 40f,
+                    [25f, -25f, 40f, -40f, 10f, -10f, 0f]);
+            case ShotAim.BunkerDoor:
+                var entered = layout.props.First(p => p.kind == PropKind.Bunker && p.doors != Sides.None);
+                var enteredTurn = VectorMath.Euler(0f, entered.yaw, 0f);
+                var doorway = DoorOf(entered);
+                var way = Vector3.Transform(Vector3.Normalize(doorway), enteredTurn);
+                var doorSpot = entered.position + Vector3.Transform(doorway, enteredTurn) + way * 0.3f + Vector3.UnitY * 1.3f;
+                return OutInFront(layout, doorSpot, way, 8f, [20f, -20f, 35f, -35f, 0f]);
+            case ShotAim.WireCrawl or ShotAim.WireFar:
+                var wire = layout.wires[0];
+                var along = Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(0f, wire.yaw, 0f));
+                var start = wire.center - along * (wire.length / 2f + (aim == ShotAim.WireCrawl ? 3f : 30f));
+                return (start, wire.center + Vector3.UnitY * 0.9f);
             default:
                 var middle = new Vector3(0f, 0f, 0f);
                 var towards = Vector3.Normalize(new Vector3(middle.X - spawn.X, 0f, middle.Z - spawn.Z) + new Vector3(1e-4f, 0f, 0f));
                 return (spawn, spawn + towards * 20f + Vector3.UnitY * 0.2f);
         }
+    }
+
+    /// <summary>A spot on the ground the given distance out from a point along a heading (turned a little when blocked) that sees it.</summary>
+    private static (Vector3 stand, Vector3 target) OutInFront(LevelLayout layout, Vector3 target, Vector3 outward, float distance, float[] turns)
+    {
+        foreach (var degrees in turns)
+        {
+            var stand = target - Vector3.UnitY * target.Y + Vector3.Transform(outward, VectorMath.Euler(0f, degrees, 0f)) * distance;
+            if (MathF.Abs(stand.X) > layout.innerHalfSize.X - 1f || MathF.Abs(stand.Z) > layout.innerHalfSize.Y - 1f) continue;
+            if (!Vanguard.Engine.Physics.Physics.Linecast(stand + Vector3.UnitY * 1.6f, target, 1)) return (stand, target);
+        }
+        return (target - Vector3.UnitY * target.Y + outward * distance, target);
     }
 
     private static Vector3 DoorOf(PropPlacement building)

@@ -21,5 +21,12 @@ internal sealed record ShotView(string name, int story, int level, ShotAim aim)
         new("desert-building", 2, 0, ShotAim.Facade),
         new("harbour-quay", 2, 1, ShotAim.Containers),
         new("snow-bunker", 1, 0, ShotAim.Facade),
+        new("searchlight-15m", 3, 3, ShotAim.SearchlightNear),
+        new("searchlight-40m", 3, 3, ShotAim.SearchlightFar),
+        new("bunker-10m", 3, 3, ShotAim.BunkerNear),
+        new("bunker-40m", 3, 3, ShotAim.BunkerFar),
+        new("bunker-door", 3, 3, ShotAim.BunkerDoor),
+        new("wire-crawl", 3, 3, ShotAim.WireCrawl),
+        new("wire-30m", 3, 3, ShotAim.WireFar),
     ];
 }

@@ -42,8 +42,7 @@ public static class ShotsBench
             Application.SetQualityLevel(Quality, applyExpensiveChanges: false);
             if (view.story > 0)
             {
-                ProfileManager.SetSMap(view.story);
-                ProfileManager.SetCurrentLevelOfStoryTwo(view.level);
+                LevelInPlay.Choose(view.story, view.level);
                 world.Scenes.LoadSceneImmediately(LevelInPlay.SceneOf(view.story));
             }
             var probe = new SceneObject("ShotProbe").AddComponent<ShotProbe>();

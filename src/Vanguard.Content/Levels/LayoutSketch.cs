@@ -231,7 +231,7 @@ internal sealed class LayoutSketch(string name, LevelTheme theme, float width, f
 
     /// <summary>A searchlight on its stand at (x, z), its lamp swung towards <paramref name="yaw"/>.</summary>
     public LayoutSketch Searchlight(float x, float z, float yaw) =>
-        Add(new PropPlacement(PropKind.Searchlight, At(x, z), yaw, new Vector3(1.6f, Landmarks.SearchlightHeight, 1.6f)));
+        Add(new PropPlacement(PropKind.Searchlight, At(x, z), yaw, new Vector3(1.6f, Props.Searchlight.StandHeight, 1.6f)));
 
     /// <summary>A low concrete bunker, <paramref name="w"/> wide and <paramref name="d"/> deep, entered by its door sides.</summary>
     public LayoutSketch Bunker(float x, float z, float w, float d, float yaw, Sides doors) =>

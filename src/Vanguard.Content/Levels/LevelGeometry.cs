@@ -68,8 +68,8 @@ public static class LevelGeometry
         PropKind.DustDrift => Plumes.DustDrift(parent, prop.position, prop.size),
         PropKind.Road => OilField.Road(parent, prop.position, prop.yaw, prop.size),
         PropKind.Palm => DesertPlants.Palm(parent, prop.position, prop.size.Y),
-        PropKind.Searchlight => Landmarks.Searchlight(parent, prop.position, prop.yaw, look.lampColor),
-        PropKind.Bunker => Building.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, look.perimeter),
+        PropKind.Searchlight => Searchlight.Build(parent, prop.position, prop.yaw, look.lampColor),
+        PropKind.Bunker => Bunker.Build(parent, prop.position, prop.yaw, prop.size, prop.doors, look.perimeter, look.snowyTrees),
         _ => throw new ArgumentOutOfRangeException(nameof(prop), prop.kind, "Unknown prop kind."),
     };
 

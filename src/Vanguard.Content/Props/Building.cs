@@ -17,11 +17,9 @@ public static class Building
     {
         var p = PropAssembly.Begin(parent, "Building", position, yaw);
         float w = size.X, h = size.Y, d = size.Z;
-        Side(p, style, new Vector3(0f, 0f, -d / 2f), Vector3.UnitX, -Vector3.UnitZ, w, h, doors.HasFlag(Sides.Front));
-        Side(p, style, new Vector3(0f, 0f, d / 2f), Vector3.UnitX, Vector3.UnitZ, w, h, doors.HasFlag(Sides.Back));
-        Side(p, style, new Vector3(-w / 2f, 0f, 0f), Vector3.UnitZ, -Vector3.UnitX, d - 2f * WallThickness, h, doors.HasFlag(Sides.Left));
-        Side(p, style, new Vector3(w / 2f, 0f, 0f), Vector3.UnitZ, Vector3.UnitX, d - 2f * WallThickness, h, doors.HasFlag(Sides.Right));
-        p.Solid(style.roof, new Vector3(0f, h - 0.15f, 0f), new Vector3(w, 0.3f, d), style.roofTint);
+        foreach (var side in BuildingShell.SidesOf(size, doors)) Side(p, style, side, h);
+        var roof = BuildingShell.Roof(size);
+        p.Solid(style.roof, roof.center, roof.size, style.roofTint);
         const float parapet = 0.5f;
         p.mesh.Box(style.wall, new Vector3(0f, h + parapet / 2f, -d / 2f + 0.1f), new Vector3(w, parapet, 0.2f), style.trimTint);
         p.mesh.Box(style.wall, new Vector3(0f, h + parapet / 2f, d / 2f - 0.1f), new Vector3(w, parapet, 0.2f), style.trimTint);
@@ -32,33 +30,21 @@ public static class Building
     }
 
     /// <summary>One wall of the building; the door, when there is one, sits in the middle of it.</summary>
-    private static void Side(PropAssembly p, BuildingStyle style, Vector3 center, Vector3 along, Vector3 outward, float length, float height, bool door)
+    private static void Side(PropAssembly p, BuildingStyle style, WallSide side, float height)
     {
-        var across = new Vector3(MathF.Abs(outward.X), 0f, MathF.Abs(outward.Z)) * WallThickness;
-        var inward = -outward * (WallThickness / 2f);
-        var wallCenter = center + inward;
-        if (!door)
+        foreach (var (center, size) in BuildingShell.WallBoxes(side, height)) p.Solid(style.wall, center, size, style.wallTint);
+        var (along, outward) = (side.along, side.outward);
+        if (side.door)
         {
-            p.Solid(style.wall, wallCenter + Vector3.UnitY * (height / 2f), along * length + across + Vector3.UnitY * height, style.wallTint);
-        }
-        else
-        {
-            var piece = (length - DoorWidth) / 2f;
-            var offset = DoorWidth / 2f + piece / 2f;
-            var pieceSize = along * piece + across + Vector3.UnitY * height;
-            p.Solid(style.wall, wallCenter - along * offset + Vector3.UnitY * (height / 2f), pieceSize, style.wallTint);
-            p.Solid(style.wall, wallCenter + along * offset + Vector3.UnitY * (height / 2f), pieceSize, style.wallTint);
-            var lintel = height - DoorHeight;
-            p.Solid(style.wall, wallCenter + Vector3.UnitY * (DoorHeight + lintel / 2f), along * DoorWidth + across + Vector3.UnitY * lintel, style.wallTint);
             var frame = new Color32(style.trimTint.r, style.trimTint.g, style.trimTint.b);
-            p.mesh.Box(style.wall, center + outward * 0.03f + Vector3.UnitY * (DoorHeight + 0.08f), along * (DoorWidth + 0.3f) + Abs(outward) * 0.08f + Vector3.UnitY * 0.16f, frame);
+            p.mesh.Box(style.wall, side.center + outward * 0.03f + Vector3.UnitY * (DoorHeight + 0.08f), along * (DoorWidth + 0.3f) + Abs(outward) * 0.08f + Vector3.UnitY * 0.16f, frame);
             // The frame's jambs, on both faces of the wall, so the opening reads as a door from inside as well.
             foreach (var face in (ReadOnlySpan<float>)[0.03f, -(WallThickness + 0.03f)])
-            foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                p.mesh.Box(PropMaterials.Wood, center + outward * face + along * (side * (DoorWidth / 2f + 0.06f)) + Vector3.UnitY * (DoorHeight / 2f),
+            foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
+                p.mesh.Box(PropMaterials.Wood, side.center + outward * face + along * (end * (DoorWidth / 2f + 0.06f)) + Vector3.UnitY * (DoorHeight / 2f),
                     along * 0.12f + Abs(outward) * 0.08f + Vector3.UnitY * DoorHeight, new Color32(120, 95, 70));
         }
-        Windows(p, center + outward * 0.02f, along, outward, length, height, door);
+        Windows(p, side.center + outward * 0.02f, along, outward, side.length, height, side.door);
     }
 
     private static void Windows(PropAssembly p, Vector3 faceCenter, Vector3 along, Vector3 outward, float length, float height, bool door)
@@ -77,5 +63,5 @@ public static class Building
         }
     }
 
-    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+    internal static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 }

@@ -5,12 +5,11 @@ using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Content.Props;
 
-/// <summary>Tall things that mark out a base: watch towers, street lamps and searchlights.</summary>
+/// <summary>Tall things that mark out a base: watch towers and street lamps.</summary>
 public static class Landmarks
 {
     public const float TowerPlatformHeight = 4f;
     public const float LampHeight = 5f;
-    public const float SearchlightHeight = 3.2f;
 
     /// <summary>A timber watch tower on four legs with a railed platform and a tin roof.</summary>
     public static SceneObject WatchTower(Transform parent, Vector3 position, float yaw)
@@ -52,38 +51,6 @@ public static class Landmarks
         light.color = lightColor;
         light.intensity = 1.6f;
         light.range = 18f;
-        return p.Finish();
-    }
-
-    /// <summary>
-    /// A searchlight on a braced steel stand: a drum lamp tilted down towards the ground ahead, its glowing face and a
-    /// strong light out in front of it, so the ground it sweeps is lit from afar.
-    /// </summary>
-    public static SceneObject Searchlight(Transform parent, Vector3 position, float yaw, Color lightColor)
-    {
-        var p = PropAssembly.Begin(parent, "Searchlight", position, yaw);
-        var steel = new Color32(70, 76, 84);
-        p.Solid(PropMaterials.Concrete, new Vector3(0f, 0.15f, 0f), new Vector3(1.6f, 0.3f, 1.6f), new Color32(150, 150, 150));
-        for (var i = 0; i < 4; i++)
-        {
-            var foot = new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0f, i < 2 ? -0.6f : 0.6f);
-            var lean = VectorMath.Euler(foot.Z > 0f ? -9f : 9f, 0f, foot.X > 0f ? 9f : -9f);
-            p.mesh.Box(PropMaterials.Metal, new Vector3(foot.X * 0.5f, SearchlightHeight / 2f, foot.Z * 0.5f), new Vector3(0.1f, SearchlightHeight, 0.1f), lean, steel);
-        }
-        p.Collider(new Vector3(0f, SearchlightHeight / 2f, 0f), new Vector3(0.8f, SearchlightHeight, 0.8f));
-        var head = new Vector3(0f, SearchlightHeight + 0.35f, 0f);
-        var tilt = VectorMath.Euler(-70f, 0f, 0f);
-        p.mesh.Cylinder(PropMaterials.Metal, head, 0.45f, 0.4f, 0.7f, 12, steel, tilt);
-        p.mesh.Box(PropMaterials.LampGlow, head + new Vector3(0f, -0.12f, 0.34f), new Vector3(0.7f, 0.7f, 0.04f), VectorMath.Euler(20f, 0f, 0f), Color32.white);
-        var lamp = new SceneObject("Searchlight Beam", p.root.transform);
-        lamp.transform.LocalPosition = head + new Vector3(0f, -0.2f, 0.6f);
-        lamp.transform.LocalRotation = VectorMath.Euler(25f, 0f, 0f);
-        var light = lamp.AddComponent<Light>();
-        light.type = LightType.Spot;
-        light.color = lightColor;
-        light.intensity = 2.6f;
-        light.range = 30f;
-        light.spotAngle = 28f;
         return p.Finish();
     }
 }

@@ -48,11 +48,14 @@ public sealed class PropAssembly
         return box;
     }
 
-    /// <summary>Turns the collected geometry into renderers and returns the prop's object; shots at it strike what it is mostly made of.</summary>
-    public SceneObject Finish(bool isStatic = true)
+    /// <summary>
+    /// Turns the collected geometry into renderers and returns the prop's object; shots at it strike what it is mostly
+    /// made of, or the given surface when its detail outweighs its body (a bunker's many sandbags on its concrete).
+    /// </summary>
+    public SceneObject Finish(bool isStatic = true, Material? surface = null)
     {
         if (root.GetComponent<Collider>() != null && root.GetComponent<SurfaceMaterial>() == null)
-            root.AddComponent<SurfaceMaterial>().kind = EffectPools.KindOf(ImpactSurfaces.ForMaterial(mesh.mainMaterial));
+            root.AddComponent<SurfaceMaterial>().kind = EffectPools.KindOf(ImpactSurfaces.ForMaterial(surface ?? mesh.mainMaterial));
         mesh.Emit(root, isStatic);
         return root;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vanguard.Engine.Core;
+using Vanguard.Engine.Mathematics;
 using Vanguard.Engine.Rendering;
 
 namespace Vanguard.Content.Props;
@@ -71,6 +72,58 @@ public sealed class PropMesh
     public void Ellipsoid(Material material, Vector3 center, Vector3 size, Quaternion rotation, int segments, Color32 tint) =>
         For(material).AddSphere(Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(center),
             segments, Math.Max(2, segments / 2 + 1), tint);
+
+    /// <summary>
+    /// A six-sided block from its eight corners: the four of its foot in order round it, then the four of its top
+    /// above them in the same order (sloped walls, chamfered slabs, mounds). Each face is flat, textured in metres, and
+    /// darker where it meets the ground, as a box's sides are.
+    /// </summary>
+    public void Block(Material material, ReadOnlySpan<Vector3> corners, Color32 tint)
+    {
+        if (corners.Length != 8) throw new ArgumentException("A block has eight corners: four of its foot, then four of its top.", nameof(corners));
+        var builder = For(material);
+        var middle = Vector3.Zero;
+        var bottom = float.MaxValue;
+        foreach (var corner in corners)
+        {
+            middle += corner / 8f;
+            bottom = MathF.Min(bottom, corner.Y);
+        }
+        BlockFace(builder, corners[0], corners[1], corners[2], corners[3], middle, bottom, tint);
+        BlockFace(builder, corners[4], corners[5], corners[6], corners[7], middle, bottom, tint);
+        for (var i = 0; i < 4; i++)
+        {
+            var next = (i + 1) % 4;
+            BlockFace(builder, corners[i], corners[next], corners[next + 4], corners[i + 4], middle, bottom, tint);
+        }
+    }
+
+    /// <summary>One face of a block, split into two triangles each turned away from the block's middle.</summary>
+    private static void BlockFace(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 middle, float bottom, Color32 tint)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+
+        void Triangle(Vector3 p0, Vector3 p1, Vector3 p2)
+        {
+            var cross = Vector3.Cross(p1 - p0, p2 - p0);
+            if (cross.LengthSquared() < 1e-12f) return;
+            var normal = Vector3.Normalize(cross);
+            if (Vector3.Dot(normal, (p0 + p1 + p2) / 3f - middle) < 0f) normal = -normal;
+            // Texture in metres across the face: one axis along its first edge, the other across it.
+            var u = VectorMath.SafeNormalize(b - a);
+            var v = Vector3.Cross(normal, u);
+            var i0 = builder.AddVertex(p0, normal, Uv(p0), Shade(p0));
+            var i1 = builder.AddVertex(p1, normal, Uv(p1), Shade(p1));
+            var i2 = builder.AddVertex(p2, normal, Uv(p2), Shade(p2));
+            builder.AddTriangleFacingNormals(i0, i1, i2);
+
+            Vector2 Uv(Vector3 p) => new(Vector3.Dot(p - a, u), Vector3.Dot(p - a, v));
+
+            Color32 Shade(Vector3 p) => normal.Y < -0.5f ? WithOpenness(tint, UndersideOpenness)
+                : WithOpenness(tint, p.Y - bottom < 0.01f && MathF.Abs(normal.Y) < 0.9f ? FootOpenness : 1f);
+        }
+    }
 
     /// <summary>One child object with a renderer per material under the owner; static renderers may be merged later.</summary>
     public void Emit(SceneObject owner, bool isStatic)
