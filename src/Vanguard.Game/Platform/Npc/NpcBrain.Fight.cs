@@ -93,6 +93,12 @@ public sealed partial class NpcBrain
             LeaveFight();
             return;
         }
+        // Wedged in the squad on the way to its spot: it fights from where it stands, and takes that spot as its own.
+        if (agent != null && agent.isBlocked && fightStep is FightStep.Hold or FightStep.ToCover && FlatDistance(fightPoint, transform.Position) > 0.5f)
+        {
+            fightStep = FightStep.Hold;
+            Claim(transform.Position);
+        }
         var face = canSeeTarget ? player : lastKnownTargetPosition;
         if (agent != null) agent.FaceTowards(face, turnSpeed);
         else NavAgent.TurnTowards(transform, face, turnSpeed * Time.deltaTime);
