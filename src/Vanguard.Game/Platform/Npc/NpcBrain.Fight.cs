@@ -93,8 +93,10 @@ public sealed partial class NpcBrain
             LeaveFight();
             return;
         }
-        // Wedged in the squad on the way to its spot: it fights from where it stands, and takes that spot as its own.
-        if (agent != null && agent.isBlocked && fightStep is FightStep.Hold or FightStep.ToCover && FlatDistance(fightPoint, transform.Position) > 0.5f)
+        // Wedged in the squad on the way to its spot, in sight of the player: it fights from where it stands, and takes
+        // that spot as its own.
+        if (agent != null && agent.isBlocked && fightStep is FightStep.Hold or FightStep.ToCover && FlatDistance(fightPoint, transform.Position) > 0.5f &&
+            GoodEnoughHere(player))
         {
             fightStep = FightStep.Hold;
             Claim(transform.Position);
