@@ -171,7 +171,7 @@ public sealed class NavAgent : Behaviour
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
         if (hasPath && replanPending && Time.time >= nextReplanTime) AskForRoute();
-        grid?.Planner.Advance(Time.frameCount, grid.searchBudgetPerFrame);
+        grid?.Planner.Advance(Time.frameCount, grid.searchBudgetPerFrame, grid.searchBudgetCeiling);
         var push = separationDistance > 0f ? NavCrowd.Current.Push(this, separationDistance, destination, out destinationTaken) : Vector3.Zero;
         if (!hasPath) destinationTaken = false;
         WatchProgress(push);

@@ -40,8 +40,11 @@ internal sealed class NavPlanner(NavSearch search)
         restart = true;
     }
 
-    /// <summary>Spends one frame's budget, once per frame however many agents call it.</summary>
-    public void Advance(int frameCount, int budget)
+    /// <summary>
+    /// Spends one frame's budget, once per frame however many agents call it: the base budget, and as much again
+    /// for every few agents waiting, up to the ceiling, so a long queue does not leave agents standing for seconds.
+    /// </summary>
+    public void Advance(int frameCount, int budget, int ceiling)
     {
         if (frameCount == frame) return;
         frame = frameCount;
@@ -49,6 +52,7 @@ internal sealed class NavPlanner(NavSearch search)
         lastFrameMilliseconds = 0;
         if (current == null && queue.Count == 0) return;
         var started = Stopwatch.GetTimestamp();
+        budget = Math.Max(budget, Math.Min(ceiling, budget + budget * (queue.Count / NavGrid.WaitersPerExtraBudget)));
         var left = budget;
         while (left > 0)
         {

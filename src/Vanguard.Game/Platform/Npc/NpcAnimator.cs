@@ -66,7 +66,7 @@ public sealed class NpcAnimator : Behaviour
     /// <summary>Farther than this (metres) from its target the body is posed every other frame; 0 every frame always.</summary>
     public float halfRateBeyond = 30f;
 
-    /// <summary>Farther than this (metres) from its target, or out of the player's sight, every fourth frame; 0 never that seldom.</summary>
+    /// <summary>Farther than this (metres) from its target, every fourth frame; 0 never that seldom.</summary>
     public float quarterRateBeyond = 60f;
 
     /// <summary>Seconds the fall takes, after which the body lies still and is no longer posed.</summary>
@@ -152,7 +152,7 @@ public sealed class NpcAnimator : Behaviour
         FollowZones();
     }
 
-    /// <summary>Every how many frames the body is posed: 1 near and in sight, 2 farther, 4 far off or out of sight.</summary>
+    /// <summary>Every how many frames the body is posed: 1 near and in sight, 2 farther or out of sight, 4 far off.</summary>
     private int PoseInterval()
     {
         var squared = brain?.target != null ? Vector3.DistanceSquared(brain.target.transform.Position, transform.Position) : 0f;
