@@ -244,7 +244,7 @@ public sealed class NpcAnimatorTests
 
     [Theory]
     [InlineData(10f, 30)]
-    [InlineData(40f, 15)]
+    [InlineData(20f, 15)]
     [InlineData(80f, 8)]
     public void A_soldier_farther_from_its_target_is_posed_more_seldom(float distance, int posedFrames)
     {

@@ -64,7 +64,7 @@ public sealed class NpcAnimator : Behaviour
     public float reloadTime = 2.4f;
 
     /// <summary>Farther than this (metres) from its target the body is posed every other frame; 0 every frame always.</summary>
-    public float halfRateBeyond = 30f;
+    public float halfRateBeyond = 15f;
 
     /// <summary>Farther than this (metres) from its target, every fourth frame; 0 never that seldom.</summary>
     public float quarterRateBeyond = 60f;
