@@ -32,6 +32,13 @@ internal sealed class NavCrowd
         agent.crowdSlot = agents.Count;
         agents.Add(agent);
         sortedFrame = -1;
+        // Room for every agent in a bucket of its own is made as agents come, not in the frame that sorts them.
+        firstInBucket.EnsureCapacity(agents.Count);
+        if (positions.Length >= agents.Count) return;
+        var size = agents.Count * 2;
+        positions = new Vector3[size];
+        standing = new bool[size];
+        nextInBucket = new int[size];
     }
 
     public void Remove(NavAgent agent)
@@ -89,13 +96,6 @@ internal sealed class NavCrowd
         if (frame == sortedFrame) return;
         sortedFrame = frame;
         firstInBucket.Clear();
-        if (positions.Length < agents.Count)
-        {
-            var size = agents.Count * 2;
-            positions = new Vector3[size];
-            standing = new bool[size];
-            nextInBucket = new int[size];
-        }
         for (var i = 0; i < agents.Count; i++)
         {
             var agent = agents[i];

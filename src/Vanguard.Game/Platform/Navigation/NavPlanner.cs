@@ -10,7 +10,8 @@ namespace Vanguard.Game.Platform.Navigation;
 /// </summary>
 internal sealed class NavPlanner(NavSearch search)
 {
-    private readonly Queue<NavAgent> queue = new(64);
+    // Room for every agent of a crowded level: an agent waits in it at most once, and the queue never grows mid-frame.
+    private readonly Queue<NavAgent> queue = new(256);
     private readonly Vector3[] scratch = new Vector3[NavAgent.MaxCorners];
     private NavAgent? current;
     private bool restart;
