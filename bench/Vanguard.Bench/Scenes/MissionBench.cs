@@ -106,6 +106,8 @@ public static class MissionBench
         var brains = SceneObject.FindAll<NpcBrain>();
         var player = GameStateManager.instance!.player!;
         var grid = Grid();
+        // The enemies just placed start in the next frame, as a level's own do while it loads: not a frame of the hunt.
+        level.world.Frame(LevelInPlay.FrameStep);
         var frames = seconds * 60;
         var times = new double[frames];
         var mostSearch = 0.0;
