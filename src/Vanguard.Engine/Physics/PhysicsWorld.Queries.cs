@@ -137,6 +137,19 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>A ray through what blocks a character, ignoring its own collider and triggers.</summary>
+    internal bool RaycastForCharacter(Collider self, Vector3 origin, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
+    {
+        hitDistance = 0f;
+        normal = Vector3.Zero;
+        if (jitter == null) return false;
+        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
+        if (!jitter.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), distance, rayPre, rayPostNearest, out _, out var n, out var lambda)) return false;
+        hitDistance = lambda;
+        normal = n.ToNumerics();
+        return true;
+    }
+
     /// <summary>Pushes a character's capsule out of the solid colliders it overlaps, leaving a margin.</summary>
     internal Vector3 Depenetrate(Collider self, float radius, float halfLength, Vector3 position, float margin)
     {
