@@ -14,8 +14,10 @@ namespace Vanguard.Bench.Scenes;
 /// cannot die. Per-enemy cost is the slope of the mean frame between two counts, so the level's fixed cost does not
 /// flatter the small count. Every count is measured over the same seconds of play (the 5th to the 15th), so the
 /// slope compares enemies doing the same things: a wall-clock warm-up would give a cheap count a minute of play to
-/// settle into a standing fight and a dear one a few seconds of converging. The runtime is warmed up once, before
-/// anything is measured. A crowding phase then sends every enemy after the player for a minute.
+/// settle into a standing fight and a dear one a few seconds of converging. The counts take turns, repeat by repeat,
+/// so a change in the machine's load falls on all of them alike rather than on whichever count ran then. The runtime
+/// is warmed up once, before anything is measured. A crowding phase then sends every enemy after the player for a
+/// minute.
 /// </summary>
 public static class MissionBench
 {
@@ -29,15 +31,19 @@ public static class MissionBench
         var lines = new List<string> { $"mission bench ({MachineLoad.Now()}); figures are min / median / max of {Repeats} runs" };
         var means = new Dictionary<int, List<double>>();
         WarmUp();
+        var all = EnemyCounts.ToDictionary(count => count, _ => new List<SteadyRun>());
+        for (var r = 0; r < Repeats; r++)
+            foreach (var count in EnemyCounts)
+                all[count].Add(Steady(count));
         foreach (var count in EnemyCounts)
         {
-            var runs = new List<(FrameStats stats, int awake, int ui, double search)>();
-            for (var r = 0; r < Repeats; r++) runs.Add(Steady(count));
+            var runs = all[count];
             means[count] = runs.Select(run => run.stats.MeanMs).ToList();
             lines.Add($"level frame, {count,3} enemies ({runs[0].awake} awake, {runs[0].ui} UI commands): " +
                       $"p99 {Spread.Of(runs.Select(run => run.stats.P99Ms))} ms, mean {Spread.Of(means[count])} ms, " +
                       $"p50 {Spread.Of(runs.Select(run => run.stats.P50Ms))} ms, max {runs.Max(run => run.stats.BytesPerFrame):F1} B/frame, " +
-                      $"most route search in a frame {Spread.Of(runs.Select(run => run.search))} ms");
+                      $"most route search in a frame {Spread.Of(runs.Select(run => run.search))} ms, " +
+                      $"capsule sweeps a frame {Spread.Of(runs.Select(run => run.sweeps)).Format(1)}");
         }
         lines.Add(Slopes(means));
         foreach (var count in new[] { 50, 200 }) lines.Add(Crowding(count));
@@ -51,16 +57,26 @@ public static class MissionBench
         return $"mission bench, crowding only ({MachineLoad.Now()})" + Environment.NewLine + Crowding(EnemyCounts[^1]);
     }
 
-    private static (FrameStats stats, int awake, int ui, double search) Steady(int enemyCount)
+    private sealed record SteadyRun(FrameStats stats, int awake, int ui, double search, double sweeps);
+
+    private static SteadyRun Steady(int enemyCount)
     {
         using var level = LevelInPlay.Open(story: 2, level: 0);
         AddEnemies(enemyCount - LevelInPlay.AllEnemies());
         var grid = Grid();
         // Only the measured frames count: the warm-up's first searches compile.
         var mostSearch = 0.0;
+        var physics = level.world.Physics;
+        var sweepsBefore = 0L;
+        var measured = 0;
         var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
-            afterMeasuredFrame: () => mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0), minWarmupSeconds: 0);
-        return (stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, mostSearch);
+            afterMeasuredFrame: () =>
+            {
+                if (measured++ == 0) sweepsBefore = physics.capsuleSweeps;
+                mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0);
+            }, minWarmupSeconds: 0);
+        return new SteadyRun(stats, LevelInPlay.AwakeEnemies(), level.world.Ui.DrawList.Count, mostSearch,
+            (double)(physics.capsuleSweeps - sweepsBefore) / Math.Max(1, measured - 1));
     }
 
     /// <summary>The most enemies, played for a few seconds of wall time, so every path the runs take is compiled in full.</summary>
@@ -96,7 +112,7 @@ public static class MissionBench
         return $"crowding, {enemyCount} enemies hunting the player for {CrowdSeconds} s ({CrowdRepeats} runs): p99 {Spread.Of(runs.Select(r => r.P99))} ms, " +
                $"mean of the first 5 s {Spread.Of(runs.Select(r => r.EarlyMean))} ms, of the last 5 s {Spread.Of(runs.Select(r => r.LateMean))} ms, " +
                $"max {runs.Max(r => r.BytesPerFrame):F1} B/frame over the minute, {runs.Max(r => r.LateBytesPerFrame):F1} B/frame over its second half, " +
-               $"most route search in a frame {Spread.Of(runs.Select(r => r.MostSearch))} ms";
+               $"most route search in a frame {Spread.Of(runs.Select(r => r.MostSearch))} ms, capsule sweeps a frame {Spread.Of(runs.Select(r => r.Sweeps)).Format(1)}";
     }
 
     private static HuntFigures Hunt(int enemyCount, int seconds)
@@ -111,6 +127,7 @@ public static class MissionBench
         var frames = seconds * 60;
         var times = new double[frames];
         var mostSearch = 0.0;
+        var sweeps = level.world.Physics.capsuleSweeps;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var half = before;
         for (var f = 0; f < frames; f++)
@@ -124,14 +141,16 @@ public static class MissionBench
             mostSearch = Math.Max(mostSearch, grid?.lastFrameSearchMilliseconds ?? 0);
         }
         var after = GC.GetAllocatedBytesForCurrentThread();
+        sweeps = level.world.Physics.capsuleSweeps - sweeps;
         var early = times.Take(300).Average();
         var late = times.Skip(frames - 300).Average();
         Array.Sort(times);
         return new HuntFigures(times[(int)Math.Ceiling(frames * 0.99) - 1], early, late, (double)(after - before) / frames,
-            (double)(after - half) / (frames - frames / 2), mostSearch);
+            (double)(after - half) / (frames - frames / 2), mostSearch, (double)sweeps / frames);
     }
 
-    private sealed record HuntFigures(double P99, double EarlyMean, double LateMean, double BytesPerFrame, double LateBytesPerFrame, double MostSearch);
+    private sealed record HuntFigures(double P99, double EarlyMean, double LateMean, double BytesPerFrame, double LateBytesPerFrame, double MostSearch,
+        double Sweeps);
 
     /// <summary>Adds awake enemies spread over the level's walkable ground, each patrolling between walkable points.</summary>
     internal static void AddEnemies(int extra)

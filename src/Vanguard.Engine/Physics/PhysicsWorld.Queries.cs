@@ -116,10 +116,14 @@ public sealed partial class PhysicsWorld
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         OverlapSphere(position, radius, null, 1, layerMask, queryTriggerInteraction) > 0;
 
+    /// <summary>Capsule sweeps the characters' moves have made in this world (for benches and tests).</summary>
+    public long capsuleSweeps { get; private set; }
+
     /// <summary>Sweeps a character's upright capsule, ignoring its own collider and triggers.</summary>
     internal bool SweepCapsule(Collider self, float radius, float halfLength, Vector3 position, Vector3 direction, float distance,
         out float hitDistance, out Vector3 normal, out Collider? struck)
     {
+        capsuleSweeps++;
         hitDistance = 0f;
         normal = Vector3.Zero;
         struck = null;
