@@ -30,14 +30,8 @@ public sealed class NavAgent : Behaviour
     /// <summary>Metres an agent must get closer to its destination in <see cref="ProgressInterval"/> to keep walking in a crowd.</summary>
     public const float ProgressNeeded = 0.3f;
 
-    /// <summary>Push from the neighbours, as a share of a full push, at which an agent counts as pressed by a crowd.</summary>
-    private const float PressedPush = 0.3f;
-
     /// <summary>Seconds a crowd-blocked agent stands before it tries again (the crowd may have thinned).</summary>
     public const float RetryTime = 3f;
-
-    /// <summary>How far the destination of a blocked agent must move before it tries again at once.</summary>
-    private const float ReleaseDistance = 2f;
 
     /// <summary>Degrees off a heading that count as facing it.</summary>
     private const float FacingTolerance = 0.05f;
@@ -52,11 +46,7 @@ public sealed class NavAgent : Behaviour
     private float verticalSpeed;
     private float nextGroundCheck;
     private bool destinationTaken;
-    private float progressCheckTime;
-    private float distanceAtCheck;
-    private bool pressedThroughout;
-    private Vector3 blockedDestination;
-    private float blockedUntil;
+    private CrowdProgress progress;
 
     internal int crowdSlot = -1;
     internal bool routeQueued;
@@ -97,7 +87,7 @@ public sealed class NavAgent : Behaviour
     /// neighbours for a whole <see cref="ProgressInterval"/> without getting <see cref="ProgressNeeded"/> closer.
     /// It stands (and counts as arrived) for <see cref="RetryTime"/>, or until its destination moves away.
     /// </summary>
-    public bool isBlocked { get; private set; }
+    public bool isBlocked => progress.isBlocked;
 
     /// <summary>How far the last frame moved the agent, per second.</summary>
     public Vector3 velocity { get; private set; }
@@ -123,7 +113,7 @@ public sealed class NavAgent : Behaviour
     public void SetDestination(Vector3 target)
     {
         destination = target;
-        if (isBlocked && FlatDistanceSquared(target, blockedDestination) > ReleaseDistance * ReleaseDistance) Unblock();
+        progress.DestinationChanged(target);
         if (hasPath && Vector3.DistanceSquared(target, plannedFor) < KeepPlanDistanceSquared(target)) return;
         if (!hasPath) nextReplanTime = 0f;
         hasPath = true;
@@ -138,7 +128,7 @@ public sealed class NavAgent : Behaviour
         cornerCount = 0;
         cornerIndex = 0;
         destinationTaken = false;
-        Unblock();
+        progress.Release();
     }
 
     /// <summary>Turns about the vertical axis towards a point, by at most the given degrees per second this frame.</summary>
@@ -174,64 +164,11 @@ public sealed class NavAgent : Behaviour
         grid?.Planner.Advance(Time.frameCount, grid.searchBudgetPerFrame, grid.searchBudgetCeiling);
         var push = separationDistance > 0f ? NavCrowd.Current.Push(this, separationDistance, destination, out destinationTaken) : Vector3.Zero;
         if (!hasPath) destinationTaken = false;
-        WatchProgress(push);
+        progress.Watch(Time.time, hasPath && !hasArrived && cornerCount > 0, push, remainingDistance, destination);
         var step = hasPath && !hasArrived ? Steer(dt, push) : Sidestep(dt, push);
         Move(step, dt);
         if (updateRotation && hasPath && step.LengthSquared() > 1e-8f)
             TurnTowards(transform, transform.Position + step, angularSpeed * dt);
-    }
-
-    /// <summary>
-    /// A walker wedged in a crowd gives up and stands rather than pressing on into the others for ever: a crowd of
-    /// walkers pressing on one point costs every one of them a slide along the others each frame, and gets none
-    /// of them closer.
-    /// </summary>
-    private void WatchProgress(Vector3 push)
-    {
-        var now = Time.time;
-        if (isBlocked)
-        {
-            if (now >= blockedUntil) Unblock();
-            return;
-        }
-        var pressed = push.LengthSquared() >= PressedPush * PressedPush;
-        var walking = hasPath && !hasArrived && cornerCount > 0;
-        if (!walking || !pressed)
-        {
-            RestartProgress(now);
-            return;
-        }
-        if (!pressedThroughout)
-        {
-            // The first pressed frame starts the watch.
-            pressedThroughout = true;
-            distanceAtCheck = remainingDistance;
-            progressCheckTime = now + ProgressInterval;
-            return;
-        }
-        if (now < progressCheckTime) return;
-        var remaining = remainingDistance;
-        if (distanceAtCheck - remaining < ProgressNeeded)
-        {
-            isBlocked = true;
-            blockedDestination = destination;
-            blockedUntil = now + RetryTime;
-            return;
-        }
-        distanceAtCheck = remaining;
-        progressCheckTime = now + ProgressInterval;
-    }
-
-    private void RestartProgress(float now)
-    {
-        pressedThroughout = false;
-        progressCheckTime = now + ProgressInterval;
-    }
-
-    private void Unblock()
-    {
-        isBlocked = false;
-        pressedThroughout = false;
     }
 
     /// <summary>The grid's queue hands the route over when it is found.</summary>
@@ -320,6 +257,4 @@ public sealed class NavAgent : Behaviour
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
-
-    private static float FlatDistanceSquared(Vector3 a, Vector3 b) => Flat(a - b).LengthSquared();
 }
