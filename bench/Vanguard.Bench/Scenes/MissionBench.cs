@@ -12,9 +12,11 @@ namespace Vanguard.Bench.Scenes;
 /// A frame of story 2, level 0 in play, headless: the level built, play pressed, the HUD of play up, its own enemies
 /// awake and more awake enemies added up to 10, 50 and 200, patrolling, seeing, chasing and shooting at a player who
 /// cannot die. Per-enemy cost is the slope of the mean frame between two counts, so the level's fixed cost does not
-/// flatter the small count. Every count is measured over the same seconds of play (the 5th to the 15th), so the
+/// flatter the small count. Every count is measured over the same seconds of play (the 10th to the 20th), so the
 /// slope compares enemies doing the same things: a wall-clock warm-up would give a cheap count a minute of play to
-/// settle into a standing fight and a dear one a few seconds of converging. The counts take turns, repeat by repeat,
+/// settle into a standing fight and a dear one a few seconds of converging. The first ten seconds also leave out
+/// the start of the level, when every enemy placed at once asks for its first route: 200 of them take the route
+/// queue several seconds to serve, 10 a frame or two, and a window over that would weigh the queue, not the enemies. The counts take turns, repeat by repeat,
 /// so a change in the machine's load falls on all of them alike rather than on whichever count ran then. The runtime
 /// is warmed up once, before anything is measured. A crowding phase then sends every enemy after the player for a
 /// minute.
@@ -69,7 +71,7 @@ public static class MissionBench
         var physics = level.world.Physics;
         var sweepsBefore = 0L;
         var measured = 0;
-        var stats = FrameStats.Measure(level.world, warmupFrames: 300, frames: 600,
+        var stats = FrameStats.Measure(level.world, warmupFrames: 600, frames: 600,
             afterMeasuredFrame: () =>
             {
                 if (measured++ == 0) sweepsBefore = physics.capsuleSweeps;
