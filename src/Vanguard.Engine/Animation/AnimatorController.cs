@@ -88,7 +88,16 @@ public sealed class AnimatorController
 
     public AnimatorState? FindState(string stateName) => statesByName.GetValueOrDefault(stateName);
 
-    public AnimatorParameter? FindParameter(string parameterName) => parametersByName.GetValueOrDefault(parameterName);
+    /// <summary>
+    /// The parameter of the name, or null. Callers name parameters by constants, the very strings the controller was
+    /// built with: those are found by reference among its few parameters, without hashing the name on every set.
+    /// </summary>
+    public AnimatorParameter? FindParameter(string parameterName)
+    {
+        for (var i = 0; i < parameters.Count; i++)
+            if (ReferenceEquals(parameters[i].name, parameterName)) return parameters[i];
+        return parametersByName.GetValueOrDefault(parameterName);
+    }
 
     internal AnimatorParameter AddParameter(string parameterName, AnimatorParameterType type)
     {

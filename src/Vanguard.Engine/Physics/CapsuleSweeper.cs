@@ -35,6 +35,19 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
         return true;
     }
 
+    /// <summary>
+    /// Whether level ground lies right under the capsule's foot, no more than a skin below it, as it does after a
+    /// step across a level floor; the capsule stays at its height. One ray down from the centre answers it, far
+    /// cheaper than a sweep; anything else (a drop, a slope, a lip under the rim) says no, and a sweep decides.
+    /// </summary>
+    public bool OnLevelGround(Vector3 position)
+    {
+        var toFoot = halfLength + radius;
+        if (!physics.RaycastForCharacter(self, position, -Vector3.UnitY, toFoot + 2f * skin, out var hitDistance, out var normal)) return false;
+        var gap = hitDistance - toFoot;
+        return normal.Y >= LevelNormalY && gap >= -0.001f && gap <= skin * 1.05f;
+    }
+
     /// <summary>Drops onto walkable ground at most the given height below; stays put when there is none.</summary>
     public Vector3 SnapDown(Vector3 position, float height, ref CollisionFlags flags)
     {
@@ -45,6 +58,9 @@ internal readonly struct CapsuleSweeper(PhysicsWorld physics, Collider self, flo
 
     /// <summary>Moves along the motion, sliding along each surface met; steep surfaces act as walls.</summary>
     public Vector3 SlideMove(Vector3 position, Vector3 motion, out CollisionFlags flags) => SlideMove(position, motion, out flags, out _);
+
+    /// <summary>Ground whose normal is this close to straight up counts as level.</summary>
+    public static bool IsLevel(Vector3 normal) => normal.Y >= LevelNormalY;
 
     /// <summary>The same, telling also whether the move met anything but level ground or open air (a wall, a slope, a lip).</summary>
     public Vector3 SlideMove(Vector3 position, Vector3 motion, out CollisionFlags flags, out bool metUneven)

@@ -15,6 +15,7 @@ namespace Vanguard.Engine.Physics;
 public sealed class CharacterController : Collider
 {
     private float verticalSpeed;
+    private bool onLevelGround;
 
     public float radius { get; set { field = value; Rebuild(); } } = 0.5f;
 
@@ -79,23 +80,34 @@ public sealed class CharacterController : Collider
         var sweeper = new CapsuleSweeper(physics, this, Radius, HalfLength, MathF.Max(skinWidth, 0.001f), WalkableNormalY);
         var origin = physics.Depenetrate(this, Radius, HalfLength, start + center, sweeper.Skin * 0.5f);
         var horizontal = new Vector3(motion.X, 0f, motion.Z);
-        var end = sweeper.SlideMove(origin, motion, out var flags, out var metUneven);
-        if (stepOffset > 0f && horizontal.LengthSquared() > 1e-10f)
+        // Walking on a level floor, the press into it only ever meets the floor: the capsule moves across, and one
+        // ray looks that the floor goes on under it. Where it does not (an edge, a slope, a drop), the move is made
+        // again with the press.
+        var levelUnder = isGrounded && onLevelGround && motion.Y <= 0f;
+        var flags = CollisionFlags.None;
+        var metUneven = false;
+        var end = origin;
+        if (levelUnder)
         {
-            // The climb is tried only when the plain move met a wall, a ledge or a slope: most moves cross level ground.
-            if (metUneven
-                && sweeper.TryStepMove(origin, horizontal, motion.Y, stepOffset, out var stepped, out var stepFlags)
-                && FlatLengthSquared(stepped - origin) > FlatLengthSquared(end - origin) + 1e-8f)
+            end = Slide(sweeper, origin, horizontal, 0f, horizontal, out flags, out metUneven);
+            if ((flags & CollisionFlags.Below) == 0)
             {
-                end = stepped;
-                flags = stepFlags;
+                levelUnder = sweeper.OnLevelGround(end);
+                if (levelUnder) flags |= CollisionFlags.Below;
             }
+            else levelUnder = !metUneven;
+        }
+        if (!levelUnder)
+        {
+            end = Slide(sweeper, origin, motion, motion.Y, horizontal, out flags, out metUneven);
             // Walking down a slope or a stair: stay on the ground within a step's height instead of flying off it.
-            if (isGrounded && (flags & CollisionFlags.Below) == 0 && motion.Y <= 0f) end = sweeper.SnapDown(end, stepOffset, ref flags);
+            if (stepOffset > 0f && horizontal.LengthSquared() > 1e-10f && isGrounded && (flags & CollisionFlags.Below) == 0 && motion.Y <= 0f)
+                end = sweeper.SnapDown(end, stepOffset, ref flags);
         }
         SetPosition(end - center);
         collisionFlags = flags;
         isGrounded = (flags & CollisionFlags.Below) != 0;
+        onLevelGround = isGrounded && (levelUnder || !metUneven);
         var dt = Timing.Time.deltaTime;
         velocity = dt > 0f ? (transform.Position - start) / dt : Vector3.Zero;
         return flags;
@@ -124,6 +136,21 @@ public sealed class CharacterController : Collider
     }
 
     private static float FlatLengthSquared(Vector3 v) => v.X * v.X + v.Z * v.Z;
+
+    /// <summary>Collides and slides along the motion, climbing a step where the plain move met a wall, a ledge or a slope.</summary>
+    private Vector3 Slide(in CapsuleSweeper sweeper, Vector3 origin, Vector3 motion, float vertical, Vector3 horizontal, out CollisionFlags flags, out bool metUneven)
+    {
+        var end = sweeper.SlideMove(origin, motion, out flags, out metUneven);
+        // The climb is tried only when the plain move met a wall, a ledge or a slope: most moves cross level ground.
+        if (stepOffset > 0f && metUneven && horizontal.LengthSquared() > 1e-10f
+            && sweeper.TryStepMove(origin, horizontal, vertical, stepOffset, out var stepped, out var stepFlags)
+            && FlatLengthSquared(stepped - origin) > FlatLengthSquared(end - origin) + 1e-8f)
+        {
+            end = stepped;
+            flags = stepFlags;
+        }
+        return end;
+    }
 
     private void SetPosition(Vector3 position)
     {

@@ -116,10 +116,14 @@ public sealed partial class PhysicsWorld
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal) =>
         OverlapSphere(position, radius, null, 1, layerMask, queryTriggerInteraction) > 0;
 
+    /// <summary>Capsule sweeps the characters' moves have made in this world (for benches and tests).</summary>
+    public long capsuleSweeps { get; private set; }
+
     /// <summary>Sweeps a character's upright capsule, ignoring its own collider and triggers.</summary>
     internal bool SweepCapsule(Collider self, float radius, float halfLength, Vector3 position, Vector3 direction, float distance,
         out float hitDistance, out Vector3 normal, out Collider? struck)
     {
+        capsuleSweeps++;
         hitDistance = 0f;
         normal = Vector3.Zero;
         struck = null;
@@ -134,6 +138,19 @@ public sealed partial class PhysicsWorld
         hitDistance = lambda;
         normal = FacingCaster(n.ToNumerics(), direction);
         struck = (proxy as IColliderShape)?.Owner;
+        return true;
+    }
+
+    /// <summary>A ray through what blocks a character, ignoring its own collider and triggers.</summary>
+    internal bool RaycastForCharacter(Collider self, Vector3 origin, Vector3 direction, float distance, out float hitDistance, out Vector3 normal)
+    {
+        hitDistance = 0f;
+        normal = Vector3.Zero;
+        if (jitter == null) return false;
+        BeginQuery(CollidingLayers(self.sceneObject.layer), QueryTriggerInteraction.Ignore, self, moving: true);
+        if (!jitter.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), distance, rayPre, rayPostNearest, out _, out var n, out var lambda)) return false;
+        hitDistance = lambda;
+        normal = n.ToNumerics();
         return true;
     }
 

@@ -109,6 +109,18 @@ public sealed class AnimatorTests
         Assert.Equal(value, rig.Animator.GetBool(parameter));
     }
 
+    [Fact]
+    public void A_parameter_named_by_a_string_made_at_run_time_is_the_same_parameter()
+    {
+        var rig = new WeaponAnimatorFixture();
+        var name = string.Concat("Spee", "d".AsSpan());
+        Assert.False(ReferenceEquals(name, "Speed"));
+        rig.Animator.SetFloat(name, 0.5f);
+        rig.Frames(1);
+        Assert.True(rig.State.IsName("Walk"));
+        Assert.Equal(0.5f, rig.Animator.GetFloat("Speed"));
+    }
+
     [Theory]
     [InlineData(0.05f, "Idle")]
     [InlineData(0.1f, "Idle")]

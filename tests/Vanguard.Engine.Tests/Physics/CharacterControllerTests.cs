@@ -149,6 +149,24 @@ public class CharacterControllerTests
         Assert.True(throughOldPlace.transform.Position.X > 2.5f, $"x {throughOldPlace.transform.Position.X}");
     }
 
+    [Fact]
+    public void Walking_a_level_floor_takes_one_sweep_a_step_and_keeps_the_height_it_stood_at()
+    {
+        var world = NewWorld();
+        Floor();
+        var player = Character(new Vector3(0f, 0f, 0f));
+        Walk(world, player, Vector3.Zero, 20);
+        var feet = FeetY(player);
+        var sweeps = world.Physics.capsuleSweeps;
+
+        Walk(world, player, new Vector3(0.1f, 0f, 0.05f), 30);
+
+        Assert.True(player.isGrounded);
+        Assert.True(world.Physics.capsuleSweeps - sweeps <= 32, $"{world.Physics.capsuleSweeps - sweeps} sweeps for 30 steps across a level floor");
+        Assert.Equal(feet, FeetY(player), 3);
+        Assert.Equal(3f, player.transform.Position.X, 2);
+    }
+
     [Theory]
     [InlineData(0.25f, true)]
     [InlineData(1.2f, false)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vanguard.Engine.Core;
 using Vanguard.Game.Platform.Navigation;
 
 namespace Vanguard.Game.Tests.Npc;
@@ -53,5 +54,43 @@ public sealed class NavAgentTests
         pad.SetActive(false);
         arena.Seconds(NavAgent.GroundCheckInterval + 0.5f);
         Assert.True(agent.transform.Position.Y < standing.Y - 0.5f, $"still at {agent.transform.Position.Y} with nothing under it");
+    }
+
+    [Fact]
+    public void A_walker_wedged_behind_a_crowd_stands_and_walks_on_once_the_crowd_has_gone()
+    {
+        var arena = new NpcArena();
+        // A corridor two metres wide, three ranks of soldiers standing across it.
+        arena.Box(new Vector3(-1.4f, 1f, 10f), new Vector3(0.8f, 2f, 30f));
+        arena.Box(new Vector3(1.4f, 1f, 10f), new Vector3(0.8f, 2f, 30f));
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+        var crowd = new List<SceneObject>();
+        for (var rank = 0; rank < 3; rank++)
+        for (var file = 0; file < 2; file++)
+        {
+            var soldier = arena.Enemy(new Vector3(file == 0 ? -0.45f : 0.45f, 0.05f, 6f + rank * 0.8f), asleep: true);
+            var standing = NpcArena.Agent(soldier);
+            standing.enabled = true;
+            standing.grid = grid;
+            crowd.Add(soldier);
+        }
+        var walker = NpcArena.Agent(arena.Enemy(new Vector3(0f, 0.05f, 0f), asleep: true));
+        walker.enabled = true;
+        walker.grid = grid;
+        var goal = new Vector3(0f, 0f, 14f);
+        walker.SetDestination(goal);
+
+        Assert.True(arena.Until(() => walker.isBlocked, 10f), $"the walker never gave up; it is at {walker.transform.Position}");
+        Assert.True(walker.hasArrived, "a blocked walker does not count as arrived");
+        var wedged = walker.transform.Position;
+        arena.Seconds(1f);
+        // It may give way to the ranks it stands against, but it presses on no further.
+        Assert.True(walker.transform.Position.Z < wedged.Z + 0.05f, $"the blocked walker pressed on from {wedged} to {walker.transform.Position}");
+
+        foreach (var soldier in crowd) soldier.SetActive(false);
+        Assert.True(arena.Until(() => !walker.isBlocked && walker.hasArrived, NavAgent.RetryTime + 8f),
+            $"the walker never walked on; it is at {walker.transform.Position}, blocked {walker.isBlocked}");
+        Assert.True(Vector3.Distance(walker.transform.Position, goal) < 1f, $"the walker stopped at {walker.transform.Position}");
     }
 }

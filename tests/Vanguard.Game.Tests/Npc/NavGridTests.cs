@@ -115,6 +115,41 @@ public sealed class NavGridTests
     }
 
     [Fact]
+    public void A_long_queue_of_agents_gets_more_search_work_a_frame_but_never_past_the_ceiling()
+    {
+        var arena = new NpcArena();
+        arena.Box(new Vector3(0f, 1.5f, 0f), new Vector3(12f, 3f, 0.5f));
+        arena.Seconds(0.05f);
+        var grid = arena.BuildGrid();
+        grid.searchBudgetPerFrame = 60;
+        grid.searchBudgetCeiling = 150;
+        var agents = new List<NavAgent>();
+        for (var i = 0; i < 3 * NavGrid.WaitersPerExtraBudget; i++)
+        {
+            var agent = NpcArena.Agent(arena.Enemy(Start + new Vector3(i % 12 * 1.5f - 9f, 0f, -(i / 12) * 1.5f), asleep: true));
+            agent.enabled = true;
+            agent.grid = grid;
+            agent.speed = 0f;
+            agents.Add(agent);
+        }
+        foreach (var agent in agents) agent.SetDestination(Goal);
+
+        var work = new List<int>();
+        while (agents.Any(a => a.pathCornerCount == 0) && work.Count < 2000)
+        {
+            arena.World.Frame(NpcArena.Step);
+            work.Add(grid.lastFrameSearchWork);
+        }
+
+        Assert.Equal(0, grid.waitingForRoutes);
+        Assert.True(work.Max() <= 150 + 8, $"a frame did {work.Max()} units of search work");
+        // The agents ask in their own turns through the first frame; from the next on the whole queue waits.
+        Assert.True(work[1] > 60 + 8, $"the second frame, with {agents.Count} waiting, did only {work[1]} units");
+        // The last few waiting get the base budget again.
+        Assert.True(work[^1] <= 60 + 8, $"the last frame, with few waiting, did {work[^1]} units");
+    }
+
+    [Fact]
     public void A_route_across_open_ground_is_one_leg_found_without_a_search()
     {
         var arena = new NpcArena();

@@ -244,8 +244,9 @@ public sealed class NpcAnimatorTests
 
     [Theory]
     [InlineData(10f, 30)]
-    [InlineData(40f, 15)]
-    public void A_soldier_far_from_its_target_is_posed_every_other_frame(float distance, int posedFrames)
+    [InlineData(20f, 15)]
+    [InlineData(80f, 8)]
+    public void A_soldier_farther_from_its_target_is_posed_more_seldom(float distance, int posedFrames)
     {
         var arena = new NpcArena();
         arena.PlacePlayer(new Vector3(0f, 0.05f, distance));
@@ -273,6 +274,27 @@ public sealed class NpcAnimatorTests
         eye.AddComponent<Camera>();
         arena.Seconds(0.5f);
         Assert.InRange(PosedFrames(arena, enemy, 30), posedFrames - 2, posedFrames);
+    }
+
+    [Fact]
+    public void Soldiers_posed_seldom_take_turns_so_no_frame_poses_them_all()
+    {
+        var arena = new NpcArena();
+        arena.PlacePlayer(new Vector3(0f, 0.05f, 80f));
+        var chests = Enumerable.Range(0, 8)
+            .Select(i => arena.Enemy(new Vector3(i * 2f - 8f, 0.05f, 0f)).transform.Find("Model/Pelvis/Spine/Chest")!).ToList();
+        arena.Seconds(0.5f);
+        var most = 0;
+        var least = chests.Count;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            var before = chests.Select(c => c.LocalRotation).ToList();
+            arena.World.Frame(NpcArena.Step);
+            var posed = chests.Where((c, i) => c.LocalRotation != before[i]).Count();
+            most = Math.Max(most, posed);
+            least = Math.Min(least, posed);
+        }
+        Assert.True(most <= 3 && least >= 1, $"from {least} to {most} of {chests.Count} soldiers posed in one frame");
     }
 
     private static int PosedFrames(NpcArena arena, SceneObject enemy, int frames)

@@ -91,5 +91,47 @@ public sealed class NpcTacticsTests
         Assert.True(Flat(enemy.transform.Position).Length() < 4f, "it waits beside the door, not somewhere else");
     }
 
+    [Fact]
+    public void A_crowd_hunting_the_player_settles_round_them_and_stands_instead_of_milling_about()
+    {
+        var arena = new NpcArena();
+        var grid = arena.BuildGrid();
+        arena.PlacePlayer(new Vector3(0f, 0.05f, 0f));
+        var crowd = new List<NpcBrain>();
+        for (var i = 0; i < 40; i++)
+        {
+            var enemy = arena.Enemy(new Vector3(-10f + 2.5f * (i % 9), 0.05f, -26f - 2.5f * (i / 9)));
+            NpcArena.Agent(enemy).grid = grid;
+            crowd.Add(NpcArena.Brain(enemy));
+        }
+        arena.Seconds(0.1f);
+
+        // Told where the player is every second, as a level's alarm would keep telling them.
+        var walking = 0;
+        var frames = 0;
+        for (var second = 0; second < 40; second++)
+        {
+            foreach (var brain in crowd) brain.Alert(arena.Player.transform.Position);
+            for (var f = 0; f < 60; f++)
+            {
+                arena.World.Frame(NpcArena.Step);
+                if (second < 25) continue;
+                frames++;
+                walking += crowd.Count(b => b.GetComponent<NavAgent>()!.velocity.Length() > 0.5f);
+            }
+        }
+
+        var meanWalking = (float)walking / frames;
+        Assert.True(meanWalking < 0.25f * crowd.Count, $"{meanWalking:F1} of {crowd.Count} still walk about after 25 s");
+        var fighting = crowd.Count(b => b.state == NpcState.Attack);
+        Assert.True(fighting >= crowd.Count * 3 / 4, $"only {fighting} of {crowd.Count} fight");
+        // Those passing by on their way round may come close; none of those that stand does.
+        foreach (var brain in crowd.Where(b => b.GetComponent<NavAgent>()!.velocity.Length() < 0.3f))
+        {
+            var distance = Flat(brain.transform.Position - arena.Player.transform.Position).Length();
+            Assert.True(distance >= brain.standOffDistance * 0.75f - 0.5f, $"an enemy stands {distance:F1} m from the player");
+        }
+    }
+
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -24,6 +24,15 @@ public sealed class NavAgent : Behaviour
     /// <summary>Seconds between two checks that a standing agent still has ground under it.</summary>
     public const float GroundCheckInterval = 0.5f;
 
+    /// <summary>Seconds over which a walking agent in a crowd must get closer to its destination, or give up and stand.</summary>
+    public const float ProgressInterval = 1f;
+
+    /// <summary>Metres an agent must get closer to its destination in <see cref="ProgressInterval"/> to keep walking in a crowd.</summary>
+    public const float ProgressNeeded = 0.3f;
+
+    /// <summary>Seconds a crowd-blocked agent stands before it tries again (the crowd may have thinned).</summary>
+    public const float RetryTime = 3f;
+
     /// <summary>Degrees off a heading that count as facing it.</summary>
     private const float FacingTolerance = 0.05f;
 
@@ -37,6 +46,7 @@ public sealed class NavAgent : Behaviour
     private float verticalSpeed;
     private float nextGroundCheck;
     private bool destinationTaken;
+    private CrowdProgress progress;
 
     internal int crowdSlot = -1;
     internal bool routeQueued;
@@ -70,7 +80,14 @@ public sealed class NavAgent : Behaviour
     /// No destination, or within <see cref="stoppingDistance"/> of it; or, where another agent already stands on
     /// the destination, within <see cref="separationDistance"/> of that agent's place.
     /// </summary>
-    public bool hasArrived => !hasPath || remainingDistance <= stoppingDistance + (destinationTaken ? separationDistance : 0f);
+    public bool hasArrived => !hasPath || isBlocked || remainingDistance <= stoppingDistance + (destinationTaken ? separationDistance : 0f);
+
+    /// <summary>
+    /// Whether the agent has stopped short of its destination because a crowd stands between: pressed by its
+    /// neighbours for a whole <see cref="ProgressInterval"/> without getting <see cref="ProgressNeeded"/> closer.
+    /// It stands (and counts as arrived) for <see cref="RetryTime"/>, or until its destination moves away.
+    /// </summary>
+    public bool isBlocked => progress.isBlocked;
 
     /// <summary>How far the last frame moved the agent, per second.</summary>
     public Vector3 velocity { get; private set; }
@@ -96,6 +113,7 @@ public sealed class NavAgent : Behaviour
     public void SetDestination(Vector3 target)
     {
         destination = target;
+        progress.DestinationChanged(target);
         if (hasPath && Vector3.DistanceSquared(target, plannedFor) < KeepPlanDistanceSquared(target)) return;
         if (!hasPath) nextReplanTime = 0f;
         hasPath = true;
@@ -110,6 +128,7 @@ public sealed class NavAgent : Behaviour
         cornerCount = 0;
         cornerIndex = 0;
         destinationTaken = false;
+        progress.Release();
     }
 
     /// <summary>Turns about the vertical axis towards a point, by at most the given degrees per second this frame.</summary>
@@ -142,9 +161,10 @@ public sealed class NavAgent : Behaviour
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
         if (hasPath && replanPending && Time.time >= nextReplanTime) AskForRoute();
-        grid?.Planner.Advance(Time.frameCount, grid.searchBudgetPerFrame);
+        grid?.Planner.Advance(Time.frameCount, grid.searchBudgetPerFrame, grid.searchBudgetCeiling);
         var push = separationDistance > 0f ? NavCrowd.Current.Push(this, separationDistance, destination, out destinationTaken) : Vector3.Zero;
         if (!hasPath) destinationTaken = false;
+        progress.Watch(Time.time, hasPath && !hasArrived && cornerCount > 0, push, remainingDistance, destination);
         var step = hasPath && !hasArrived ? Steer(dt, push) : Sidestep(dt, push);
         Move(step, dt);
         if (updateRotation && hasPath && step.LengthSquared() > 1e-8f)

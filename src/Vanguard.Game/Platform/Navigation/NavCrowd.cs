@@ -13,13 +13,18 @@ internal sealed class NavCrowd
     /// <summary>Side of a bucket in metres: no agent keeps its distance from anyone farther away than this.</summary>
     public const float BucketSize = 2f;
 
+    /// <summary>Slots the buckets are hashed into; several buckets may share one, and a search sorts them apart.</summary>
+    private const int Slots = 1024;
+
     private static readonly WorldLocal<NavCrowd> current = new(static () => new NavCrowd());
 
     private readonly List<NavAgent> agents = new(64);
-    private readonly Dictionary<long, int> firstInBucket = new(128);
+    private readonly int[] firstInSlot = new int[Slots];
     private Vector3[] positions = new Vector3[256];
     private bool[] standing = new bool[256];
-    private int[] nextInBucket = new int[256];
+    private int[] nextInSlot = new int[256];
+    private int[] bucketX = new int[256];
+    private int[] bucketZ = new int[256];
     private int sortedFrame = -1;
 
     public static NavCrowd Current => current.Value;
@@ -32,6 +37,14 @@ internal sealed class NavCrowd
         agent.crowdSlot = agents.Count;
         agents.Add(agent);
         sortedFrame = -1;
+        // Room for every agent is made as agents come, not in the frame that sorts them.
+        if (positions.Length >= agents.Count) return;
+        var size = agents.Count * 2;
+        positions = new Vector3[size];
+        standing = new bool[size];
+        nextInSlot = new int[size];
+        bucketX = new int[size];
+        bucketZ = new int[size];
     }
 
     public void Remove(NavAgent agent)
@@ -59,13 +72,18 @@ internal sealed class NavCrowd
         var push = Vector3.Zero;
         var reach = distance * distance;
         BucketOf(position, out var bx, out var bz);
+        Span<int> searched = stackalloc int[9];
+        var slotsSearched = 0;
         for (var dz = -1; dz <= 1; dz++)
         for (var dx = -1; dx <= 1; dx++)
         {
-            if (!firstInBucket.TryGetValue(Key(bx + dx, bz + dz), out var i)) continue;
-            for (; i >= 0; i = nextInBucket[i])
+            // Two of the nine buckets may share a slot: each slot is walked once, for agents of any of the nine.
+            var slot = SlotOf(bx + dx, bz + dz);
+            if (searched[..slotsSearched].Contains(slot)) continue;
+            searched[slotsSearched++] = slot;
+            for (var i = firstInSlot[slot]; i >= 0; i = nextInSlot[i])
             {
-                if (i == self.crowdSlot) continue;
+                if (i == self.crowdSlot || Math.Abs(bucketX[i] - bx) > 1 || Math.Abs(bucketZ[i] - bz) > 1) continue;
                 var other = positions[i];
                 if (standing[i] && FlatDistanceSquared(other, point) < reach) pointTaken = true;
                 var away = new Vector3(position.X - other.X, 0f, position.Z - other.Z);
@@ -88,23 +106,18 @@ internal sealed class NavCrowd
     {
         if (frame == sortedFrame) return;
         sortedFrame = frame;
-        firstInBucket.Clear();
-        if (positions.Length < agents.Count)
-        {
-            var size = agents.Count * 2;
-            positions = new Vector3[size];
-            standing = new bool[size];
-            nextInBucket = new int[size];
-        }
+        Array.Fill(firstInSlot, -1);
         for (var i = 0; i < agents.Count; i++)
         {
             var agent = agents[i];
             positions[i] = agent.transform.Position;
             standing[i] = agent.isStanding;
             BucketOf(positions[i], out var bx, out var bz);
-            var key = Key(bx, bz);
-            nextInBucket[i] = firstInBucket.TryGetValue(key, out var first) ? first : -1;
-            firstInBucket[key] = i;
+            bucketX[i] = bx;
+            bucketZ[i] = bz;
+            var slot = SlotOf(bx, bz);
+            nextInSlot[i] = firstInSlot[slot];
+            firstInSlot[slot] = i;
         }
     }
 
@@ -114,7 +127,7 @@ internal sealed class NavCrowd
         z = (int)MathF.Floor(position.Z / BucketSize);
     }
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    private static int SlotOf(int x, int z) => (int)((uint)(x * 73856093 ^ z * 19349663) & (Slots - 1));
 
     private static float FlatDistanceSquared(Vector3 a, Vector3 b)
     {

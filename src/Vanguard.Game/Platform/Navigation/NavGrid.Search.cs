@@ -18,17 +18,27 @@ public sealed partial class NavGrid
     /// </summary>
     public const int DefaultSearchBudget = 200;
 
+    /// <summary>Agents waiting for a route that earn a frame one more <see cref="searchBudgetPerFrame"/> of work.</summary>
+    public const int WaitersPerExtraBudget = 16;
+
     private NavSearch? searchState;
     private NavPlanner? planner;
 
     private NavSearch Searcher => searchState ??= new NavSearch(this);
 
     /// <summary>
-    /// Work the grid's agents' route searches may take in one frame, in cell expansions. A search that needs more
-    /// goes on in the next frame; agents waiting for theirs keep walking their old route, and the queue is served in
-    /// the order the routes were asked for.
+    /// Work the grid's agents' route searches may take in one frame, in cell expansions, while few wait; every
+    /// <see cref="WaitersPerExtraBudget"/> agents waiting add as much again, up to <see cref="searchBudgetCeiling"/>.
+    /// A search that needs more goes on in the next frame; agents waiting for theirs keep walking their old route,
+    /// and the queue is served in the order the routes were asked for.
     /// </summary>
     public int searchBudgetPerFrame { get; set; } = DefaultSearchBudget;
+
+    /// <summary>
+    /// The most work a frame spends on routes however long the queue: a level's whole garrison waking at once is
+    /// served in a few seconds, with no frame spending more than a fifth of a millisecond on it on a quiet machine.
+    /// </summary>
+    public int searchBudgetCeiling { get; set; } = DefaultSearchBudget * 3;
 
     /// <summary>Search work done in the latest frame that searched, in expansions (for benches and tests).</summary>
     public int lastFrameSearchWork => Planner.lastFrameWork;

@@ -10,7 +10,8 @@ namespace Vanguard.Game.Platform.Navigation;
 /// </summary>
 internal sealed class NavPlanner(NavSearch search)
 {
-    private readonly Queue<NavAgent> queue = new(64);
+    // Room for every agent of a crowded level: an agent waits in it at most once, and the queue never grows mid-frame.
+    private readonly Queue<NavAgent> queue = new(256);
     private readonly Vector3[] scratch = new Vector3[NavAgent.MaxCorners];
     private NavAgent? current;
     private bool restart;
@@ -40,8 +41,11 @@ internal sealed class NavPlanner(NavSearch search)
         restart = true;
     }
 
-    /// <summary>Spends one frame's budget, once per frame however many agents call it.</summary>
-    public void Advance(int frameCount, int budget)
+    /// <summary>
+    /// Spends one frame's budget, once per frame however many agents call it: the base budget, and as much again
+    /// for every few agents waiting, up to the ceiling, so a long queue does not leave agents standing for seconds.
+    /// </summary>
+    public void Advance(int frameCount, int budget, int ceiling)
     {
         if (frameCount == frame) return;
         frame = frameCount;
@@ -49,6 +53,7 @@ internal sealed class NavPlanner(NavSearch search)
         lastFrameMilliseconds = 0;
         if (current == null && queue.Count == 0) return;
         var started = Stopwatch.GetTimestamp();
+        budget = Math.Max(budget, Math.Min(ceiling, budget + budget * (queue.Count / NavGrid.WaitersPerExtraBudget)));
         var left = budget;
         while (left > 0)
         {

@@ -42,8 +42,10 @@ public sealed class NpcAnimator : Behaviour
     private float lastShotTime = float.NegativeInfinity;
     private float deadFor = -1f;
     private bool kneeling;
+    // Soldiers posed at a lower rate take turns over the frames, so no frame poses them all.
+    private static readonly WorldLocal<int[]> phasesGiven = new(static () => new int[1]);
+    private int phase;
     private float owed;
-    private bool skipped;
 
     /// <summary>The figure this animator poses.</summary>
     public IPosedBody? body;
@@ -62,7 +64,10 @@ public sealed class NpcAnimator : Behaviour
     public float reloadTime = 2.4f;
 
     /// <summary>Farther than this (metres) from its target the body is posed every other frame; 0 every frame always.</summary>
-    public float halfRateBeyond = 30f;
+    public float halfRateBeyond = 15f;
+
+    /// <summary>Farther than this (metres) from its target, every fourth frame; 0 never that seldom.</summary>
+    public float quarterRateBeyond = 60f;
 
     /// <summary>Seconds the fall takes, after which the body lies still and is no longer posed.</summary>
     public float fallTime = 1.5f;
@@ -90,6 +95,7 @@ public sealed class NpcAnimator : Behaviour
 
     protected override void Awake()
     {
+        phase = phasesGiven.Value[0]++ & 3;
         brain = GetComponent<NpcBrain>();
         gunner = GetComponent<NpcGunner>();
         health = GetComponent<NpcHealth>();
@@ -133,26 +139,26 @@ public sealed class NpcAnimator : Behaviour
         Pose(seconds);
     }
 
-    // A soldier far off, or out of the player's sight, moves as well at half the rate: half the soldiers of a level
-    // are far off, and a crowd round the player is mostly beside and behind them.
+    // A soldier far off moves as well at a lower rate, and one out of the player's sight is seen by no one: half the
+    // soldiers of a level are far off, and a crowd round the player is mostly beside and behind them. Posed again
+    // the first frame it comes into sight.
     private void Pose(float seconds)
     {
         owed += seconds;
-        if (!skipped && (Far() || OutOfView()))
-        {
-            skipped = true;
-            return;
-        }
-        skipped = false;
+        var interval = PoseInterval();
+        if (interval > 1 && (Time.frameCount + phase) % interval != 0) return;
         body!.Pose(owed);
         owed = 0f;
         FollowZones();
     }
 
-    private bool Far()
+    /// <summary>Every how many frames the body is posed: 1 near and in sight, 2 farther or out of sight, 4 far off.</summary>
+    private int PoseInterval()
     {
-        if (halfRateBeyond <= 0f || brain?.target == null) return false;
-        return Vector3.DistanceSquared(brain.target.transform.Position, transform.Position) > halfRateBeyond * halfRateBeyond;
+        var squared = brain?.target != null ? Vector3.DistanceSquared(brain.target.transform.Position, transform.Position) : 0f;
+        if (quarterRateBeyond > 0f && squared > quarterRateBeyond * quarterRateBeyond) return 4;
+        if (OutOfView()) return 2;
+        return halfRateBeyond > 0f && squared > halfRateBeyond * halfRateBeyond ? 2 : 1;
     }
 
     /// <summary>Whether the soldier's whole figure is outside the main camera's view (with a margin round its edges).</summary>

@@ -93,6 +93,14 @@ public sealed partial class NpcBrain
             LeaveFight();
             return;
         }
+        // Wedged in the squad on the way to its spot, in sight of the player: it fights from where it stands, and takes
+        // that spot as its own.
+        if (agent != null && agent.isBlocked && fightStep is FightStep.Hold or FightStep.ToCover && FlatDistance(fightPoint, transform.Position) > 0.5f &&
+            GoodEnoughHere(player))
+        {
+            fightStep = FightStep.Hold;
+            Claim(transform.Position);
+        }
         var face = canSeeTarget ? player : lastKnownTargetPosition;
         if (agent != null) agent.FaceTowards(face, turnSpeed);
         else NavAgent.TurnTowards(transform, face, turnSpeed * Time.deltaTime);
@@ -174,7 +182,11 @@ public sealed partial class NpcBrain
             return;
         }
         fightStep = FightStep.Hold;
-        Claim(HoldPoint(slot, player));
+        var point = HoldPoint(slot, player, out var free);
+        // Every spot near its side taken: a crowded spot over there is no better than a crowded one here, in sight;
+        // too close, it backs straight off rather than walking round the crowd to its side.
+        if (!free) point = GoodEnoughHere(player) ? transform.Position : BackOffPoint(player);
+        Claim(point);
         if (agent == null) return;
         agent.speed = runSpeed;
         if (FlatDistance(fightPoint, transform.Position) > 0.5f) agent.SetDestination(fightPoint);
@@ -241,9 +253,28 @@ public sealed partial class NpcBrain
                Physics.Linecast(eyes + edgeward, head, sightMask, QueryTriggerInteraction.Ignore);
     }
 
-    /// <summary>Where to stand and shoot without cover: its side of the player, or beside it when that is taken.</summary>
-    private Vector3 HoldPoint(Vector3 slot, Vector3 player)
+    /// <summary>Straight away from the player, just beyond the distance the enemy keeps.</summary>
+    private Vector3 BackOffPoint(Vector3 player)
     {
+        var away = new Vector3(transform.Position.X - player.X, 0f, transform.Position.Z - player.Z);
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -transform.Forward;
+        return StandingPoint(player + away * (standOffDistance + 1f), 3f);
+    }
+
+    /// <summary>Whether the enemy sees the player from where it stands, no closer than it likes, and not in a doorway.</summary>
+    private bool GoodEnoughHere(Vector3 player)
+    {
+        var here = transform.Position;
+        return canSeeTarget && FlatDistance(here, player) >= standOffDistance * 0.75f && agent?.grid?.IsDoorway(here) != true;
+    }
+
+    /// <summary>
+    /// Where to stand and shoot without cover: its side of the player, or beside it when that is taken; the side
+    /// itself, not free, when both are (<paramref name="free"/> false).
+    /// </summary>
+    private Vector3 HoldPoint(Vector3 slot, Vector3 player, out bool free)
+    {
+        free = true;
         var away = new Vector3(slot.X - player.X, 0f, slot.Z - player.Z);
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -transform.Forward;
         var side = new Vector3(away.Z, 0f, -away.X);
@@ -256,6 +287,7 @@ public sealed partial class NpcBrain
             var point = StandingPoint(slot + offset, 3f);
             if (NpcSquad.IsFree(this, point, spacing)) return point;
         }
+        free = false;
         return StandingPoint(slot, 3f);
     }
 

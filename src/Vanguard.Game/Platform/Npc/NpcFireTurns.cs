@@ -16,6 +16,7 @@ public sealed class NpcFireTurns
     // Room for every rifle of a crowded level, so a big fight never grows the queue mid-frame.
     private readonly List<NpcGunner> holders = new(FiringTogether);
     private readonly List<NpcGunner> queue = new(256);
+    private float prunedAt = float.NaN;
 
     /// <summary>
     /// Asks for a turn to fire a burst now: granted while fewer than <see cref="FiringTogether"/> hold one and no
@@ -26,18 +27,34 @@ public sealed class NpcFireTurns
         for (var i = holders.Count - 1; i >= 0; i--)
             if (holders[i].turnUntil <= now || !holders[i].isActiveAndEnabled) holders.RemoveAt(i);
         if (holders.Contains(gunner)) return true;
-        for (var i = queue.Count - 1; i >= 0; i--)
-            if (queue[i] != gunner && (now - queue[i].lastAskedTurn > QueueLapse || !queue[i].isActiveAndEnabled)) queue.RemoveAt(i);
+        // Every rifle in a crowd asks each frame: the lapsed leave the queue once an instant, not at every asking.
+        if (now != prunedAt)
+        {
+            prunedAt = now;
+            for (var i = queue.Count - 1; i >= 0; i--)
+                if (queue[i] != gunner && (now - queue[i].lastAskedTurn > QueueLapse || !queue[i].isActiveAndEnabled)) Leave(i);
+        }
+        while (queue.Count > 0 && queue[0] != gunner && !queue[0].isActiveAndEnabled) Leave(0);
         gunner.lastAskedTurn = now;
         if (holders.Count < FiringTogether && (queue.Count == 0 || queue[0] == gunner))
         {
-            queue.Remove(gunner);
+            if (gunner.waitingForTurn) Leave(0);
             gunner.turnUntil = float.PositiveInfinity;
             holders.Add(gunner);
             return true;
         }
-        if (!queue.Contains(gunner)) queue.Add(gunner);
+        if (!gunner.waitingForTurn)
+        {
+            gunner.waitingForTurn = true;
+            queue.Add(gunner);
+        }
         return false;
+    }
+
+    private void Leave(int index)
+    {
+        queue[index].waitingForTurn = false;
+        queue.RemoveAt(index);
     }
 
     /// <summary>

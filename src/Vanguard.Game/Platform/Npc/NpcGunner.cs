@@ -41,6 +41,9 @@ public sealed class NpcGunner : Behaviour
     /// <summary>When this rifle last asked the squad for a turn.</summary>
     internal float lastAskedTurn = float.NegativeInfinity;
 
+    /// <summary>Whether this rifle stands in the squad's queue for a turn (kept by the squad).</summary>
+    internal bool waitingForTurn;
+
     public float minDamage = 8f;
     public float maxDamage = 12f;
     /// <summary>Rounds per burst.</summary>
