@@ -16,7 +16,7 @@ internal static class PumpingStation
     public const string ChargesLeft = "Charges left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 80f, 110f)
-        .Start(24f, -54f, 0f)
+        .Start(24f, -52f, 0f)
         .Road(0f, -6.5f, 79f, 90f, width: 6f)
         .Wall(13f, -40f, 10f, 0f, height: 2.6f)
         .Building(30f, -36f, 8f, 6f, 3f, 0f, Sides.Front)
