@@ -17,7 +17,7 @@ internal static class WalledVillage
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 100f, 120f)
         .Start(-14f, -56f, -20f)
         .Rock(-4f, -52f, 5f, 3f, 6f).Rock(12f, -52f, 5f, 3f, 6f, 20f).Rock(-36f, -54f, 4f, 2f, 3f)
-        .Palm(-20f, -50f, 6f).Palm(30f, -48f, 7f)
+        .Palm(-26f, -48f, 6f).Palm(30f, -48f, 7f)
         // The south wall: the gate at x = -20 and a breach at x = 25.
         .Wall(-35.75f, -40f, 27.5f, 0f, height: 3.2f).Wall(2.875f, -40f, 41.75f, 0f, height: 3.2f).Wall(37.875f, -40f, 23.25f, 0f, height: 3.2f)
         .Building(-34f, -28f, 10f, 8f, 3.5f, 0f, Sides.Front | Sides.Right)
