@@ -155,8 +155,8 @@ internal static class LevelLint
 
     /// <summary>
     /// The player arrives looking along the start's heading: the middle of that view must open onto the level, not onto
-    /// the side of a container or a wall an arm's length away, and it must look the way the level sends the player first,
-    /// so that walking straight on crosses a banner that gives the task.
+    /// the side of a container or a wall an arm's length away nor onto a screen of them a few strides off, and it must
+    /// look the way the level sends the player first, so that walking straight on crosses a banner that gives the task.
     /// </summary>
     private static void View(List<string> problems, LevelLayout layout)
     {
