@@ -41,7 +41,7 @@ internal static class DerrickCamp
         .Bomb(PlantOrDifuse.Diffuse, -24f, -14.4f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Diffuse, 22f, -12.4f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Diffuse, 0f, 11.6f, PumpingStation.ChargesLeft)
-        .Enemy(-30f, -40f, 90f, (-10f, -40f))
+        .Enemy(-30f, -40f, 90f, (-18f, -40f))
         .Enemy(44f, -44f, 270f, (20f, -44f))
         .Enemy(56f, -34f, 0f, (56f, -4f))
         .Enemy(-30f, -24f, 0f, (-30f, -2f))

@@ -34,7 +34,7 @@ internal static class DesertAirstrip
         .Smoke(52f, -10f, 3f, 45f)
         .AmmoCrate(-46f, -56f).Pickup(WeaponSlots.MachineGun, -20f, 16f, 90f).AmmoCrate(8f, 38f).Pickup(WeaponSlots.Grenade, 18f, -42f)
         .Camera(-30f, -4f, 90f).Camera(6f, 24f, 180f)
-        .Enemy(-6f, -30f, 270f, (-30f, -30f))
+        .Enemy(-6f, -30f, 270f, (-22f, -30f))
         .Enemy(18f, -40f, 0f, (18f, -10f))
         .Enemy(-38f, 0f, 0f, (-38f, 24f))
         .Enemy(-14f, -6f, 90f, (4f, -6f))

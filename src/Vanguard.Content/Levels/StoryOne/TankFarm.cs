@@ -47,7 +47,7 @@ internal static class TankFarm
         .Bomb(PlantOrDifuse.Plant, -24f, -15.2f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, 20f, -21.2f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, -18f, 21.8f, PumpingStation.ChargesLeft)
-        .Enemy(-10f, -26f, 270f, (-30f, -26f))
+        .Enemy(-4f, -26f, 270f, (-14f, -26f))
         .Enemy(8f, -28f, 0f, (8f, -4f))
         .Enemy(34f, -2f, 180f, (34f, -24f))
         .Enemy(-38f, 13f, 90f, (-4f, 13f))

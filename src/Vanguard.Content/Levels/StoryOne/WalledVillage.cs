@@ -38,7 +38,7 @@ internal static class WalledVillage
         .Laptop(-37f, 0f, 270f, camerasOffSeconds: 40f, doneLine: CamerasDown)
         .Camera(-12f, 16f, 90f).Camera(12f, 16f, 270f)
         .Enemy(-44f, -34f, 0f, (-44f, -10f))
-        .Enemy(-20f, -16f, 180f, (-20f, -36f))
+        .Enemy(-20f, -16f, 180f, (-20f, -28f))
         .Enemy(2f, -36f, 90f, (24f, -36f))
         .Enemy(44f, -34f, 0f, (44f, -8f))
         .Enemy(-16f, -8f, 90f, (16f, -8f))
