@@ -41,8 +41,20 @@ internal static class LevelLint
     /// <summary>How near the straight walk may pass a banner and still count as going its way: a stride to the side.</summary>
     public const float BannerStride = 1.5f;
 
+    /// <summary>
+    /// How far the middle of the opening view must run clear along most of its bearings: a wall or a row of containers
+    /// nearer than this fills the screen, while a storage tank or a warehouse farther off is the place itself.
+    /// </summary>
+    public const float OpenAhead = 15f;
+
+    /// <summary>How wide the middle of the opening view is, in degrees either side of straight ahead.</summary>
+    public const float OpenHalfWidth = 20f;
+
     /// <summary>The bearings either side of straight ahead, in degrees, that the opening view must also see clear along.</summary>
     private static readonly float[] ViewBearings = [-10f, 0f, 10f];
+
+    /// <summary>The bearings across the whole opening view, one every five degrees.</summary>
+    private static readonly float[] OpenBearings = [.. Enumerable.Range(0, 9).Select(i => -OpenHalfWidth + 5f * i)];
 
     public static List<string> Check(int story, int level, LevelLayout layout, BuiltLevel built, LevelManager manager, GameData data)
     {
@@ -143,8 +155,8 @@ internal static class LevelLint
 
     /// <summary>
     /// The player arrives looking along the start's heading: the middle of that view must open onto the level, not onto
-    /// the side of a container or a wall an arm's length away, and it must look the way the level sends the player first,
-    /// so that walking straight on crosses a banner that gives the task.
+    /// the side of a container or a wall an arm's length away nor onto a screen of them a few strides off, and it must
+    /// look the way the level sends the player first, so that walking straight on crosses a banner that gives the task.
     /// </summary>
     private static void View(List<string> problems, LevelLayout layout)
     {
@@ -156,6 +168,15 @@ internal static class LevelLint
             if (Physics.Raycast(head, ahead, out var hit, ClearAhead, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore))
                 problems.Add($"the opening view {bearing:+0;-0;0}° off ahead meets {hit.sceneObject.name} {hit.distance:0.#} m from the start");
         }
+        var shut = new List<string>();
+        foreach (var bearing in OpenBearings)
+        {
+            var ahead = Vector3.Transform(Vector3.UnitZ, new Placement(Vector3.Zero, start.yaw + bearing).rotation);
+            if (Physics.Raycast(head, ahead, out var hit, OpenAhead, LayerMasks.NavObstacles, QueryTriggerInteraction.Ignore))
+                shut.Add($"{bearing:+0;-0;0}° {hit.sceneObject.name} at {hit.distance:0.#} m");
+        }
+        if (shut.Count * 2 > OpenBearings.Length)
+            problems.Add($"the opening view is shut within {OpenAhead:0} m along {shut.Count} of its {OpenBearings.Length} bearings: {string.Join(", ", shut)}");
         var banners = layout.triggers.Where(t => t.purpose == TriggerPurpose.ObjectiveBanner).ToList();
         if (banners.Count == 0)
             problems.Add("no banner gives the first task");

@@ -59,6 +59,27 @@ public sealed class LevelLintTests(ITestOutputHelper output)
             Assert.Contains("no banner gives the first task", Lint(2, 0, silent));
     }
 
+    [Fact]
+    public void A_wall_across_the_start_beyond_arm_s_length_shuts_the_opening_view_and_a_tank_beside_the_way_does_not()
+    {
+        var sound = LevelCatalog.For(1, 0);
+        var start = sound.spawnPlacements[0];
+        // Twelve metres on: past the arm's-length check, but it fills the middle of the screen.
+        var across = new PropPlacement(PropKind.Wall, start.position + Vector3.Transform(Vector3.UnitZ * 12f, start.rotation), start.yaw, new Vector3(30f, 3f, 0.5f));
+        // A storage tank 11 m off, left of the way: it closes a few bearings but the view runs on past it.
+        var aside = new PropPlacement(PropKind.StorageTank, start.position + Vector3.Transform(new Vector3(-4f, 0f, 10f), start.rotation), 0f, new Vector3(3f, 8f, 3f));
+        var walled = sound with { props = [.. sound.props, across] };
+        var tanked = sound with { props = [.. sound.props, aside] };
+        using (new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [walled]))))
+        {
+            var problems = Lint(2, 0, walled);
+            Assert.Contains(problems, p => p.StartsWith($"the opening view is shut within {LevelLint.OpenAhead:0} m along 9 of its 9 bearings: -20° Wall at 12."));
+            Assert.DoesNotContain(problems, p => p.StartsWith("the opening view 0°"));
+        }
+        using (new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [tanked]))))
+            Assert.DoesNotContain(Lint(2, 0, tanked), p => p.StartsWith("the opening view"));
+    }
+
     private List<string> Lint(int story, int level, LevelLayout layout)
     {
         World.Current.Frame(1f / 60f);

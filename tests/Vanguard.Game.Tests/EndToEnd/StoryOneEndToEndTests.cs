@@ -105,12 +105,12 @@ public sealed class StoryOneEndToEndTests(ITestOutputHelper output)
         Assert.Equal(3, cameras.Count);
         Assert.Equal("3 / 3", hud.taskInfoPopup!.taskStatus!.text);
 
-        Walk(run, new Vector3(-47f, 0f, -61.5f));
+        Walk(run, new Vector3(2.5f, 0f, -63.5f));
         Operate(run, charges.transform.Position, 0.2f);
         Assert.True(charges.isPlantedOrDiffused, "the charges are taken");
         run.runner.RunSeconds(1.2f);
 
-        Walk(run, new(-30f, 0f, -61f), new(4f, 0f, -60f), new(5f, 0f, -42f), new(-38f, 0f, -36f), new(-40f, 0f, -33f));
+        Walk(run, new(4f, 0f, -60f), new(5f, 0f, -42f), new(-38f, 0f, -36f), new(-40f, 0f, -33f));
         var door = sideDoor.transform.Position;
         Assert.True(Physics.Raycast(new Vector3(-40f, 1.3f, -33f), Vector3.UnitZ, 5f, LayerMasks.PlayerShot), "the side door is shut");
         Use(run, new Vector3(-40f, 1.3f, -30f));

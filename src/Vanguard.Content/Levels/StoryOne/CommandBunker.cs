@@ -17,10 +17,10 @@ internal static class CommandBunker
     public const string CamerasDown = "Cameras are down. Finish the job and get to the helicopter.";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 120f, 140f)
-        .Start(-50f, -64f, 30f)
+        .Start(4f, -66f, -8f)
         .CutScene(canSkip: true, seconds: 12f, lookAt: new Vector3(-4f, 0f, 10f),
             new Vector3(-56f, 30f, -66f), new Vector3(-30f, 24f, -30f), new Vector3(0f, 20f, 0f), new Vector3(30f, 18f, 40f))
-        .Wall(-30f, -56f, 59f, 0f, height: 3f)
+        .Wall(-31.25f, -56f, 56.5f, 0f, height: 3f)
         .Rock(14f, -62f, 5f, 2.5f, 4f).Rock(40f, -58f, 4f, 2f, 3f, 30f)
         .Road(0f, -50f, 39f, 0f, width: 7f)
         .Dust(50f, -66f, 12f)
@@ -37,16 +37,16 @@ internal static class CommandBunker
         .Tower(50f, -24f, 300f).Tower(-54f, 50f, 135f)
         .Lamp(-10f, -27f).Lamp(10f, -27f, 180f).Lamp(-2f, 12f).Lamp(10f, 46f, 180f)
         .Smoke(-52f, 64f, 3f, 50f).Smoke(54f, 60f, 2.5f, 40f)
-        .AmmoCrate(-54f, -62f).Pickup(WeaponSlots.MachineGun, -38f, -10f, 90f).AmmoCrate(-2f, 25f).Pickup(WeaponSlots.Grenade, 44f, -20f)
+        .AmmoCrate(7f, -67f).Pickup(WeaponSlots.MachineGun, -38f, -10f, 90f).AmmoCrate(-2f, 25f).Pickup(WeaponSlots.Grenade, 44f, -20f)
         .Pickup(WeaponSlots.Sniper, 52f, -30f, 0f)
-        .Bomb(PlantOrDifuse.PickUp, -46f, -60f, ChargesTaken)
+        .Bomb(PlantOrDifuse.PickUp, 1f, -62f, ChargesTaken)
         .Bomb(PlantOrDifuse.Plant, -36f, -12f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, 30f, -8.4f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, 28f, 23.8f, PumpingStation.ChargesLeft)
         .Laptop(-6f, 30f, 0f, camerasOffSeconds: 45f, doneLine: CamerasDown)
         .Camera(-14f, -20f, 45f).Camera(12f, 12f, 200f).Camera(-24f, 44f, 120f)
-        .Enemy(-30f, -44f, 90f, (-8f, -44f))
-        .Enemy(16f, -46f, 90f, (40f, -46f))
+        .Enemy(-30f, -44f, 90f, (-14f, -44f))
+        .Enemy(44f, -44f, 270f, (32f, -44f))
         .Enemy(50f, -50f, 0f, (50f, -36f))
         .Enemy(-12f, -24f, 90f, (12f, -24f))
         .Enemy(-50f, -20f, 0f, (-50f, 0f))
@@ -65,7 +65,7 @@ internal static class CommandBunker
         .Reinforcement(-50f, 40f, 30f, (-34f, 44f))
         .Reinforcement(54f, 0f, 0f, (54f, 24f))
         .Reinforcement(-10f, 56f, 0f, (-10f, 64f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -48f, -58f, 6f, 2f, "Take the charges and mine the generator house, the radio mast and the fuel store.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 3f, -61f, 6f, 2f, "Take the charges and mine the generator house, the radio mast and the fuel store.")
         .Vehicle(EscapeVehicleKind.Helicopter, 0f, 62f, 90f)
         .Build();
 }

@@ -15,9 +15,9 @@ internal static class DerrickCamp
     public const string CamerasDown = "Cameras are down. Defuse the charges on the derricks.";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 120f, 130f)
-        .Start(-50f, -58f, 30f)
+        .Start(0f, -62f, -25f)
         .Timed(6, 0)
-        .Wall(-32f, -50f, 55f, 0f, height: 3f)
+        .Wall(-33.75f, -50f, 51.5f, 0f, height: 3f)
         .Rock(10f, -56f, 5f, 2.5f, 4f).Rock(34f, -52f, 4f, 2f, 3f, 20f)
         .Road(0f, -47f, 34f, 0f, width: 6f)
         .Dust(50f, -60f, 12f)
@@ -35,14 +35,14 @@ internal static class DerrickCamp
         .Tower(54f, -48f, 315f).Tower(-54f, 40f, 135f)
         .Lamp(-14f, -34f).Lamp(14f, -34f, 180f).Lamp(-4f, 34f)
         .Smoke(-50f, 58f, 3f, 45f).Smoke(36f, 58f, 2f, 35f)
-        .AmmoCrate(-54f, -56f).Pickup(WeaponSlots.MachineGun, 50f, 10f, 270f).Pickup(WeaponSlots.Grenade, -6f, -18f).AmmoCrate(-26f, 26f)
+        .AmmoCrate(3f, -63f).Pickup(WeaponSlots.MachineGun, 50f, 10f, 270f).Pickup(WeaponSlots.Grenade, -6f, -18f).AmmoCrate(-26f, 26f)
         .Laptop(-9f, -19.5f, 0f, camerasOffSeconds: 45f, doneLine: CamerasDown)
         .Camera(-36f, -4f, 60f).Camera(30f, 4f, 200f).Camera(-8f, 24f, 160f)
         .Bomb(PlantOrDifuse.Diffuse, -24f, -14.4f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Diffuse, 22f, -12.4f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Diffuse, 0f, 11.6f, PumpingStation.ChargesLeft)
-        .Enemy(-30f, -40f, 90f, (-10f, -40f))
-        .Enemy(20f, -44f, 90f, (44f, -44f))
+        .Enemy(-30f, -40f, 90f, (-18f, -40f))
+        .Enemy(44f, -44f, 270f, (20f, -44f))
         .Enemy(56f, -34f, 0f, (56f, -4f))
         .Enemy(-30f, -24f, 0f, (-30f, -2f))
         .Enemy(-14f, -4f, 90f, (10f, -4f))
@@ -59,7 +59,7 @@ internal static class DerrickCamp
         .Reinforcement(-50f, 30f, 30f, (-36f, 38f))
         .Reinforcement(56f, 20f, 0f, (56f, 40f))
         .Reinforcement(0f, 40f, 0f, (0f, 46f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -48f, -53f, 6f, 2f, "Blind the cameras from the site office, then defuse the charges on the three derricks.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -2f, -57f, 6f, 2f, "Blind the cameras from the site office, then defuse the charges on the three derricks.")
         .Vehicle(EscapeVehicleKind.Helicopter, 0f, 52f, 90f)
         .Build();
 }

@@ -15,10 +15,11 @@ internal static class DesertAirstrip
     public const string PapersLeft = "Cargo papers left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 110f, 130f)
-        .Start(-44f, -58f, 35f)
+        .Start(-44f, -58f, 32f)
         .CutScene(canSkip: true, seconds: 11f, lookAt: new Vector3(-4f, 0f, 14f),
             new Vector3(-50f, 25f, -60f), new Vector3(-20f, 18f, -25f), new Vector3(20f, 16f, 10f), new Vector3(36f, 14f, 44f))
-        .Wall(-34f, -50f, 41f, 0f, height: 3f)
+        // The wall is broken where the start looks out to the gap in the apron fence and the hangar beyond.
+        .Wall(-48.75f, -50f, 11.5f, 0f, height: 3f).Wall(-24.25f, -50f, 21.5f, 0f, height: 3f)
         .Rock(-6f, -56f, 5f, 2.5f, 4f).Rock(6f, -46f, 4f, 2f, 3f, 30f)
         .Dust(44f, -58f, 14f)
         .Road(30f, 0f, 129f, 0f, width: 14f)
@@ -33,7 +34,7 @@ internal static class DesertAirstrip
         .Smoke(52f, -10f, 3f, 45f)
         .AmmoCrate(-46f, -56f).Pickup(WeaponSlots.MachineGun, -20f, 16f, 90f).AmmoCrate(8f, 38f).Pickup(WeaponSlots.Grenade, 18f, -42f)
         .Camera(-30f, -4f, 90f).Camera(6f, 24f, 180f)
-        .Enemy(-30f, -30f, 90f, (-6f, -30f))
+        .Enemy(-6f, -30f, 270f, (-22f, -30f))
         .Enemy(18f, -40f, 0f, (18f, -10f))
         .Enemy(-38f, 0f, 0f, (-38f, 24f))
         .Enemy(-14f, -6f, 90f, (4f, -6f))

@@ -15,7 +15,8 @@ internal static class PipelineJunction
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 90f, 120f)
         .Start(0f, -57f)
-        .Container(-3f, -46f, 90f).Container(3.1f, -46f, 90f)
+        // Two containers either side of the road, so the start looks up it to the valve yard's sliding gate.
+        .Container(-8f, -48f, 90f).Container(8f, -48f, 90f)
         .Rock(12f, -44f, 6f, 3f, 4f, 10f).Rock(-10f, -44f, 6f, 3f, 4f, -15f).Rock(-30f, -48f, 4f, 2f, 3f)
         .Road(0f, -30f, 49f)
         .Dust(36f, -50f, 14f)

@@ -16,9 +16,9 @@ internal static class PumpingStation
     public const string ChargesLeft = "Charges left";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 80f, 110f)
-        .Start(30f, -48f, -20f)
+        .Start(24f, -52f, 0f)
         .Road(0f, -6.5f, 79f, 90f, width: 6f)
-        .Wall(17.25f, -40f, 18.5f, 0f, height: 2.6f)
+        .Wall(13f, -40f, 10f, 0f, height: 2.6f)
         .Building(30f, -36f, 8f, 6f, 3f, 0f, Sides.Front)
         .Rock(-32f, -30f, 5f, 2.5f, 4f, 30f).Rock(8f, -12f, 3f, 1.6f, 2.5f).Rock(-30f, 4f, 4f, 2f, 3f)
         .Dust(-28f, -46f, 14f)
@@ -45,7 +45,7 @@ internal static class PumpingStation
         .Enemy(-16f, 6f, 0f, (-16f, 24f))
         .Enemy(14f, 26f, 180f, (14f, 6f))
         .Enemy(18f, 38f, 270f, (-10f, 38f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, 30f, -42f, 6f, 2f, "Take the charges from the supply shed.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 25f, -46f, 6f, 2f, "Take the charges from the supply shed.")
         .Vehicle(EscapeVehicleKind.Truck, 0f, 44f, 270f)
         .Build();
 }

@@ -16,7 +16,8 @@ internal static class PumpjackField
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 100f, 120f)
         .Start(-40f, -54f, 30f)
         .Timed(4, 0)
-        .Wall(-14f, -44f, 56f, 0f, height: 2.8f)
+        // The wall ends where the start looks out over the field, the pumpjacks on the left and the derrick on the right.
+        .Wall(-10f, -44f, 48f, 0f, height: 2.8f)
         .Rock(24f, -50f, 5f, 2.5f, 4f).Rock(-46f, -30f, 4f, 2f, 3f)
         .Dust(36f, -52f, 14f)
         .Road(-8f, 0f, 119f, 0f, width: 5f)

@@ -15,7 +15,7 @@ internal static class Refinery
     public const string ChargesTaken = "Plant the charges on the three distillation columns.";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 110f, 130f)
-        .Start(-46f, -60f, 35f)
+        .Start(0f, -62f)
         .Wall(-30.25f, -52f, 48.5f, 0f, height: 3f)
         .Rock(14f, -58f, 5f, 2.5f, 4f).Rock(36f, -54f, 4f, 2f, 3f, 40f)
         .Road(0f, -50f, 29f, 0f, width: 6f)
@@ -34,14 +34,14 @@ internal static class Refinery
         .Tower(-52f, -30f, 45f).Tower(52f, 30f, 270f)
         .Lamp(-6f, -30f).Lamp(18f, 4f, 180f).Lamp(-10f, 36f)
         .Smoke(-30f, 34f, 3f, 45f).Smoke(46f, 60f, 2f, 35f)
-        .AmmoCrate(-44f, -58f).Pickup(WeaponSlots.Sniper, 40f, -46f, 270f).Pickup(WeaponSlots.Grenade, -28f, 22f).AmmoCrate(24f, 27f)
-        .Bomb(PlantOrDifuse.PickUp, -42f, -56f, ChargesTaken)
+        .AmmoCrate(3f, -63f).Pickup(WeaponSlots.Sniper, 40f, -46f, 270f).Pickup(WeaponSlots.Grenade, -28f, 22f).AmmoCrate(24f, 27f)
+        .Bomb(PlantOrDifuse.PickUp, -3f, -60f, ChargesTaken)
         .Bomb(PlantOrDifuse.Plant, -30f, -13.4f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, 0f, 0.6f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, 28f, -15.4f, PumpingStation.ChargesLeft)
         .Camera(-6f, -32f, 0f).Camera(34f, 10f, 225f).Camera(-20f, 12f, 135f)
-        .Enemy(-24f, -44f, 90f, (-6f, -44f))
-        .Enemy(24f, -44f, 90f, (44f, -44f))
+        .Enemy(-24f, -44f, 90f, (-14f, -44f))
+        .Enemy(44f, -44f, 270f, (32f, -44f))
         .Enemy(-44f, -26f, 0f, (-44f, -6f))
         .Enemy(-12f, -26f, 90f, (12f, -26f))
         .Enemy(40f, -28f, 0f, (40f, -4f))
@@ -56,7 +56,7 @@ internal static class Refinery
         .Reinforcement(47f, -16f, 0f, (47f, 10f))
         .Reinforcement(-50f, 20f, 0f, (-50f, 38f))
         .Reinforcement(-8f, 50f, 90f, (12f, 50f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, -44f, -55f, 6f, 2f, "Take the charges and mine the three distillation columns.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, 0f, -57f, 6f, 2f, "Take the charges and mine the three distillation columns.")
         .Vehicle(EscapeVehicleKind.Truck, 16f, 60f, 90f)
         .Build();
 }

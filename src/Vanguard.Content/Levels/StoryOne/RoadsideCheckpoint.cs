@@ -12,10 +12,10 @@ internal static class RoadsideCheckpoint
     public const string Name = "Roadside Checkpoint";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 70f, 110f)
-        .Start(-26f, -47f, 45f)
+        .Start(-26f, -47f, 44f)
         .Road(0f, 0f, 109f)
-        // The ruined wall hides the start from the checkpoint; the rocks cover the walk up to it.
-        .Wall(-23f, -40f, 22f, 0f, height: 2.6f)
+        // The start looks up the road at the watchtower; a stub of ruined wall and the rocks cover the walk up to it.
+        .Wall(-30f, -40f, 8f, 0f, height: 2.6f)
         .Rock(-16f, -30f, 4f, 2f, 3f, 15f).Rock(14f, -42f, 5f, 2.5f, 4f).Rock(26f, -28f, 4f, 2f, 3f, 40f).Rock(-28f, -24f, 3f, 1.8f, 3f)
         .Dust(24f, -46f, 14f)
         .Wall(-20f, -14f, 29f, 0f, height: 2.8f)

@@ -16,10 +16,11 @@ internal static class TankFarm
     public const string ChargesTaken = "Plant the charges on the three marked storage tanks.";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 90f, 120f)
-        .Start(-36f, -54f, 30f)
+        .Start(-36f, -54f, 20f)
         .CutScene(canSkip: true, seconds: 10f, lookAt: new Vector3(0f, 0f, 4f),
             new Vector3(-40f, 22f, -58f), new Vector3(-12f, 18f, -30f), new Vector3(18f, 16f, 2f), new Vector3(30f, 14f, 34f))
-        .Wall(-30f, -44f, 29f, 0f, height: 3f)
+        // The wall by the start is broken where the way in runs, so the player looks through it at the first bund.
+        .Wall(-40.75f, -44f, 7.5f, 0f, height: 3f).Wall(-21.75f, -44f, 12.5f, 0f, height: 3f)
         .Road(20f, -30f, 59f, 0f, width: 6f)
         .Rock(-6f, -50f, 4f, 2f, 3f).Rock(12f, -44f, 3f, 1.6f, 3f, 25f)
         .Dust(30f, -52f, 14f)
@@ -46,7 +47,7 @@ internal static class TankFarm
         .Bomb(PlantOrDifuse.Plant, -24f, -15.2f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, 20f, -21.2f, PumpingStation.ChargesLeft)
         .Bomb(PlantOrDifuse.Plant, -18f, 21.8f, PumpingStation.ChargesLeft)
-        .Enemy(-30f, -26f, 90f, (-10f, -26f))
+        .Enemy(-4f, -26f, 270f, (-14f, -26f))
         .Enemy(8f, -28f, 0f, (8f, -4f))
         .Enemy(34f, -2f, 180f, (34f, -24f))
         .Enemy(-38f, 13f, 90f, (-4f, 13f))

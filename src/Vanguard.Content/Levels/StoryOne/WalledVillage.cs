@@ -15,9 +15,9 @@ internal static class WalledVillage
     public const string CamerasDown = "Cameras are down for forty seconds. Cross the square.";
 
     public static LevelLayout Build() => new LayoutSketch(Name, LevelTheme.DesertCompound, 100f, 120f)
-        .Start(4f, -54f)
+        .Start(-14f, -56f, -20f)
         .Rock(-4f, -52f, 5f, 3f, 6f).Rock(12f, -52f, 5f, 3f, 6f, 20f).Rock(-36f, -54f, 4f, 2f, 3f)
-        .Palm(-20f, -50f, 6f).Palm(30f, -48f, 7f)
+        .Palm(-26f, -48f, 6f).Palm(30f, -48f, 7f)
         // The south wall: the gate at x = -20 and a breach at x = 25.
         .Wall(-35.75f, -40f, 27.5f, 0f, height: 3.2f).Wall(2.875f, -40f, 41.75f, 0f, height: 3.2f).Wall(37.875f, -40f, 23.25f, 0f, height: 3.2f)
         .Building(-34f, -28f, 10f, 8f, 3.5f, 0f, Sides.Front | Sides.Right)
@@ -34,11 +34,11 @@ internal static class WalledVillage
         .Palm(-14f, 4f, 7f).Palm(18f, -12f, 6f).Palm(-22f, 38f, 7f).Palm(20f, 40f, 6f)
         .Smoke(18f, -4f, 2f, 25f)
         .Lamp(-18f, -10f).Lamp(16f, 10f, 180f)
-        .AmmoCrate(6f, -52f).Pickup(WeaponSlots.Shotgun, -34f, -28f, 60f).AmmoCrate(-33f, 2f).Pickup(WeaponSlots.Smg, 30f, 31f, 200f)
+        .AmmoCrate(-11f, -56f).Pickup(WeaponSlots.Shotgun, -34f, -28f, 60f).AmmoCrate(-33f, 2f).Pickup(WeaponSlots.Smg, 30f, 31f, 200f)
         .Laptop(-37f, 0f, 270f, camerasOffSeconds: 40f, doneLine: CamerasDown)
         .Camera(-12f, 16f, 90f).Camera(12f, 16f, 270f)
         .Enemy(-44f, -34f, 0f, (-44f, -10f))
-        .Enemy(-20f, -36f, 0f, (-20f, -16f))
+        .Enemy(-20f, -16f, 180f, (-20f, -28f))
         .Enemy(2f, -36f, 90f, (24f, -36f))
         .Enemy(44f, -34f, 0f, (44f, -8f))
         .Enemy(-16f, -8f, 90f, (16f, -8f))
@@ -51,7 +51,7 @@ internal static class WalledVillage
         .Reinforcement(-12f, 36f, 90f, (12f, 36f))
         .Reinforcement(44f, 0f, 0f, (44f, 10f))
         .Reinforcement(-44f, -2f, 0f, (-44f, 10f))
-        .Trigger(TriggerPurpose.ObjectiveBanner, 4f, -48f, 6f, 2f, "Hack the laptop in the radio house, then cross the square while the cameras are down.")
+        .Trigger(TriggerPurpose.ObjectiveBanner, -15f, -52f, 6f, 2f, "Hack the laptop in the radio house, then cross the square while the cameras are down.")
         .Trigger(TriggerPurpose.TaskItem, 2f, 26f, 1f, 1f, MapsLeft)
         .Vehicle(EscapeVehicleKind.Truck, 0f, 53f, 90f)
         .Build();
