@@ -1,0 +1,15 @@
+using Vanguard.Engine.Rendering;
+
+namespace Vanguard.Bench.Window;
+
+/// <summary>
+/// How the bare program draws its frame: samples per pixel of the multisampled buffer, the share of the window's
+/// height the world is drawn at (below 1: into a picture scaled to the window), whether the sky goes last on the far
+/// plane or first over the whole view, the shadow lookups a pixel takes, and whether opaque meshes go nearest first.
+/// </summary>
+internal sealed record BareFrameSettings(string name, int samples, float scale, bool skyLast, int shadowSamples, bool nearestFirst)
+{
+    /// <summary>What the game's renderer does at a quality level.</summary>
+    public static BareFrameSettings Of(QualityProfile quality) =>
+        new($"as the game at level {quality.level}", quality.antialiasingSamples, quality.renderScale, skyLast: true, quality.shadowSamples, nearestFirst: true);
+}
