@@ -61,6 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var quality = QualitySettings.current;
+        textures.BlendMipmaps(quality.blendMipmaps);
         for (var i = 0; i < count; i++) DrawCamera(system, cameraOrder[i], width, height, i == 0, quality);
     }
 

@@ -167,7 +167,8 @@ internal sealed unsafe class BareFrameProgram : IDisposable
         Raylib.ClearBackground(ToRay(frame.background));
         var rotation = VectorMath.Euler(frame.pitch, yaw, 0f);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        if (frame.shadows && shadowSchedule.Due(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance, quality.shadowRefreshFrames))
+        textures.BlendMipmaps(settings.blendMipmaps);
+        if (frame.shadows && shadowSchedule.Due(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance, settings.shadowRefreshFrames))
         {
             shadows.Begin(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance);
             foreach (var mesh in frame.meshes)

@@ -50,13 +50,17 @@ public static class WindowBench
     /// <summary>The renderer's steps at medium, each added to the one before; the last is what the game does.</summary>
     private static readonly BareFrameSettings[] Steps =
     [
-        new("MSAA 2x, full size, sky first, 4 shadow lookups", 2, 1f, skyLast: false, shadowSamples: 4, nearestFirst: false),
-        new("+ MSAA off", 0, 1f, skyLast: false, shadowSamples: 4, nearestFirst: false),
-        new($"+ world at {QualityProfile.MediumRenderScale:F2} of the window", 0, QualityProfile.MediumRenderScale, skyLast: false, shadowSamples: 4, nearestFirst: false),
-        new("+ sky last, on the far plane", 0, QualityProfile.MediumRenderScale, skyLast: true, shadowSamples: 4, nearestFirst: false),
-        new("+ one filtered shadow lookup", 0, QualityProfile.MediumRenderScale, skyLast: true, shadowSamples: 1, nearestFirst: false),
-        new("+ opaque nearest first", 0, QualityProfile.MediumRenderScale, skyLast: true, shadowSamples: 1, nearestFirst: true),
+        new("MSAA 2x, full size, sky first, 4 shadow lookups", 2, 1f, skyLast: false, shadowSamples: 4, nearestFirst: false, blendMipmaps: true, shadowRefreshFrames: 2),
+        new("+ MSAA off", 0, 1f, skyLast: false, shadowSamples: 4, nearestFirst: false, blendMipmaps: true, shadowRefreshFrames: 2),
+        new($"+ world at {MediumScale:F2} of the window", 0, MediumScale, skyLast: false, shadowSamples: 4, nearestFirst: false, blendMipmaps: true, shadowRefreshFrames: 2),
+        new("+ sky last, on the far plane", 0, MediumScale, skyLast: true, shadowSamples: 4, nearestFirst: false, blendMipmaps: true, shadowRefreshFrames: 2),
+        new("+ one filtered shadow lookup", 0, MediumScale, skyLast: true, shadowSamples: 1, nearestFirst: false, blendMipmaps: true, shadowRefreshFrames: 2),
+        new("+ opaque nearest first", 0, MediumScale, skyLast: true, shadowSamples: 1, nearestFirst: true, blendMipmaps: true, shadowRefreshFrames: 2),
+        new("+ nearest mipmap", 0, MediumScale, skyLast: true, shadowSamples: 1, nearestFirst: true, blendMipmaps: false, shadowRefreshFrames: 2),
+        new("+ sun's map kept up to 3 frames", 0, MediumScale, skyLast: true, shadowSamples: 1, nearestFirst: true, blendMipmaps: false, shadowRefreshFrames: 3),
     ];
+
+    private const float MediumScale = QualityProfile.MediumRenderScale;
 
     /// <summary>The bare program's frame with each step of <see cref="Steps"/>, side by side in one run, in each story's busiest view.</summary>
     public static string RunSteps()
@@ -66,6 +70,8 @@ public static class WindowBench
         {
             $"render steps, 1280x720, medium quality, the bare program's frame, {Seconds:F0} s a step and view in slices taken in turn ({MachineLoad.Now()})",
         };
+        var game = BareFrameSettings.Of(QualityProfile.ForLevel(Medium));
+        if (Steps[^1] with { name = game.name } != game) lines.Add($"  (the last step is not what the game does at medium: {game})");
         for (var story = 1; story <= 3; story++)
         {
             var probe = Play(story, Seconds, Steps);
