@@ -35,13 +35,17 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
         uniform int mode;
+        uniform mat4 sunViewProjection;
         out vec3 fragPosition;
+        out vec3 fragSun;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // The sun's view is a box (orthographic), so its coordinates interpolate exactly across a face.
+            fragSun = (sunViewProjection * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
@@ -54,6 +58,7 @@ internal sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
+        in vec3 fragSun;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -82,7 +87,6 @@ internal sealed class LitShader : IDisposable
         uniform sampler2DShadow shadowMap;
         uniform int shadowOn;
         uniform int shadowSamples;
-        uniform mat4 sunViewProjection;
         uniform float shadowTexel;
         out vec4 finalColor;
 
@@ -98,8 +102,7 @@ internal sealed class LitShader : IDisposable
         float SunVisibility(vec3 n)
         {
             if (shadowOn == 0) return 1.0;
-            vec4 sunClip = sunViewProjection * vec4(fragPosition, 1.0);
-            vec3 p = sunClip.xyz / sunClip.w * 0.5 + 0.5;
+            vec3 p = fragSun;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0006, 0.0025 * (1.0 - max(dot(n, -sunDirection), 0.0)));
             float z = p.z - bias;

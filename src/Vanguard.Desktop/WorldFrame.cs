@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Vanguard.Engine.Platform;
 using Vanguard.Engine.Rendering;
 
@@ -40,6 +41,8 @@ internal sealed class WorldFrame(MultisampleTarget? multisample = null) : IDispo
         scene.Draw(system, width, height);
         target.End();
         post.Present(target.Picture, windowWidth, windowHeight, options.colorGrading);
+        // The scaled picture is drawn here, not in the UI's first batch: the wait for the world to finish belongs to the world.
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>One line each time the picture's size or grade changes, so a run's log says how its frames were drawn.</summary>

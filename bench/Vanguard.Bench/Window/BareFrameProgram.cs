@@ -155,6 +155,7 @@ internal sealed unsafe class BareFrameProgram : IDisposable
         {
             target.End();
             post.Present(target.Picture, windowWidth, windowHeight, colourGrade: false);
+            Rlgl.DrawRenderBatchActive();
         }
         multisample?.End();
         DrawUi();

@@ -60,7 +60,7 @@ public static class WindowBench
         new("+ sun's map kept up to 3 frames", 0, MediumScale, skyLast: true, shadowSamples: 1, nearestFirst: true, blendMipmaps: false, shadowRefreshFrames: 3),
     ];
 
-    private const float MediumScale = QualityProfile.MediumRenderScale;
+    private const float MediumScale = QualityProfile.ScaledRenderShare;
 
     /// <summary>The bare program's frame with each step of <see cref="Steps"/>, side by side in one run, in each story's busiest view.</summary>
     public static string RunSteps()

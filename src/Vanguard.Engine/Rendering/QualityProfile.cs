@@ -22,13 +22,13 @@ public sealed record QualityProfile(
     private static readonly QualityProfile[] Levels =
     [
         new(0, shadows: false, shadowMapSize: 0, particleScale: 0.35f, effectScale: 0.4f, maxPointLights: 2, detailedViewModel: false)
-            { blendMipmaps = false },
+            { blendMipmaps = false, renderScale = ScaledRenderShare },
         new(1, shadows: false, shadowMapSize: 0, particleScale: 0.5f, effectScale: 0.5f, maxPointLights: 3, detailedViewModel: false)
-            { blendMipmaps = false },
+            { blendMipmaps = false, renderScale = ScaledRenderShare },
         new(2, shadows: true, shadowMapSize: 1024, particleScale: 0.6f, effectScale: 0.6f, maxPointLights: 3, detailedViewModel: false)
-            { shadowDistance = 24f, shadowSamples = 1, shadowRefreshFrames = 3, renderScale = MediumRenderScale, blendMipmaps = false },
+            { shadowDistance = 24f, shadowSamples = 1, shadowRefreshFrames = 3, renderScale = ScaledRenderShare, blendMipmaps = false },
         new(3, shadows: true, shadowMapSize: 1024, particleScale: 0.75f, effectScale: 0.75f, maxPointLights: 4, detailedViewModel: true)
-            { shadowDistance = 30f, shadowSamples = 1, shadowRefreshFrames = 3, renderScale = MediumRenderScale, blendMipmaps = false },
+            { shadowDistance = 30f, shadowSamples = 1, shadowRefreshFrames = 3, renderScale = ScaledRenderShare, blendMipmaps = false },
         new(4, shadows: true, shadowMapSize: 2048, particleScale: 0.9f, effectScale: 0.9f, maxPointLights: 6, detailedViewModel: true)
             { shadowDistance = 40f, shadowSamples = 4, surfaceDetail = true },
         new(5, shadows: true, shadowMapSize: 2048, particleScale: 1f, effectScale: 1f, maxPointLights: 8, detailedViewModel: true)
@@ -59,8 +59,8 @@ public sealed record QualityProfile(
     /// <summary>Whether textures blend their two nearest mipmaps (trilinear) rather than read the nearest one.</summary>
     public bool blendMipmaps { get; init; } = true;
 
-    /// <summary>The medium levels' share of the window's height: 960x540 in a 1280x720 window.</summary>
-    public const float MediumRenderScale = 0.75f;
+    /// <summary>The low and medium levels' share of the window's height: 960x540 in a 1280x720 window.</summary>
+    public const float ScaledRenderShare = 0.75f;
 
     /// <summary>The profile of a quality level, clamped to 0..<see cref="HighestLevel"/>.</summary>
     public static QualityProfile ForLevel(int level) => Levels[Math.Clamp(level, 0, HighestLevel)];

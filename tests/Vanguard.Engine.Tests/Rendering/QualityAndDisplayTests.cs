@@ -25,8 +25,9 @@ public sealed class QualityAndDisplayTests
         Assert.Equal(1, QualityProfile.ForLevel(0).ScaleEffects(1));
         Assert.Equal(0, QualityProfile.ForLevel(0).ScaleParticles(0));
         Assert.Equal([0, 0, 0, 0, 2, 4], Enumerable.Range(0, 6).Select(l => QualityProfile.ForLevel(l).antialiasingSamples));
-        // Medium draws the world smaller and scales it up; high draws every pixel of the window.
+        // Low and medium draw the world smaller and scale it up, low never at more pixels than medium; high draws every pixel of the window.
         Assert.True(QualityProfile.ForLevel(3).renderScale < 1f);
+        Assert.True(QualityProfile.ForLevel(0).renderScale <= QualityProfile.ForLevel(3).renderScale);
         Assert.Equal(1f, QualityProfile.ForLevel(5).renderScale);
     }
 
