@@ -189,8 +189,9 @@ internal sealed class LitShader : IDisposable
             }
             vec3 color = albedo * light;
             float visible = 1.0;
-            if (fog.w > 2.5) visible = exp(-pow(fog.x * distance, 2.0));
-            else if (fog.w > 1.5) visible = exp(-fog.x * distance);
+            float fogDepth = fog.x * distance;
+            if (fog.w > 2.5) visible = exp(-fogDepth * fogDepth);
+            else if (fog.w > 1.5) visible = exp(-fogDepth);
             else if (fog.w > 0.5) visible = clamp((fog.z - distance) / max(fog.z - fog.y, 0.0001), 0.0, 1.0);
             finalColor = vec4(Filmic(mix(fogColor, color, visible)), alpha);
         }
