@@ -169,7 +169,8 @@ internal sealed unsafe class BareFrameProgram : IDisposable
         var rotation = VectorMath.Euler(frame.pitch, yaw, 0f);
         var forward = Vector3.Transform(Vector3.UnitZ, rotation);
         textures.BlendMipmaps(settings.blendMipmaps);
-        if (frame.shadows && shadowSchedule.Due(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance, settings.shadowRefreshFrames))
+        var shadowsOn = frame.shadows && settings.sunShadows;
+        if (shadowsOn && shadowSchedule.Due(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance, settings.shadowRefreshFrames))
         {
             shadows.Begin(frame.eye, forward, frame.sunDirection, quality.shadowMapSize, quality.shadowDistance);
             foreach (var mesh in frame.meshes)
@@ -185,15 +186,15 @@ internal sealed unsafe class BareFrameProgram : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.SetCullFace(CullFront);
         shader.SetFrame(lighting);
-        shader.SetShadows(frame.shadows, shadows.SunViewProjection, shadows.Size, settings.shadowSamples);
-        material.Maps[(int)MaterialMapIndex.Metalness].Texture = frame.shadows ? shadows.Depth : default;
+        shader.SetShadows(shadowsOn, shadows.SunViewProjection, shadows.Size, settings.shadowSamples);
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowsOn ? shadows.Depth : default;
         material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(variation);
         var order = settings.nearestFirst ? nearestFirst : (IReadOnlyList<CapturedMesh>)frame.meshes;
         if (!settings.skyLast) DrawSky(overEverything: true);
         DrawMeshes(order, frustum, transparent: false, inHand: false);
         if (settings.skyLast) DrawSky(overEverything: false);
         Rlgl.DisableDepthMask();
-        DrawMeshes(frame.meshes, frustum, transparent: true, inHand: false);
+        if (settings.seeThrough) DrawMeshes(frame.meshes, frustum, transparent: true, inHand: false);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();

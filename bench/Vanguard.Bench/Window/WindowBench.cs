@@ -62,6 +62,14 @@ public static class WindowBench
 
     private const float MediumScale = QualityProfile.ScaledRenderShare;
 
+    /// <summary>What the game's medium frame would gain without one thing more, measured beside the steps (none is what the game does).</summary>
+    private static readonly BareFrameSettings[] Probes =
+    [
+        Steps[^1] with { name = "probe: the world at 0.67 of the window", scale = 0.67f },
+        Steps[^1] with { name = "probe: no sun shadows", sunShadows = false },
+        Steps[^1] with { name = "probe: no see-through surfaces (wear, marks)", seeThrough = false },
+    ];
+
     /// <summary>The bare program's frame with each step of <see cref="Steps"/>, side by side in one run, in each story's busiest view.</summary>
     public static string RunSteps()
     {
@@ -74,15 +82,16 @@ public static class WindowBench
         if (Steps[^1] with { name = game.name } != game) lines.Add($"  (the last step is not what the game does at medium: {game})");
         for (var story = 1; story <= 3; story++)
         {
-            var probe = Play(story, Seconds, Steps);
+            var probe = Play(story, Seconds, [.. Steps, .. Probes]);
             if (probe?.stepTimes is not { } times)
             {
                 lines.Add($"story {story}, level 0: the level never reached its busiest view");
                 continue;
             }
             lines.Add($"story {story}, level 0 (busiest view {probe.busiestDrawCalls} draw calls): fps standing / turning (frames drawn)");
-            for (var i = 0; i < Steps.Length; i++)
-                lines.Add($"  {Steps[i].name,-52} {1000 / ViewTimes.Mean(times[i].Standing),6:F1} / {1000 / ViewTimes.Mean(times[i].Turning),6:F1}" +
+            var all = Steps.Concat(Probes).ToArray();
+            for (var i = 0; i < all.Length; i++)
+                lines.Add($"  {all[i].name,-52} {1000 / ViewTimes.Mean(times[i].Standing),6:F1} / {1000 / ViewTimes.Mean(times[i].Turning),6:F1}" +
                           $"  ({times[i].Standing.Count} / {times[i].Turning.Count})");
         }
         lines.Add($"  (at the end: {MachineLoad.Now()})");
