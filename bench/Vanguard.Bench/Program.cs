@@ -27,6 +27,7 @@ public static class Program
         ["load"] = () => LoadBench.Run(),
         ["window"] = () => WindowBench.Run(),
         ["render"] = () => WindowBench.Run(),
+        ["render-steps"] = () => WindowBench.RunSteps(),
         ["profile"] = () => ProfileBench.Run(),
         ["memory"] = () => MemoryBench.Run(),
         ["language"] = () => LanguageBench.Run(),

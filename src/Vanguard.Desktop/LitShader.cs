@@ -34,23 +34,31 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform int mode;
+        uniform mat4 sunViewProjection;
         out vec3 fragPosition;
+        out vec3 fragSun;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // The sun's view is a box (orthographic), so its coordinates interpolate exactly across a face.
+            fragSun = (sunViewProjection * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // The sky lies on the far plane: drawn after the opaque world, it shades only the pixels nothing covers.
+            if (mode == 2) gl_Position.z = gl_Position.w;
         }
         """;
 
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
+        in vec3 fragSun;
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -76,10 +84,9 @@ internal sealed class LitShader : IDisposable
         uniform float exposure;
         uniform float cloudCover;
         uniform float time;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform int shadowOn;
         uniform int shadowSamples;
-        uniform mat4 sunViewProjection;
         uniform float shadowTexel;
         out vec4 finalColor;
 
@@ -90,28 +97,26 @@ internal sealed class LitShader : IDisposable
             return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
         }
 
-        // How much sunlight reaches the point: the share of nearby samples of the sun's depth it is not behind.
+        // How much sunlight reaches the point: the share of nearby samples of the sun's depth it is not behind. Each
+        // lookup compares four depths and blends them, so one is already a soft 2x2 edge.
         float SunVisibility(vec3 n)
         {
             if (shadowOn == 0) return 1.0;
-            vec4 sunClip = sunViewProjection * vec4(fragPosition, 1.0);
-            vec3 p = sunClip.xyz / sunClip.w * 0.5 + 0.5;
+            vec3 p = fragSun;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float bias = max(0.0006, 0.0025 * (1.0 - max(dot(n, -sunDirection), 0.0)));
             float z = p.z - bias;
+            if (shadowSamples == 1) return texture(shadowMap, vec3(p.xy, z));
             if (shadowSamples < 9)
             {
-                float h = 0.5 * shadowTexel;
-                float lit = (z > texture(shadowMap, p.xy + vec2(-h, -h)).r ? 0.0 : 1.0)
-                    + (z > texture(shadowMap, p.xy + vec2(h, -h)).r ? 0.0 : 1.0)
-                    + (z > texture(shadowMap, p.xy + vec2(-h, h)).r ? 0.0 : 1.0)
-                    + (z > texture(shadowMap, p.xy + vec2(h, h)).r ? 0.0 : 1.0);
-                return lit * 0.25;
+                float h = 0.75 * shadowTexel;
+                return 0.25 * (texture(shadowMap, vec3(p.xy + vec2(-h, -h), z)) + texture(shadowMap, vec3(p.xy + vec2(h, -h), z))
+                    + texture(shadowMap, vec3(p.xy + vec2(-h, h), z)) + texture(shadowMap, vec3(p.xy + vec2(h, h), z)));
             }
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
-                    lit += z > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+                    lit += texture(shadowMap, vec3(p.xy + vec2(x, y) * shadowTexel, z));
             return lit / 9.0;
         }
 
@@ -184,8 +189,9 @@ internal sealed class LitShader : IDisposable
             }
             vec3 color = albedo * light;
             float visible = 1.0;
-            if (fog.w > 2.5) visible = exp(-pow(fog.x * distance, 2.0));
-            else if (fog.w > 1.5) visible = exp(-fog.x * distance);
+            float fogDepth = fog.x * distance;
+            if (fog.w > 2.5) visible = exp(-fogDepth * fogDepth);
+            else if (fog.w > 1.5) visible = exp(-fogDepth);
             else if (fog.w > 0.5) visible = clamp((fog.z - distance) / max(fog.z - fog.y, 0.0001), 0.0, 1.0);
             finalColor = vec4(Filmic(mix(fogColor, color, visible)), alpha);
         }
@@ -253,6 +259,9 @@ internal sealed class LitShader : IDisposable
         sunViewProjectionLoc = Raylib.GetShaderLocation(Shader, "sunViewProjection");
         shadowTexelLoc = Raylib.GetShaderLocation(Shader, "shadowTexel");
         Raylib.SetShaderValue(Shader, shadowOnLoc, 0, ShaderUniformDataType.Int);
+        // The depth picture's sampler keeps its own unit even when no map is bound: GL refuses a draw whose plain and
+        // comparing samplers share one.
+        Raylib.SetShaderValue(Shader, Shader.Locs[(int)ShaderLocationIndex.MapMetalness], (int)MaterialMapIndex.Metalness, ShaderUniformDataType.Int);
     }
 
     public Shader Shader { get; }

@@ -11,7 +11,8 @@ using RayColor = Raylib_cs.Color;
 namespace Vanguard.Desktop;
 
 /// <summary>
-/// Draws the render model: sky, opaque meshes, then transparent meshes far to near, particles and lines.
+/// Draws the render model: opaque meshes near to far, the sky where they left the view open, then transparent meshes
+/// far to near, particles and lines.
 /// The world is left-handed (+Z forward) and front faces wind clockwise, so the view needs no mirroring:
 /// our own matrices go to raylib transposed, and culling drops the faces raylib calls front.
 /// </summary>
@@ -34,11 +35,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private EngineCamera[] cameraOrder = new EngineCamera[4];
     private MeshRenderer[] foreground = new MeshRenderer[32];
     private int foregroundCount;
-    private MeshRenderer[] transparentRenderers = new MeshRenderer[64];
-    private int[] transparentSlots = new int[64];
-    private float[] transparentKeys = new float[64];
-    private int[] transparentOrder = new int[64];
-    private int transparentCount;
+    private readonly DrawQueue opaque = new();
+    private readonly DrawQueue transparent = new();
 
     public SceneRenderer()
     {
@@ -63,6 +61,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         var quality = QualitySettings.current;
+        textures.BlendMipmaps(quality.blendMipmaps);
         for (var i = 0; i < count; i++) DrawCamera(system, cameraOrder[i], width, height, i == 0, quality);
     }
 
@@ -142,8 +141,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         shader.SetFrame(lighting);
         material.Maps[(int)MaterialMapIndex.Normal].Texture = Upload(variationTexture);
 
+        QueueWorld(system.Renderers, frustum, eye, quality.detailedViewModel, camera.foregroundRoot);
+        DrawOpaque();
         if (camera.drawSky && first) DrawSky(eye, camera.farClipPlane);
-        DrawOpaque(system.Renderers, frustum, eye, quality.detailedViewModel, camera.foregroundRoot);
         DrawTransparent();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -169,7 +169,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DepthBuffer.Clear();
         var projection = EngineCamera.Perspective(camera.fieldOfView, aspect, camera.foregroundNearClip, ForegroundFar);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        transparentCount = 0;
         for (var i = 0; i < foregroundCount; i++)
         {
             var renderer = foreground[i];
@@ -177,7 +176,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             for (var m = 0; m < list.Length; m++)
             {
                 var surface = list[m];
-                if (surface.transparent) QueueTransparent(renderer, m, Vector3.DistanceSquared(renderer.bounds.center, eye));
+                if (surface.transparent) QueueTransparent(renderer, m, eye);
                 else DrawRenderer(renderer, renderer.mesh!, surface);
             }
             foreground[i] = null!;
@@ -189,23 +188,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>How far the foreground pass reaches; the weapon in hand is well inside it.</summary>
     private const float ForegroundFar = 20f;
 
+    /// <summary>The sky on the far plane, after the opaque world, so only the pixels it left open pay for the sky's shading.</summary>
     private void DrawSky(Vector3 eye, float far)
     {
         shader.SetMode(LitShader.ModeSky);
         material.Maps[0].Texture = Upload(skyTexture);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var model = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
         foreach (var part in meshes.Get(skyMesh)) DrawMesh(part, model);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
-    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, bool fineDetail, Vanguard.Engine.Core.Transform? foregroundRoot)
+    private void QueueWorld(IReadOnlyList<MeshRenderer> renderers, Frustum frustum, Vector3 eye, bool fineDetail, Vanguard.Engine.Core.Transform? foregroundRoot)
     {
-        transparentCount = 0;
+        opaque.Clear();
+        transparent.Clear();
         foregroundCount = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -222,11 +221,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!frustum.Intersects(bounds.center, bounds.extents.Length())) continue;
             for (var m = 0; m < list.Length; m++)
             {
-                var surface = list[m];
-                if (surface.transparent) QueueTransparent(renderer, m, Vector3.DistanceSquared(bounds.center, eye));
-                else DrawRenderer(renderer, mesh, surface);
+                if (list[m].transparent) QueueTransparent(renderer, m, eye);
+                else opaque.Add(renderer, m, NearestDistanceSquared(bounds, eye));
             }
         }
+    }
+
+    /// <summary>How near the eye a renderer's box comes (0 inside it): the ground cell underfoot is drawn first, not last.</summary>
+    internal static float NearestDistanceSquared(Bounds bounds, Vector3 eye) =>
+        Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.min, bounds.max), eye);
+
+    private void DrawOpaque()
+    {
+        opaque.Sort();
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var (renderer, slot) = opaque[i];
+            DrawRenderer(renderer, renderer.mesh!, renderer.materials[slot]);
+        }
+        opaque.Clear();
     }
 
     private static bool IsUnder(Vanguard.Engine.Core.Transform transform, Vanguard.Engine.Core.Transform root)
@@ -242,37 +255,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreground[foregroundCount++] = renderer;
     }
 
-    private void QueueTransparent(MeshRenderer renderer, int slot, float distance)
-    {
-        if (transparentCount == transparentRenderers.Length)
-        {
-            Array.Resize(ref transparentRenderers, transparentCount * 2);
-            Array.Resize(ref transparentSlots, transparentCount * 2);
-            Array.Resize(ref transparentKeys, transparentCount * 2);
-            Array.Resize(ref transparentOrder, transparentCount * 2);
-        }
-        transparentRenderers[transparentCount] = renderer;
-        transparentSlots[transparentCount] = slot;
-        // Negative so the ascending sort puts the farthest first.
-        transparentKeys[transparentCount] = -distance;
-        transparentOrder[transparentCount] = transparentCount;
-        transparentCount++;
-    }
+    // Negative so the ascending sort puts the farthest first.
+    private void QueueTransparent(MeshRenderer renderer, int slot, Vector3 eye) =>
+        transparent.Add(renderer, slot, -Vector3.DistanceSquared(renderer.bounds.center, eye));
 
     private void DrawTransparent()
     {
-        if (transparentCount == 0) return;
-        Array.Sort(transparentKeys, transparentOrder, 0, transparentCount);
+        if (transparent.Count == 0) return;
+        transparent.Sort();
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < transparentCount; i++)
+        for (var i = 0; i < transparent.Count; i++)
         {
-            var index = transparentOrder[i];
-            var renderer = transparentRenderers[index];
-            var surface = renderer.materials[transparentSlots[index]];
+            var (renderer, slot) = transparent[i];
+            var surface = renderer.materials[slot];
             Rlgl.SetBlendMode(surface.additive ? BlendMode.Additive : BlendMode.Alpha);
             DrawRenderer(renderer, renderer.mesh!, surface);
-            transparentRenderers[index] = null!;
         }
+        transparent.Clear();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
     }

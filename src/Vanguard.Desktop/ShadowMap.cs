@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vanguard.Engine.Rendering;
 using EngineMesh = Vanguard.Engine.Rendering.Mesh;
@@ -161,9 +162,39 @@ internal sealed unsafe class ShadowMap : IDisposable
         framebuffer = Rlgl.LoadFramebuffer();
         var id = Rlgl.LoadTextureDepth(size, size, false);
         depth = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR32 };
+        CompareOnLookup(id);
         Rlgl.FramebufferAttach(framebuffer, id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(framebuffer)) Vanguard.Engine.Platform.Log.Warning("The shadow map's framebuffer is not complete; shadows may not show.");
     }
+
+    /// <summary>
+    /// Makes the depth picture answer a lookup with how lit the point is: the four nearest depths compared with the
+    /// point's own and blended, which softens an edge in one lookup instead of four.
+    /// </summary>
+    private static void CompareOnLookup(uint id)
+    {
+        glBindTexture(Texture2DTarget, id);
+        glTexParameteri(Texture2DTarget, TextureCompareMode, CompareRefToTexture);
+        glTexParameteri(Texture2DTarget, TextureCompareFunc, LessOrEqual);
+        glTexParameteri(Texture2DTarget, TextureMinFilter, Linear);
+        glTexParameteri(Texture2DTarget, TextureMagFilter, Linear);
+        glBindTexture(Texture2DTarget, 0);
+    }
+
+    private const uint Texture2DTarget = 0x0DE1;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
+    private const uint TextureMinFilter = 0x2801;
+    private const uint TextureMagFilter = 0x2800;
+    private const int Linear = 0x2601;
+
+    [DllImport("libGL.so.1")]
+    private static extern void glBindTexture(uint target, uint texture);
+
+    [DllImport("libGL.so.1")]
+    private static extern void glTexParameteri(uint target, uint name, int value);
 
     private void Release()
     {

@@ -6,13 +6,15 @@ namespace Vanguard.Desktop;
 
 /// <summary>
 /// Uploads RGBA pictures made in code (material textures, UI sprites) once per id and version; after a scene
-/// change the pictures nobody draws or keeps any more are unloaded.
+/// change the pictures nobody draws or keeps any more are unloaded. Pictures with mipmaps blend two of them
+/// (trilinear) or read the nearest one (half the texel reads, which a software renderer feels), as the quality asks.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<int, (Texture2D texture, int version, int markedIn)> uploaded = new();
+    private readonly Dictionary<int, (Texture2D texture, int version, int markedIn, bool mipmapped)> uploaded = new();
     private readonly List<int> unmarked = new();
     private int round;
+    private bool blendMipmaps = true;
 
     public int Count => uploaded.Count;
 
@@ -36,11 +38,24 @@ internal sealed unsafe class TextureCache : IDisposable
             texture = Raylib.LoadTextureFromImage(image);
         }
         if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, pointFilter ? TextureFilter.Point : mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        var mipmapped = mipmaps && !pointFilter;
+        Raylib.SetTextureFilter(texture, pointFilter ? TextureFilter.Point : mipmapped ? MipmapFilter : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, mipmaps ? TextureWrap.Repeat : TextureWrap.Clamp);
-        uploaded[id] = (texture, version, round);
+        uploaded[id] = (texture, version, round, mipmapped);
         return texture;
     }
+
+    /// <summary>Whether mipmapped pictures blend their two nearest mipmaps; a change refilters every one uploaded.</summary>
+    public void BlendMipmaps(bool on)
+    {
+        if (on == blendMipmaps) return;
+        blendMipmaps = on;
+        foreach (var entry in uploaded.Values)
+            if (entry.mipmapped) Raylib.SetTextureFilter(entry.texture, MipmapFilter);
+    }
+
+    // raylib's bilinear filter on a mipmapped picture reads the nearest mipmap.
+    private TextureFilter MipmapFilter => blendMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
 
     /// <summary>Starts a marking round: only pictures drawn or kept from now on survive the next release.</summary>
     public void BeginMarking() => round++;

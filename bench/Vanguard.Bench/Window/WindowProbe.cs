@@ -10,8 +10,8 @@ namespace Vanguard.Bench.Window;
 /// Plays a level in the real window for the window bench: presses play, looks round the eight compass headings
 /// for the one with the most draw calls, then stands there, stands there with the HUD left out, and turns on the
 /// spot at a quarter turn a second, timing each frame from one update to the next (the drawing of the frame between
-/// them included). Then the bare raylib program draws the standing frame it took a picture of, in the same window,
-/// and the game quits.
+/// them included). Then the bare raylib program draws the standing frame it took a picture of, in the same window
+/// (as the game draws it, or with each of a list of settings side by side), and the game quits.
 /// </summary>
 internal sealed class WindowProbe : WindowScript
 {
@@ -28,7 +28,9 @@ internal sealed class WindowProbe : WindowScript
     public readonly List<double> uiDraw = new();
     public FrameCapture? capture;
     public ViewTimes? bare;
-    public int samples;
+    /// <summary>Settings the bare program compares side by side after the game's own frames; none: it draws as the game does.</summary>
+    public IReadOnlyList<BareFrameSettings>? steps;
+    public List<ViewTimes>? stepTimes;
     public int busiestDrawCalls;
 
     protected override IEnumerator<bool> Script()
@@ -57,7 +59,8 @@ internal sealed class WindowProbe : WindowScript
         host.DrawUi = true;
         var yaw = bestYaw;
         foreach (var _ in Timed(turning, () => Hold(player, look, yaw += TurnDegreesPerSecond * Vanguard.Engine.Timing.Time.unscaledDeltaTime))) yield return true;
-        bare = BareFrameProgram.Run(capture, seconds, samples);
+        if (steps != null) stepTimes = BareFrameProgram.Steps(capture, seconds, steps);
+        else bare = BareFrameProgram.Run(capture, seconds);
     }
 
     private IEnumerable<bool> Timed(List<double> into, Func<bool> step)

@@ -11,7 +11,8 @@ public sealed class DisplayOptions
 
     /// <summary>
     /// The height to draw at for a window of the given height: the one asked for, scaled up to a taller window and
-    /// down (smoothing its edges) to a shorter one.
+    /// down (smoothing its edges) to a shorter one; when none is asked for, the quality level's share of the window's.
     /// </summary>
-    public int HeightFor(int windowHeight) => Math.Max(1, renderHeight <= 0 ? windowHeight : renderHeight);
+    public int HeightFor(int windowHeight, float qualityScale = 1f) =>
+        Math.Max(1, renderHeight > 0 ? renderHeight : (int)MathF.Round(windowHeight * Math.Clamp(qualityScale, 0.25f, 1f)));
 }

@@ -24,7 +24,11 @@ public sealed class QualityAndDisplayTests
         Assert.Same(QualityProfile.ForLevel(5), QualityProfile.ForLevel(9));
         Assert.Equal(1, QualityProfile.ForLevel(0).ScaleEffects(1));
         Assert.Equal(0, QualityProfile.ForLevel(0).ScaleParticles(0));
-        Assert.Equal([0, 0, 0, 2, 2, 4], Enumerable.Range(0, 6).Select(l => QualityProfile.ForLevel(l).antialiasingSamples));
+        Assert.Equal([0, 0, 0, 0, 2, 4], Enumerable.Range(0, 6).Select(l => QualityProfile.ForLevel(l).antialiasingSamples));
+        // Low and medium draw the world smaller and scale it up, low never at more pixels than medium; high draws every pixel of the window.
+        Assert.True(QualityProfile.ForLevel(3).renderScale < 1f);
+        Assert.True(QualityProfile.ForLevel(0).renderScale <= QualityProfile.ForLevel(3).renderScale);
+        Assert.Equal(1f, QualityProfile.ForLevel(5).renderScale);
     }
 
     [Fact]
@@ -41,18 +45,23 @@ public sealed class QualityAndDisplayTests
     }
 
     [Theory]
-    [InlineData(0, 720, 720)]
-    [InlineData(506, 720, 506)]
-    [InlineData(1080, 720, 1080)]
-    [InlineData(720, 1440, 720)]
-    [InlineData(100, 720, DisplaySettings.MinimumRenderHeight)]
-    [InlineData(-5, 900, 900)]
-    public void The_internal_height_is_the_one_asked_for_or_the_windows_own_when_none_is(int asked, int window, int drawn)
+    [InlineData(0, 720, 1f, 720)]
+    [InlineData(506, 720, 1f, 506)]
+    [InlineData(1080, 720, 1f, 1080)]
+    [InlineData(720, 1440, 1f, 720)]
+    [InlineData(100, 720, 1f, DisplaySettings.MinimumRenderHeight)]
+    [InlineData(-5, 900, 1f, 900)]
+    [InlineData(0, 720, 0.75f, 540)]
+    [InlineData(0, 1081, 0.75f, 811)]
+    [InlineData(506, 720, 0.75f, 506)]
+    [InlineData(0, 720, 0f, 180)]
+    [InlineData(0, 720, 3f, 720)]
+    public void The_internal_height_is_the_one_asked_for_or_the_quality_levels_share_of_the_windows_when_none_is(int asked, int window, float share, int drawn)
     {
         var world = new World(1);
 
         DisplaySettings.renderHeight = asked;
 
-        Assert.Equal(drawn, world.Rendering.Display.HeightFor(window));
+        Assert.Equal(drawn, world.Rendering.Display.HeightFor(window, share));
     }
 }
