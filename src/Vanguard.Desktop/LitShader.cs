@@ -120,6 +120,16 @@ internal sealed class LitShader : IDisposable
             return lit / 9.0;
         }
 
+        // How much of a point at this distance shows through the fog (1: all of it).
+        float Visible(float distance)
+        {
+            float fogDepth = fog.x * distance;
+            if (fog.w > 2.5) return exp(-fogDepth * fogDepth);
+            if (fog.w > 1.5) return exp(-fogDepth);
+            if (fog.w > 0.5) return clamp((fog.z - distance) / max(fog.z - fog.y, 0.0001), 0.0, 1.0);
+            return 1.0;
+        }
+
         vec3 Sky(vec3 dir)
         {
             float up = dir.y;
@@ -153,15 +163,14 @@ internal sealed class LitShader : IDisposable
             vec3 albedo = tex.rgb * fragColor.rgb * colDiffuse.rgb;
             bool seeThrough = mode >= 3;
             float alpha = tex.a * colDiffuse.a * (seeThrough ? fragColor.a : 1.0);
-            if (mode == 1 || mode == 4)
-            {
-                finalColor = vec4(Filmic(albedo * 1.6), alpha);
-                return;
-            }
+            float distance = length(fragPosition - viewPos);
+            float visible = Visible(distance);
+            if (mode == 1) { finalColor = vec4(Filmic(mix(fogColor, albedo * 1.6, visible)), alpha); return; }
+            // A glow (a beam, a flash, fire) thins out in the fog rather than taking on its colour.
+            if (mode == 4) { finalColor = vec4(Filmic(albedo * 1.6), alpha * visible); return; }
             vec3 n = normalize(fragNormal);
             // Our front faces wind clockwise, which GL calls back faces: a face GL calls front is our back side.
             if (gl_FrontFacing) n = -n;
-            float distance = length(fragPosition - viewPos);
             if (variation == 1)
             {
                 vec2 at = abs(n.y) > 0.6 ? fragPosition.xz : vec2(fragPosition.x + fragPosition.z, fragPosition.y);
@@ -188,11 +197,6 @@ internal sealed class LitShader : IDisposable
                 light += pointColor[i] * (max(dot(n, l), 0.0) * 0.85 + 0.15) * reach * mix(0.6, 1.0, open);
             }
             vec3 color = albedo * light;
-            float visible = 1.0;
-            float fogDepth = fog.x * distance;
-            if (fog.w > 2.5) visible = exp(-fogDepth * fogDepth);
-            else if (fog.w > 1.5) visible = exp(-fogDepth);
-            else if (fog.w > 0.5) visible = clamp((fog.z - distance) / max(fog.z - fog.y, 0.0001), 0.0, 1.0);
             finalColor = vec4(Filmic(mix(fogColor, color, visible)), alpha);
         }
         """;
