@@ -111,5 +111,21 @@ public sealed class SoldierModelTests
         Assert.DoesNotContain(desert, l => looks.Any(w => w.uniform == l.uniform));
     }
 
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void The_body_a_player_wears_keeps_everything_below_the_shoulders_in_front_of_the_eye(string force, int index)
+    {
+        // The eye sits where the head would be; anything of the body rising up in front of the chest stands in the view.
+        _ = new World(1);
+        var rig = SoldierModel.Attach(new SceneObject("Player").transform, LookOf(force, index), weapon: null, SoldierParts.BelowTheNeck);
+
+        foreach (var renderer in rig.model.GetComponentsInChildren<MeshRenderer>().Where(r => r.enabled))
+        {
+            var toModel = renderer.transform.LocalToWorld;
+            var highest = renderer.mesh!.vertices.Select(v => Vector3.Transform(v, toModel)).Where(p => p.Z > 0.1f).Select(p => p.Y).DefaultIfEmpty(0f).Max();
+            Assert.True(highest < 1.5f, $"{renderer.sceneObject.name} rises to {highest:0.00} m in front of the chest");
+        }
+    }
+
     private static Mesh Piece(SoldierRig rig, SoldierBone bone) => rig.Bone(bone).sceneObject.GetComponent<MeshRenderer>()!.mesh!;
 }

@@ -51,11 +51,12 @@ internal static class SoldierBodyShapes
             w.color = SoldierColors.Shade(look.vest, 1.15f);
             w.Box(new Vector3(0.115f * i, 1.215f, 0.16f), new Vector3(0.1f, 0.02f, 0.06f));
         }
-        // A radio on the left breast, its antenna up past the shoulder.
+        // A radio on the left breast with a stub antenna that stops below the shoulder: the player's own body wears
+        // this vest, and a whip rising past the shoulder stood in front of the eye as a dark post at the edge of view.
         w.color = SoldierColors.Shade(look.vest, 0.7f);
         w.Bevel(new Vector3(-0.12f, 1.34f, 0.15f), new Vector3(0.07f, 0.09f, 0.04f), 0.01f);
         w.color = SoldierColors.Strap;
-        w.Tube(new Vector3(-0.14f, 1.38f, 0.14f), new Vector3(-0.15f, 1.56f, 0.12f), 0.006f, 5);
+        w.Tube(new Vector3(-0.14f, 1.38f, 0.14f), new Vector3(-0.145f, 1.46f, 0.13f), 0.006f, 5);
         w.color = SoldierColors.Shade(look.vest, 0.88f);
         w.Bevel(new Vector3(0f, 1.22f, -0.15f), new Vector3(0.3f, 0.28f, 0.04f), 0.012f);
     }
