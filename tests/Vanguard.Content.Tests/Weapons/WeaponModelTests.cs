@@ -124,6 +124,30 @@ public sealed class WeaponModelTests
         }
     }
 
+    [Theory]
+    [InlineData(WeaponModelKind.AssaultRifle)]
+    [InlineData(WeaponModelKind.Smg)]
+    public void A_rear_aperture_leaves_a_wide_window_round_the_aim_point(WeaponModelKind kind)
+    {
+        _ = new World(1);
+        var holder = new SceneObject("WeaponHolder");
+        var model = WeaponModels.BuildFirstPerson(kind, holder.transform, Color.white);
+        model.root.transform.LocalPosition = model.aimPosition;
+        model.root.transform.LocalRotation = model.aimRotation;
+
+        // A man at forty metres is about two and a half degrees tall: the ring must not close in on him.
+        const float window = 2.5f * MathF.PI / 180f;
+        foreach (var (right, up) in new[] { (-window, 0f), (window, 0f), (0f, window), (-0.7f * window, 0.7f * window), (0.7f * window, 0.7f * window) })
+        {
+            var direction = Vector3.Normalize(new Vector3(MathF.Tan(right), MathF.Tan(up), 1f));
+            foreach (var renderer in model.Renderers)
+            {
+                var hit = FirstHit(renderer, direction);
+                Assert.True(hit == null, $"the {kind}'s {renderer.name} closes the window {right * 180f / MathF.PI:F1} deg right, {up * 180f / MathF.PI:F1} deg up, {hit:F3} m out");
+            }
+        }
+    }
+
     // Distance from the eye along a ray to the nearest triangle of a renderer's mesh, none if it misses.
     private static float? FirstHit(MeshRenderer renderer, Vector3 direction)
     {

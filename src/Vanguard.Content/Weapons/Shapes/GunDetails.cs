@@ -44,13 +44,17 @@ internal static class GunDetails
         }
     }
 
-    /// <summary>A rear aperture sight on a rail: two ears and a ring between them, the aperture centre at height y.</summary>
+    /// <summary>
+    /// A rear aperture sight on a rail: two ears and a ring between them, the aperture centre at height y. The ring is
+    /// a wide ghost ring: the aiming eye sits a hand's breadth behind it, and a narrow one filled the middle of the
+    /// aimed view so that a man at forty metres vanished inside it.
+    /// </summary>
     public static void RearAperture(ShapeWriter w, float z, float y, float baseY)
     {
-        w.Bevel(new Vector3(0f, (baseY + y) * 0.5f - 0.004f, z), new Vector3(0.024f, y - baseY - 0.004f, 0.014f), 0.002f);
-        w.Bevel(new Vector3(-0.0095f, y + 0.004f, z), new Vector3(0.005f, 0.018f, 0.012f), 0.0015f);
-        w.Bevel(new Vector3(0.0095f, y + 0.004f, z), new Vector3(0.005f, 0.018f, 0.012f), 0.0015f);
-        w.Ring(new Vector3(0f, y, z - 0.004f), new Vector3(0f, y, z + 0.004f), 0.0065f, 0.0035f, 10);
+        w.Bevel(new Vector3(0f, (baseY + y) * 0.5f - 0.005f, z), new Vector3(0.03f, y - baseY - 0.006f, 0.014f), 0.002f);
+        w.Bevel(new Vector3(-0.012f, y + 0.004f, z), new Vector3(0.005f, 0.02f, 0.012f), 0.0015f);
+        w.Bevel(new Vector3(0.012f, y + 0.004f, z), new Vector3(0.005f, 0.02f, 0.012f), 0.0015f);
+        w.Ring(new Vector3(0f, y, z - 0.003f), new Vector3(0f, y, z + 0.003f), 0.0088f, 0.0024f, 12);
     }
 
     /// <summary>A front sight post with protecting ears, its tip at height y.</summary>
