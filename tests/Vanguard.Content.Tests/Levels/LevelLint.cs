@@ -146,10 +146,14 @@ internal static class LevelLint
             // A reinforcement arrives only when an alarm calls it, long after the player has left the start.
             if (spawn.waitsForAlarm) continue;
             var brain = built.enemies[i].GetComponent<NpcBrain>()!;
-            var eye = spawn.placement.position + Vector3.UnitY * brain.eyeHeight;
-            var distance = Vector3.Distance(eye, head);
-            if (distance <= brain.viewDistance && !Physics.Linecast(eye, head, LayerMasks.EnemySight, QueryTriggerInteraction.Ignore))
-                problems.Add($"enemy {spawn.id} at {Show(spawn.placement.position)} sees the start from {distance:0} m");
+            // A guard on its beat reaches every waypoint while the player may still stand at the start.
+            foreach (var post in spawn.patrol.Prepend(spawn.placement.position))
+            {
+                var eye = post + Vector3.UnitY * brain.eyeHeight;
+                var distance = Vector3.Distance(eye, head);
+                if (distance <= brain.viewDistance && !Physics.Linecast(eye, head, LayerMasks.EnemySight, QueryTriggerInteraction.Ignore))
+                    problems.Add($"enemy {spawn.id} at {Show(post)} sees the start from {distance:0} m");
+            }
         }
     }
 

@@ -23,18 +23,20 @@ public sealed class LevelLintTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_sealed_off_vehicle_an_enemy_facing_the_start_crates_in_the_face_and_an_id_past_the_flags_are_caught()
+    public void A_sealed_off_vehicle_an_enemy_facing_the_start_a_beat_that_comes_round_to_it_crates_in_the_face_and_an_id_past_the_flags_are_caught()
     {
         var sound = LevelCatalog.For(1, 0);
         var start = sound.spawnPlacements[0].position;
         var vehicle = sound.vehicle.placement.position;
         var seal = new PropPlacement(PropKind.Wall, vehicle with { X = 0f, Z = vehicle.Z - 8f }, 0f, new Vector3(sound.groundSize.X, 3f, 0.5f));
         var watcher = new EnemySpawn(99, new Placement(start + new Vector3(12f, 0f, 0f), 270f), [start + new Vector3(12f, 0f, 0f), start + new Vector3(12f, 0f, -3f)]);
+        // Out of sight where it stands, but its beat brings it round to the start.
+        var walker = new EnemySpawn(98, new Placement(start + new Vector3(70f, 0f, 0f), 270f), [start + new Vector3(12f, 0f, -3f)]);
         // A stack of crates square across the heading the player arrives on, its near side 3.4 m off.
         var heading = sound.spawnPlacements[0];
         var ahead = Vector3.Transform(Vector3.UnitZ * 4f, heading.rotation);
         var screen = new PropPlacement(PropKind.Crates, start + ahead, heading.yaw, new Vector3(Cover.CrateSize), count: 3);
-        var broken = sound with { props = [.. sound.props, seal, screen], enemies = [.. sound.enemies, watcher] };
+        var broken = sound with { props = [.. sound.props, seal, screen], enemies = [.. sound.enemies, watcher, walker] };
         using var scene = new StoryScene(2, 0, new SceneCatalog().Add(GameScenes.StoryTwoLevels, s => StoryLevelsScene.Build(s, 2, [broken])));
 
         var problems = Lint(2, 0, broken);
@@ -43,6 +45,8 @@ public sealed class LevelLintTests(ITestOutputHelper output)
         Assert.Contains($"enemy id 99 is outside the catalogue's {DefaultCatalogue.EnemiesOfFirstLevels} checkpoint flags of level index 0", problems);
         Assert.Contains("escape Truck at (-14, 44) cannot be reached on foot from the start", problems);
         Assert.Contains("enemy 99 at (-14, -47) sees the start from 12 m", problems);
+        Assert.Contains("enemy 98 at (-14, -50) sees the start from 12 m", problems);
+        Assert.DoesNotContain(problems, p => p.StartsWith("enemy 98 at (44, -47)"));
         Assert.Contains("the opening view 0° off ahead meets Crates 3.4 m from the start", problems);
     }
 

@@ -35,7 +35,7 @@ internal static class FishMarket
         .AmmoCrate(-36f, -46f).Pickup(WeaponSlots.Shotgun, -34f, -44f, 40f).AmmoCrate(-10f, 22f).AmmoCrate(32f, 26f)
         .Pickup(WeaponSlots.MachineGun, 25f, -30f, 90f)
         .Enemy(0f, -42f, 90f, (15f, -42f))
-        .Enemy(-5f, 0f, 180f, (-5f, -20f))
+        .Enemy(-5f, 0f, 180f, (-5f, -12f))
         .Enemy(-30f, 0f, 90f, (-15f, 0f))
         .Enemy(5f, 10f, 0f, (5f, 30f))
         .Enemy(-30f, 22f, 180f, (-30f, 10f))
