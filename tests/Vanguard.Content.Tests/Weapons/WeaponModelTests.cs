@@ -104,24 +104,10 @@ public sealed class WeaponModelTests
     [InlineData(WeaponModelKind.PumpShotgun)]
     public void Aiming_down_iron_sights_leaves_the_aim_point_in_view_above_the_front_post(WeaponModelKind kind)
     {
-        _ = new World(1);
-        var holder = new SceneObject("WeaponHolder");
-        var model = WeaponModels.BuildFirstPerson(kind, holder.transform, Color.white);
-        model.root.transform.LocalPosition = model.aimPosition;
-        model.root.transform.LocalRotation = model.aimRotation;
-
         // What the player aims at sits on the post: a quarter of a degree above the line and to either side of it
         // the view must be clear of the gun, its sights and the hands.
         const float quarter = 0.25f * MathF.PI / 180f;
-        foreach (var (right, up) in new[] { (0f, quarter), (-quarter, quarter), (quarter, quarter), (0f, 2f * quarter) })
-        {
-            var direction = Vector3.Normalize(new Vector3(MathF.Tan(right), MathF.Tan(up), 1f));
-            foreach (var renderer in model.Renderers)
-            {
-                var hit = FirstHit(renderer, direction);
-                Assert.True(hit == null, $"the {kind}'s {renderer.name} hides the aim point {right * 180f / MathF.PI:F2} deg right, {up * 180f / MathF.PI:F2} deg up, {hit:F3} m out");
-            }
-        }
+        AssertClearWhenAimed(kind, "hides the aim point", [(0f, quarter), (-quarter, quarter), (quarter, quarter), (0f, 2f * quarter)]);
     }
 
     [Theory]
@@ -129,21 +115,26 @@ public sealed class WeaponModelTests
     [InlineData(WeaponModelKind.Smg)]
     public void A_rear_aperture_leaves_a_wide_window_round_the_aim_point(WeaponModelKind kind)
     {
+        // A man at forty metres is about two and a half degrees tall: the ring must not close in on him.
+        const float window = 2.5f * MathF.PI / 180f;
+        AssertClearWhenAimed(kind, "closes the window", [(-window, 0f), (window, 0f), (0f, window), (-0.7f * window, 0.7f * window), (0.7f * window, 0.7f * window)]);
+    }
+
+    // Aims the weapon down its sights and checks that rays from the eye at the given angles (radians right, up) miss it.
+    private static void AssertClearWhenAimed(WeaponModelKind kind, string fault, (float right, float up)[] rays)
+    {
         _ = new World(1);
         var holder = new SceneObject("WeaponHolder");
         var model = WeaponModels.BuildFirstPerson(kind, holder.transform, Color.white);
         model.root.transform.LocalPosition = model.aimPosition;
         model.root.transform.LocalRotation = model.aimRotation;
-
-        // A man at forty metres is about two and a half degrees tall: the ring must not close in on him.
-        const float window = 2.5f * MathF.PI / 180f;
-        foreach (var (right, up) in new[] { (-window, 0f), (window, 0f), (0f, window), (-0.7f * window, 0.7f * window), (0.7f * window, 0.7f * window) })
+        foreach (var (right, up) in rays)
         {
             var direction = Vector3.Normalize(new Vector3(MathF.Tan(right), MathF.Tan(up), 1f));
             foreach (var renderer in model.Renderers)
             {
                 var hit = FirstHit(renderer, direction);
-                Assert.True(hit == null, $"the {kind}'s {renderer.name} closes the window {right * 180f / MathF.PI:F1} deg right, {up * 180f / MathF.PI:F1} deg up, {hit:F3} m out");
+                Assert.True(hit == null, $"the {kind}'s {renderer.name} {fault} {right * 180f / MathF.PI:F2} deg right, {up * 180f / MathF.PI:F2} deg up, {hit:F3} m out");
             }
         }
     }
